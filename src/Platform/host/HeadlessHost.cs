@@ -13,6 +13,7 @@ public sealed partial class HeadlessHost : IDisposable
     {
         Options = (options ?? new HostOptions()) with { DataFolder = dataFolder };
         Clock = new SimulatedClock();
+        Log.OpenFile(dataFolder);
         Engine = new Engine(Clock, dataFolder);
         Router = new PointerRouter();
         Engine.InputRouter = Router;
@@ -84,5 +85,6 @@ public sealed partial class HeadlessHost : IDisposable
     {
         _game?.Shutdown(Engine);
         Engine.Dispose();
+        Log.CloseFile();
     }
 }

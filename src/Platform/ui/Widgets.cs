@@ -4,7 +4,7 @@ using Furrowline.Platform.Core;
 namespace Furrowline.Platform.Ui;
 
 /// <summary>Shorthands that scene builders use to make interface objects.</summary>
-public static class Ui
+public static class Widgets
 {
     /// <summary>A root canvas object with its sorting order.</summary>
     public static Canvas CreateCanvas(string name, int sortingOrder = 0)

@@ -8,9 +8,8 @@ public enum CameraClear
 {
     /// <summary>The sky colour of <see cref="RenderSettings"/>.</summary>
     Sky,
+    /// <summary><see cref="Camera.BackgroundColor"/>.</summary>
     SolidColor,
-    /// <summary>Keeps the colours below (a camera drawn over another one) and clears only depth.</summary>
-    DepthOnly,
 }
 
 /// <summary>A view into the scene, drawn to the window or into <see cref="TargetTexture"/>; cameras draw in rising <see cref="Depth"/>.</summary>

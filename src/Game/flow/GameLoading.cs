@@ -25,7 +25,6 @@ public sealed class GameLoading : Behaviour
     /// <summary>Runs on creation: keeps the screen awake, resets the clock and starts the tips or the loading.</summary>
     protected override void Awake()
     {
-        Engine.Current.App.ScreenSleepAllowed = false;
         var settings = Engine.Current.Settings;
         if (!settings.HasKey(SettingsKeys.IsAboutUsTold.Name))
         {

@@ -4,9 +4,9 @@ namespace Furrowline.Platform.Net;
 /// One GET in flight. Its result appears on the frame thread, when the web client hands over finished
 /// requests; until then <see cref="IsDone"/> is false. Poll it from a coroutine.
 /// </summary>
-public sealed class WebRequest : IDisposable
+public sealed class Download : IDisposable
 {
-    internal WebRequest(string url, bool wantsImage)
+    internal Download(string url, bool wantsImage)
     {
         Url = url;
         WantsImage = wantsImage;
@@ -41,7 +41,7 @@ public sealed class WebRequest : IDisposable
         }
     }
 
-    internal void Complete(in WebResult result)
+    internal void Complete(in DownloadResult result)
     {
         if (IsDone)
         {
@@ -57,4 +57,4 @@ public sealed class WebRequest : IDisposable
 }
 
 /// <summary>What a worker found out about a request, waiting to be handed over on the frame thread.</summary>
-internal readonly record struct WebResult(WebRequest Request, int Status, string? Error, string Text, ImageData? Image);
+internal readonly record struct DownloadResult(Download Request, int Status, string? Error, string Text, ImageData? Image);

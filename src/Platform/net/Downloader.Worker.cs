@@ -3,36 +3,36 @@ using System.Text;
 namespace Furrowline.Platform.Net;
 
 // The worker side: fetch, check, decode.
-public sealed partial class WebClient
+public sealed partial class Downloader
 {
-    private async Task RunAsync(WebRequest request, Uri uri, CancellationToken given)
+    private async Task RunAsync(Download request, Uri uri, CancellationToken given)
     {
         using var timer = CancellationTokenSource.CreateLinkedTokenSource(given);
         timer.CancelAfter(Timeout);
-        WebResult result;
+        DownloadResult result;
         try
         {
             using var response = await _http.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, timer.Token).ConfigureAwait(false);
             var status = (int)response.StatusCode;
             if (!response.IsSuccessStatusCode)
             {
-                result = new WebResult(request, status, $"HTTP {status} {response.ReasonPhrase}", "", null);
+                result = new DownloadResult(request, status, $"HTTP {status} {response.ReasonPhrase}", "", null);
             }
             else
             {
                 var body = await ReadLimitedAsync(response.Content, timer.Token).ConfigureAwait(false);
                 result = request.WantsImage
-                    ? new WebResult(request, status, null, "", PngDecoder.Decode(body))
-                    : new WebResult(request, status, null, DecodeText(body, response.Content.Headers.ContentType?.CharSet), null);
+                    ? new DownloadResult(request, status, null, "", PngDecoder.Decode(body))
+                    : new DownloadResult(request, status, null, DecodeText(body, response.Content.Headers.ContentType?.CharSet), null);
             }
         }
         catch (OperationCanceledException) when (!given.IsCancellationRequested)
         {
-            result = new WebResult(request, 0, $"timed out after {Timeout.TotalSeconds:0.#} s", "", null);
+            result = new DownloadResult(request, 0, $"timed out after {Timeout.TotalSeconds:0.#} s", "", null);
         }
         catch (Exception e) when (e is HttpRequestException or IOException or InvalidDataException or OperationCanceledException)
         {
-            result = new WebResult(request, 0, e.Message, "", null);
+            result = new DownloadResult(request, 0, e.Message, "", null);
         }
         _finished.Enqueue(result);
     }

@@ -7,16 +7,16 @@ namespace Furrowline.Platform.Net;
 /// HTTP GET of text and of PNG images, with a time-out and a size limit. Downloads and decoding run off the
 /// frame thread; finished requests are handed over once a frame, after LateUpdate.
 /// </summary>
-public sealed partial class WebClient : IFrameSystem, IDisposable
+public sealed partial class Downloader : IFrameSystem, IDisposable
 {
     public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(15);
     public const long DefaultMaxResponseBytes = 8 * 1024 * 1024;
 
     private readonly HttpClient _http;
-    private readonly ConcurrentQueue<WebResult> _finished = new();
+    private readonly ConcurrentQueue<DownloadResult> _finished = new();
 
     /// <summary>A client; tests pass a handler that answers without a network.</summary>
-    public WebClient(HttpMessageHandler? handler = null, TimeSpan? timeout = null, long maxResponseBytes = DefaultMaxResponseBytes)
+    public Downloader(HttpMessageHandler? handler = null, TimeSpan? timeout = null, long maxResponseBytes = DefaultMaxResponseBytes)
     {
         _http = handler is null ? new HttpClient() : new HttpClient(handler);
         _http.Timeout = System.Threading.Timeout.InfiniteTimeSpan; // our own timer covers the body too
@@ -28,9 +28,9 @@ public sealed partial class WebClient : IFrameSystem, IDisposable
     public TimeSpan Timeout { get; }
     public long MaxResponseBytes { get; }
 
-    public WebRequest GetText(string url) => Start(new WebRequest(url, wantsImage: false));
+    public Download GetText(string url) => Start(new Download(url, wantsImage: false));
 
-    public WebRequest GetImage(string url) => Start(new WebRequest(url, wantsImage: true));
+    public Download GetImage(string url) => Start(new Download(url, wantsImage: true));
 
     /// <summary>Runs on the frame thread: finished requests become done and show their results.</summary>
     public void DeliverFinished()
@@ -46,11 +46,11 @@ public sealed partial class WebClient : IFrameSystem, IDisposable
 
     public void Dispose() => _http.Dispose();
 
-    private WebRequest Start(WebRequest request)
+    private Download Start(Download request)
     {
         if (!Uri.TryCreate(request.Url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
         {
-            _finished.Enqueue(new WebResult(request, 0, $"not an http or https address: '{request.Url}'", "", null));
+            _finished.Enqueue(new DownloadResult(request, 0, $"not an http or https address: '{request.Url}'", "", null));
             return request;
         }
         var token = request.Cancellation.Token;

@@ -66,7 +66,8 @@ public abstract class Component
     internal void Sync(bool objectLive)
     {
         var engine = GameObject.Engine;
-        if (Destroyed || engine.AwakeSuspended)
+        // Only waking is held back while a tree is built; components already awake follow their object at once.
+        if (Destroyed || (engine.AwakeSuspended && !Awoken))
         {
             return;
         }

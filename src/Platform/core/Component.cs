@@ -89,10 +89,11 @@ public abstract class Component
             IsEnabledNow = false;
             engine.Unregister(this);
             engine.Call(this, OnDisable, "OnDisable");
-            if (!objectLive)
-            {
-                engine.Sequences.StopAll(this);
-            }
+        }
+        // A hidden object runs no sequences, whether or not this component was enabled.
+        if (!objectLive)
+        {
+            engine.Sequences.StopAll(this);
         }
     }
 

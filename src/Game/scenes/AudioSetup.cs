@@ -1,0 +1,33 @@
+using Furrowline.Game.Ui;
+using Furrowline.Platform.Audio;
+using Furrowline.Platform.Core;
+
+namespace Furrowline.Game.Scenes;
+
+/// <summary>The audio controller object that scenes carry; only the first one of a run stays.</summary>
+public static class AudioSetup
+{
+    public static AudioController AddAudioController()
+    {
+        var go = new GameObject("AudioController");
+        var mixer = AudioMixer.Main;
+        var sfxGroup = mixer.FindGroup("Sfx");
+        var sfx = go.AddComponent<AudioSource>();
+        sfx.OutputGroup = sfxGroup;
+        var click = go.AddComponent<AudioSource>();
+        click.OutputGroup = sfxGroup;
+        click.Clip = SoundBank.Get(SoundBank.BtnClick);
+        var controller = go.AddComponent<AudioController>();
+        controller.MasterAMG = mixer.Master;
+        controller.MusicAMG = mixer.FindGroup("Music");
+        controller.SfxAMG = sfxGroup;
+        controller.SFX_AudioSource = sfx;
+        controller.BtnClick_AudioSource = click;
+        controller.TransitionClip = SoundBank.Get(SoundBank.Transition);
+        controller.AchievementClip = SoundBank.Get(SoundBank.Achievement);
+        controller.ErrorClip = SoundBank.Get(SoundBank.Error);
+        controller.TrailerAttachClip = SoundBank.Get(SoundBank.TrailerAttach);
+        controller.AlertClip = SoundBank.Get(SoundBank.Alert);
+        return controller;
+    }
+}

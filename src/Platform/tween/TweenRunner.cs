@@ -75,15 +75,15 @@ public sealed partial class TweenRunner : IFrameSystem
         }
     }
 
-    internal Tween Start(TweenProperty property, object? target, Delegate? getter, Delegate? setter, Vector4 to, float duration)
+    internal TweenHandle Start(TweenProperty property, object? target, Delegate? getter, Delegate? setter, Vector4 to, float duration)
     {
         var state = _pool.Count > 0 ? _pool.Pop() : new TweenState();
         state.Begin(property, target, getter, setter, to, duration);
         _running.Add(state);
-        return new Tween(state);
+        return new TweenHandle(state);
     }
 
-    internal Tween StartShake(TweenProperty property, object target, float duration, float strength, int vibrato, float randomness, bool fadeOut)
+    internal TweenHandle StartShake(TweenProperty property, object target, float duration, float strength, int vibrato, float randomness, bool fadeOut)
     {
         var handle = Start(property, target, null, null, Vector4.Zero, duration);
         var state = _running[^1];

@@ -14,15 +14,15 @@ public static class Tweens
     public static void KillAll() => TweenRunner.Shared.KillAll();
 
     /// <summary>Tweens a value behind a getter and setter; pass a target to be able to kill it by that target.</summary>
-    public static Tween To(Func<float> getter, Action<float> setter, float to, float duration, object? target = null) =>
+    public static TweenHandle To(Func<float> getter, Action<float> setter, float to, float duration, object? target = null) =>
         TweenRunner.Shared.To(getter, setter, to, duration, target);
 
-    public static Tween To(Func<System.Numerics.Vector2> getter, Action<System.Numerics.Vector2> setter, System.Numerics.Vector2 to, float duration, object? target = null) =>
+    public static TweenHandle To(Func<System.Numerics.Vector2> getter, Action<System.Numerics.Vector2> setter, System.Numerics.Vector2 to, float duration, object? target = null) =>
         TweenRunner.Shared.To(getter, setter, to, duration, target);
 
-    public static Tween To(Func<System.Numerics.Vector3> getter, Action<System.Numerics.Vector3> setter, System.Numerics.Vector3 to, float duration, object? target = null) =>
+    public static TweenHandle To(Func<System.Numerics.Vector3> getter, Action<System.Numerics.Vector3> setter, System.Numerics.Vector3 to, float duration, object? target = null) =>
         TweenRunner.Shared.To(getter, setter, to, duration, target);
 
-    public static Tween To(Func<Color> getter, Action<Color> setter, Color to, float duration, object? target = null) =>
+    public static TweenHandle To(Func<Color> getter, Action<Color> setter, Color to, float duration, object? target = null) =>
         TweenRunner.Shared.To(getter, setter, to, duration, target);
 }

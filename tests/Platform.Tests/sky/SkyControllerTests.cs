@@ -4,12 +4,22 @@ using Furrowline.Platform.Sky;
 
 namespace Furrowline.Platform.Tests.Sky;
 
-[Collection("Engine")]
 public sealed class SkyControllerTests : IDisposable
 {
-    private readonly HeadlessHost _host = new(Path.Combine(Path.GetTempPath(), "furrowline-sky-tests"));
+    private readonly string _folder = Directory.CreateTempSubdirectory("furrowline-sky-").FullName;
+    private readonly HeadlessHost _host;
 
-    public void Dispose() => _host.Dispose();
+    public SkyControllerTests()
+    {
+        Log.EchoToStderr = false;
+        _host = new HeadlessHost(_folder);
+    }
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        Directory.Delete(_folder, true);
+    }
 
     private static SkyController MakeSky()
     {

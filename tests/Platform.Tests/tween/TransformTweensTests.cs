@@ -5,12 +5,22 @@ using Furrowline.Platform.Tween;
 
 namespace Furrowline.Platform.Tests.Tween;
 
-[Collection("Engine")]
 public sealed class TransformTweensTests : IDisposable
 {
-    private readonly HeadlessHost _host = new(Path.Combine(Path.GetTempPath(), "furrowline-tween-tests"));
+    private readonly string _folder = Directory.CreateTempSubdirectory("furrowline-tween-").FullName;
+    private readonly HeadlessHost _host;
 
-    public void Dispose() => _host.Dispose();
+    public TransformTweensTests()
+    {
+        Log.EchoToStderr = false;
+        _host = new HeadlessHost(_folder);
+    }
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        Directory.Delete(_folder, true);
+    }
 
     [Fact]
     public void Tweens_run_in_the_frame_loop_and_real_time_ones_ignore_a_stopped_clock()
@@ -95,7 +105,7 @@ public sealed class TransformTweensTests : IDisposable
         new GameObject("Old").Transform.TweenScale(2f, 5f);
         Assert.Equal(1, TweenRunner.Shared.RunningCount);
         _host.Dispose();
-        using var next = new HeadlessHost(Path.Combine(Path.GetTempPath(), "furrowline-tween-tests"));
+        using var next = new HeadlessHost(_folder);
         Assert.Equal(0, TweenRunner.Shared.RunningCount);
         Assert.Single(next.Engine.FrameSystems);
     }

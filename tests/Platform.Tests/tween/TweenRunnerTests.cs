@@ -7,7 +7,7 @@ public class TweenRunnerTests
     private readonly TweenRunner _runner = new();
     private float _value;
 
-    private Furrowline.Platform.Tween.Tween Start(float to, float duration) =>
+    private TweenHandle Start(float to, float duration) =>
         _runner.To(() => _value, v => _value = v, to, duration);
 
     private void Run(float seconds, float step = 0.125f)

@@ -4,12 +4,12 @@ namespace Furrowline.Platform.Tween;
 /// A handle on one running tween, for fluent set-up right after it is started.
 /// The tween object is pooled; once it has finished or been killed the handle quietly does nothing.
 /// </summary>
-public readonly struct Tween
+public readonly struct TweenHandle
 {
     private readonly TweenState? _state;
     private readonly int _version;
 
-    internal Tween(TweenState state)
+    internal TweenHandle(TweenState state)
     {
         _state = state;
         _version = state.Version;
@@ -20,7 +20,7 @@ public readonly struct Tween
 
     private TweenState? Live => _state is not null && _state.Version == _version ? _state : null;
 
-    public Tween SetEase(Ease ease)
+    public TweenHandle SetEase(Ease ease)
     {
         if (Live is { } s)
         {
@@ -30,7 +30,7 @@ public readonly struct Tween
     }
 
     /// <summary>Plays the tween <paramref name="loops"/> times in all (-1: without end).</summary>
-    public Tween SetLoops(int loops, LoopType type = LoopType.Restart)
+    public TweenHandle SetLoops(int loops, LoopType type = LoopType.Restart)
     {
         if (Live is { } s)
         {
@@ -41,7 +41,7 @@ public readonly struct Tween
     }
 
     /// <summary>Runs on real time, so the tween keeps moving while the game clock is stopped.</summary>
-    public Tween SetRealTime(bool realTime = true)
+    public TweenHandle SetRealTime(bool realTime = true)
     {
         if (Live is { } s)
         {
@@ -51,7 +51,7 @@ public readonly struct Tween
     }
 
     /// <summary>Sets the callback that runs once, in the tween pass of the frame the last loop ends; never after a kill.</summary>
-    public Tween OnComplete(Action callback)
+    public TweenHandle OnComplete(Action callback)
     {
         if (Live is { } s)
         {

@@ -43,7 +43,7 @@ public sealed partial class GameController : Behaviour
         _instance = this;
         GameObject.DontDestroyOnLoad(GameObject);
         _saveFile = new SaveFile(Engine.Current.DataFolder);
-        SettingsDefaults.WriteIfAbsent(GameSettings.Store, SettingsDefaults.GameController);
+        SettingsDefaults.WriteIfAbsent(Engine.Current.Settings, SettingsDefaults.GameController);
         if (!_saveFile.Exists)
         {
             CreateDataFile();
@@ -60,5 +60,5 @@ public sealed partial class GameController : Behaviour
     }
 
     /// <summary>Writes the reset values of the display, control and sound settings; the save file stays.</summary>
-    public void ResetSettings() => SettingsDefaults.WriteReset(GameSettings.Store);
+    public void ResetSettings() => SettingsDefaults.WriteReset(Engine.Current.Settings);
 }

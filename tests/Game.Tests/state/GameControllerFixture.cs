@@ -1,6 +1,7 @@
 using Furrowline.Game.State;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Host;
+using Furrowline.Platform.Storage;
 
 namespace Furrowline.Game.Tests.State;
 
@@ -10,7 +11,6 @@ public abstract class GameControllerFixture : IDisposable
     protected GameControllerFixture()
     {
         Folder = Directory.CreateTempSubdirectory("furrowline-state-").FullName;
-        GameSettings.Store = Store;
         GameController.ResetHandOver();
         Log.EchoToStderr = false;
         Log.ClearCaptured();
@@ -18,7 +18,7 @@ public abstract class GameControllerFixture : IDisposable
         File = new SaveFile(Folder);
     }
 
-    internal FakeSettingsStore Store { get; } = new();
+    protected SettingsStore Store => Host.Engine.Settings;
     protected string Folder { get; }
     protected HeadlessHost Host { get; }
     protected SaveFile File { get; }

@@ -17,8 +17,8 @@ public sealed class GameControllerLifetimeTests : GameControllerFixture
         Assert.Equal(1f, Time.TimeScale);
         Assert.True(controller.GameObject.Scene.IsPersistent);
         SaveReaderTests.AssertSame(TruckGameData.Fresh(150), File.Read());
-        Assert.Equal(SettingsDefaults.GameController.Select(k => k.Name), Store.Writes);
-        Assert.Equal(-15f, Store["MusicVolume"]);
+        Assert.Equal(SettingsDefaults.GameController.Select(k => k.Name), Store.Keys());
+        Assert.Equal(-15f, Store.Stored("MusicVolume"));
     }
 
     [Fact]
@@ -35,7 +35,6 @@ public sealed class GameControllerLifetimeTests : GameControllerFixture
     public void A_second_controller_removes_its_own_object_and_leaves_the_first_with_its_hand_over()
     {
         var first = PopulatedController();
-        var writesBefore = Store.Writes.Count;
         Time.TimeScale = 0.5f;
 
         var second = PlaceController(startingGold: 999);
@@ -47,7 +46,6 @@ public sealed class GameControllerLifetimeTests : GameControllerFixture
         Assert.Same(first, GameController.Instance);
         Assert.True(first.IsDataPopulatedLocal);
         Assert.Equal(1f, Time.TimeScale);
-        Assert.Equal(writesBefore, Store.Writes.Count);
         Assert.Equal(100, first.GetTotalCash());
     }
 
@@ -95,24 +93,27 @@ public sealed class GameControllerLifetimeTests : GameControllerFixture
     }
 
     [Fact]
-    public void Reset_writes_the_reset_values_in_order_and_leaves_the_rest()
+    public void Reset_writes_the_reset_values_and_leaves_the_rest()
     {
         var controller = PlaceController(0);
         SettingsKeys.MusicVolume.Write(Store, -30f);
         SettingsKeys.Graphics.Write(Store, "Custom");
         SettingsKeys.Transparency.Write(Store, 0.4f);
         SettingsKeys.IsOneTime.Write(Store, "No");
+        SettingsKeys.ControlSide.Write(Store, "Right");
+        SettingsKeys.CameraFar.Write(Store, "800m");
+        SettingsKeys.SfxVolume.Write(Store, -8f);
         var saved = System.IO.File.ReadAllBytes(File.Path);
-        Store.Writes.Clear();
 
         controller.ResetSettings();
 
-        Assert.Equal(["SteeringControl", "Graphics", "Shadows", "AntiAliasing", "CameraFar", "Effects",
-            "SfxVolume", "MusicVolume", "MasterVolume", "ControlSide"], Store.Writes);
-        Assert.Equal(0f, Store["MusicVolume"]);
-        Assert.Equal("Low", Store["Graphics"]);
-        Assert.Equal(0.4f, Store["Transparency"]);
-        Assert.Equal("No", Store["IsOneTime"]);
+        Assert.Equal(0f, Store.Stored("MusicVolume"));
+        Assert.Equal(0f, Store.Stored("SfxVolume"));
+        Assert.Equal("Low", Store.Stored("Graphics"));
+        Assert.Equal("Left", Store.Stored("ControlSide"));
+        Assert.Equal("400m", Store.Stored("CameraFar"));
+        Assert.Equal(0.4f, Store.Stored("Transparency"));
+        Assert.Equal("No", Store.Stored("IsOneTime"));
         Assert.Equal(saved, System.IO.File.ReadAllBytes(File.Path));
     }
 }

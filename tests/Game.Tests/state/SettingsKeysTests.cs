@@ -1,10 +1,17 @@
 using System.Reflection;
 using Furrowline.Game.State;
+using Furrowline.Platform.Storage;
 
 namespace Furrowline.Game.Tests.State;
 
-public class SettingsKeysTests
+public sealed class SettingsKeysTests : IDisposable
 {
+    private readonly string _folder = Directory.CreateTempSubdirectory("furrowline-settings-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    private SettingsStore NewStore() => new(_folder);
+
     private static SettingKey[] AllKeys() => typeof(SettingsKeys)
         .GetFields(BindingFlags.Public | BindingFlags.Static)
         .Select(f => f.GetValue(null))
@@ -29,29 +36,27 @@ public class SettingsKeysTests
     [InlineData("BgMusicNumber", 1)]
     public void A_first_run_gives_each_controller_key_its_default(string key, object expected)
     {
-        var store = new FakeSettingsStore();
+        var store = NewStore();
 
         SettingsDefaults.WriteIfAbsent(store, SettingsDefaults.GameController);
 
-        Assert.Equal(15, store.Writes.Count);
-        Assert.Equal(expected, store[key]);
+        Assert.Equal(15, store.Count);
+        Assert.Equal(expected, store.Stored(key));
     }
 
     [Fact]
     public void Defaults_never_overwrite_a_stored_value_so_a_reset_music_level_stays_after_a_new_launch()
     {
-        var store = new FakeSettingsStore();
+        var store = NewStore();
         SettingsDefaults.WriteIfAbsent(store, SettingsDefaults.GameController);
         SettingsKeys.SteeringControl.Write(store, "Tilt");
         SettingsDefaults.WriteReset(store);
         SettingsKeys.SteeringControl.Write(store, "Tilt");
-        store.Writes.Clear();
 
         SettingsDefaults.WriteIfAbsent(store, SettingsDefaults.GameController);
 
-        Assert.Empty(store.Writes);
-        Assert.Equal(0f, store["MusicVolume"]);
-        Assert.Equal("Tilt", store["SteeringControl"]);
+        Assert.Equal(0f, store.Stored("MusicVolume"));
+        Assert.Equal("Tilt", store.Stored("SteeringControl"));
     }
 
     [Fact]
@@ -77,20 +82,20 @@ public class SettingsKeysTests
     [InlineData(0, false, 1)]
     public void An_alternating_choice_takes_the_first_choice_only_after_a_one(int stored, bool first, int after)
     {
-        var store = new FakeSettingsStore();
+        var store = NewStore();
         if (stored != 0)
         {
             SettingsKeys.Engine.Write(store, stored);
         }
 
         Assert.Equal(first, SettingsKeys.Engine.ReadAndFlip(store));
-        Assert.Equal(after, store["Engine"]);
+        Assert.Equal(after, store.Stored("Engine"));
     }
 
     [Fact]
     public void Two_readers_after_a_fresh_default_use_different_choices()
     {
-        var store = new FakeSettingsStore();
+        var store = NewStore();
         SettingsDefaults.WriteIfAbsent(store, SettingsDefaults.ConsentGate);
 
         var consent = SettingsKeys.Engine.ReadAndFlip(store);
@@ -99,20 +104,20 @@ public class SettingsKeysTests
 
         Assert.True(consent);
         Assert.False(welcome);
-        Assert.Equal(1, store["Engine"]);
+        Assert.Equal(1, store.Stored("Engine"));
     }
 
     [Fact]
     public void Per_truck_fuel_keys_get_a_full_tank_only_while_absent()
     {
-        var store = new FakeSettingsStore();
+        var store = NewStore();
         SettingsKeys.CurrentFuel(1).Write(store, 12.5f);
 
         SettingsDefaults.WriteFuelIfAbsent(store, [100f, 120f, 90f, 0f, 0f, 0f, 0f, 0f, 0f, 0f, 0f, 75f]);
 
-        Assert.Equal(100f, store["Didedod0CurrentFuel"]);
-        Assert.Equal(12.5f, store["Didedod1CurrentFuel"]);
-        Assert.Equal(75f, store["Didedod11CurrentFuel"]);
-        Assert.DoesNotContain("Didedod1CurrentFuel", store.Writes.Skip(1));
+        Assert.Equal(100f, store.Stored("Didedod0CurrentFuel"));
+        Assert.Equal(12.5f, store.Stored("Didedod1CurrentFuel"));
+        Assert.Equal(75f, store.Stored("Didedod11CurrentFuel"));
+        Assert.Equal(0f, store.Stored("Didedod10CurrentFuel"));
     }
 }

@@ -1,4 +1,6 @@
 using Furrowline.Platform.Core;
+using Furrowline.Platform.Net;
+using Furrowline.Platform.Ui;
 
 namespace Furrowline.Platform.Host;
 
@@ -12,7 +14,14 @@ public sealed partial class HeadlessHost : IDisposable
     {
         Options = (options ?? new HostOptions()) with { DataFolder = dataFolder };
         Clock = new SimulatedClock();
+        Log.OpenFile(dataFolder);
+        // A headless run never launches a browser and sees a network that only its script switches.
+        LinkOpener.RecordOnly = true;
+        LinkOpener.ClearRecorded();
+        Reachability.Override = true;
         Engine = new Engine(Clock, dataFolder);
+        Router = new PointerRouter();
+        Engine.InputRouter = Router;
         _game = game;
         _render = render;
         game?.Install(Engine, Options);
@@ -21,6 +30,7 @@ public sealed partial class HeadlessHost : IDisposable
     public Engine Engine { get; }
     public SimulatedClock Clock { get; }
     public HostOptions Options { get; }
+    public PointerRouter Router { get; }
 
     /// <summary>Asks for the first scene: the named start scene, else build index 0.</summary>
     public void LoadFirstScene()
@@ -80,5 +90,6 @@ public sealed partial class HeadlessHost : IDisposable
     {
         _game?.Shutdown(Engine);
         Engine.Dispose();
+        Log.CloseFile();
     }
 }

@@ -1,6 +1,7 @@
 using System.Collections;
 using Furrowline.Game.State;
 using Furrowline.Game.Ui;
+using Furrowline.Platform.App;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Ui;
 
@@ -25,6 +26,7 @@ public sealed class GameLoading : Behaviour
     /// <summary>Runs on creation: keeps the screen awake, resets the clock and starts the tips or the loading.</summary>
     protected override void Awake()
     {
+        Application.ScreenSleepAllowed = false;
         var settings = Engine.Current.Settings;
         SettingsDefaults.WriteIfAbsent(settings, SettingsDefaults.LoadingScene);
         Time.TimeScale = 1f;

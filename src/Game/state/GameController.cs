@@ -1,3 +1,4 @@
+using Furrowline.Platform.App;
 using Furrowline.Platform.Core;
 
 namespace Furrowline.Game.State;
@@ -35,6 +36,7 @@ public sealed partial class GameController : Behaviour
     protected override void Awake()
     {
         Time.TimeScale = 1f;
+        Application.ScreenSleepAllowed = false;
         if (_instance is not null && _instance != this)
         {
             GameObject.DestroyImmediate(GameObject);

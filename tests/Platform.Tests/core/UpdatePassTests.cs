@@ -88,4 +88,22 @@ public sealed class UpdatePassTests : IDisposable
         Assert.Single(_t.EventsOf("E"), "Start");
         Assert.Equal(2, e.Updates);
     }
+
+    [Fact]
+    public void a_component_that_is_never_enabled_at_start_time_starts_once_it_stays_enabled()
+    {
+        var blinker = TestEngine.Spawn<Probe>("Blinker");
+        for (var i = 0; i < 50; i++)
+        {
+            blinker.SetActive(false);
+            _t.Frame();
+            blinker.SetActive(true);
+        }
+        Assert.DoesNotContain("Start", _t.EventsOf("Blinker"));
+
+        _t.Frame(2);
+
+        Assert.Single(_t.EventsOf("Blinker"), "Start");
+        Assert.Equal(2, blinker.GetComponent<Probe>()!.Updates);
+    }
 }

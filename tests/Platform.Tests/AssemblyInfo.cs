@@ -1,2 +1,2 @@
-// Engine and service statics are shared; tests run one at a time.
+// The engine is one current instance per process, so tests run one at a time.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]

@@ -1,3 +1,5 @@
+using Furrowline.Platform.Storage;
+
 namespace Furrowline.Platform.Core;
 
 /// <summary>
@@ -31,6 +33,11 @@ public sealed partial class Engine : IDisposable
 
     /// <summary>The persistent data folder: settings, save file, log and screenshots live here.</summary>
     public string DataFolder { get; }
+
+    private SettingsStore? _settings;
+
+    /// <summary>The player's settings store in the data folder, opened on first use.</summary>
+    public SettingsStore Settings => _settings ??= new SettingsStore(DataFolder);
 
     /// <summary>The physics world stepped after each FixedUpdate pass, when the game has one.</summary>
     public IPhysicsStep? Physics { get; set; }

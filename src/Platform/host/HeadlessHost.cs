@@ -1,4 +1,5 @@
 using Furrowline.Platform.Core;
+using Furrowline.Platform.Net;
 using Furrowline.Platform.Ui;
 
 namespace Furrowline.Platform.Host;
@@ -13,6 +14,11 @@ public sealed partial class HeadlessHost : IDisposable
     {
         Options = (options ?? new HostOptions()) with { DataFolder = dataFolder };
         Clock = new SimulatedClock();
+        Log.OpenFile(dataFolder);
+        // A headless run never launches a browser and sees a network that only its script switches.
+        LinkOpener.RecordOnly = true;
+        LinkOpener.ClearRecorded();
+        Reachability.Override = true;
         Engine = new Engine(Clock, dataFolder);
         Router = new PointerRouter();
         Engine.InputRouter = Router;
@@ -84,5 +90,6 @@ public sealed partial class HeadlessHost : IDisposable
     {
         _game?.Shutdown(Engine);
         Engine.Dispose();
+        Log.CloseFile();
     }
 }

@@ -1,10 +1,9 @@
-using System.Numerics;
 using Furrowline.Platform.Core;
 
 namespace Furrowline.Platform.Ui;
 
 /// <summary>Shorthands that scene builders use to make interface objects.</summary>
-public static class Ui
+public static class Widgets
 {
     /// <summary>A root canvas object with its sorting order.</summary>
     public static Canvas CreateCanvas(string name, int sortingOrder = 0)
@@ -12,11 +11,6 @@ public static class Ui
         var go = new GameObject(name, null, new RectTransform()) { Layer = Layers.Ui };
         var canvas = go.AddComponent<Canvas>();
         canvas.SortingOrder = sortingOrder;
-        var rect = (RectTransform)go.Transform;
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.Zero;
-        rect.Pivot = Vector2.Zero;
-        rect.SizeDelta = Vector2.Zero;
         return canvas;
     }
 

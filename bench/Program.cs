@@ -9,6 +9,8 @@ public static class Program
     private static readonly (string Name, Action<Action<string, double>> Run)[] _groups =
     [
         ("frame", FrameBench.Run),
+        ("settings", SettingsBench.Run),
+        ("save", SaveBench.Run),
     ];
 
     public static int Main(string[] args)

@@ -27,7 +27,7 @@ public sealed class GameClockTests
     [InlineData(5.0, 1f, 1f / 3, 1f / 3, 16)]
     [InlineData(5.0, 0.5f, 1f / 6, 1f / 3, 8)]
     [InlineData(0.1, 0f, 0f, 0.1f, 0)]
-    public void a_frame_delta_is_capped_and_scaled(double real, float scale, float delta, float unscaled, int steps)
+    public void a_frame_delta_is_capped_and_scaled_while_real_time_follows_the_wall_clock(double real, float scale, float delta, float unscaled, int steps)
     {
         _clock.TimeScale = scale;
 
@@ -35,7 +35,7 @@ public sealed class GameClockTests
         Assert.Equal(delta, _clock.DeltaTime, 5);
         Assert.Equal(unscaled, _clock.UnscaledDeltaTime, 5);
         Assert.Equal(delta, _clock.GameTime, 5);
-        Assert.Equal(unscaled, _clock.RealTime, 5);
+        Assert.Equal(real, _clock.RealTime, 5);
     }
 
     [Theory]

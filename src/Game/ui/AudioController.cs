@@ -1,3 +1,4 @@
+using Furrowline.Game.State;
 using Furrowline.Platform.Audio;
 using Furrowline.Platform.Core;
 
@@ -42,9 +43,9 @@ public sealed class AudioController : Behaviour
     protected override void Start()
     {
         var settings = Engine.Current.Settings;
-        MasterAMG?.Mixer.SetFloat("MasterEx", settings.GetFloat(SettingKeys.MasterVolume, 0f));
-        MusicAMG?.Mixer.SetFloat("MusicEx", settings.GetFloat(SettingKeys.MusicVolume, -15f));
-        SfxAMG?.Mixer.SetFloat("SfxEx", settings.GetFloat(SettingKeys.SfxVolume, 0f));
+        MasterAMG?.Mixer.SetFloat("MasterEx", settings.GetFloat(SettingsKeys.MasterVolume.Name, SettingsKeys.MasterVolume.Default));
+        MusicAMG?.Mixer.SetFloat("MusicEx", settings.GetFloat(SettingsKeys.MusicVolume.Name, SettingsKeys.MusicVolume.Default));
+        SfxAMG?.Mixer.SetFloat("SfxEx", settings.GetFloat(SettingsKeys.SfxVolume.Name, SettingsKeys.SfxVolume.Default));
     }
 
     /// <summary>Runs when the controller goes away; only the end of the run does that to the live one.</summary>

@@ -30,7 +30,7 @@ internal sealed class Billboards : IDisposable
         var center = eye - Vector3.Normalize(direction) * distance;
         Rlgl.DisableDepthMask();
         Begin(_soft.Id);
-        Quad(center, right * distance * 0.06f, up * distance * 0.06f, RlConvert.Color(new EngineColor(1f, 0.97f, 0.85f) * 0.5f + color * 0.5f));
+        Quad(center, right * distance * 0.06f, up * distance * 0.06f, RlConvert.Color(EngineColor.Lerp(new EngineColor(1f, 0.97f, 0.85f), color, 0.5f)));
         End();
         Rlgl.EnableDepthMask();
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Furrowline.Desktop.Render;
 using Furrowline.Platform.Ui;
 using Raylib_cs;
+using Image = Furrowline.Platform.Ui.Image;
 
 namespace Furrowline.Desktop.Ui;
 
@@ -102,6 +103,8 @@ internal sealed partial class UiRenderer
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
+        // Culling applies when the batch is drawn, not when it is filled: draw the fan before switching it back on.
+        Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
     }
 

@@ -3,6 +3,7 @@ using Furrowline.Desktop.Render;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Ui;
 using Raylib_cs;
+using Image = Furrowline.Platform.Ui.Image;
 
 namespace Furrowline.Desktop.Ui;
 

@@ -78,6 +78,8 @@ internal sealed class FrameDrawer : IScreenshotSink, IDisposable
             {
                 Directory.CreateDirectory(folder);
             }
+            // The interface still sits in raylib's batch; flush it so the picture holds it.
+            Rlgl.DrawRenderBatchActive();
             var image = Raylib.LoadImageFromScreen();
             var saved = Raylib.ExportImage(image, path);
             Raylib.UnloadImage(image);

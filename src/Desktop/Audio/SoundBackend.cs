@@ -29,8 +29,11 @@ internal sealed partial class SoundBackend : IDisposable
 
     public SoundBackend()
     {
-        Raylib.InitAudioDevice();
-        Ready = Raylib.IsAudioDeviceReady();
+        if (AudioDevices.Present())
+        {
+            Raylib.InitAudioDevice();
+            Ready = Raylib.IsAudioDeviceReady();
+        }
         if (!Ready)
         {
             Log.Info("No audio device: the game runs without sound.");

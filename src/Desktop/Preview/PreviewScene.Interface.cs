@@ -66,7 +66,7 @@ internal static partial class PreviewScene
 
     private static ParticleSystem RainAbove()
     {
-        var rain = new GameObject("Rain").AddComponent<ParticleSystem>();
+        var rain = new GameObject("Rain Cloud").AddComponent<ParticleSystem>();
         rain.Transform.Position = new Vector3(0f, 14f, 5f);
         rain.Transform.EulerAngles = new Vector3(90f, 0f, 0f);
         rain.PlayOnAwake = false;

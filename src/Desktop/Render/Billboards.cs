@@ -73,8 +73,9 @@ internal sealed class Billboards : IDisposable
     private static void Begin(uint texture)
     {
         Rlgl.DisableBackfaceCulling();
-        Rlgl.SetTexture(texture);
+        // rlBegin with a new mode resets the draw's texture, so the texture comes second.
         Rlgl.Begin((int)DrawMode.Quads);
+        Rlgl.SetTexture(texture);
     }
 
     private static void End()

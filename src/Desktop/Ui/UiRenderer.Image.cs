@@ -89,8 +89,9 @@ internal sealed partial class UiRenderer
         var steps = Math.Max(1, (int)MathF.Ceiling(RadialSteps * amount));
         var sweep = MathF.Tau * amount;
         Rlgl.DisableBackfaceCulling();
-        Rlgl.SetTexture(texture);
+        // rlBegin with a new mode resets the draw's texture, so the texture comes second.
         Rlgl.Begin((int)DrawMode.Triangles);
+        Rlgl.SetTexture(texture);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
         var previous = EdgePoint(screen, 0f, clockwise);
         for (var i = 1; i <= steps; i++)

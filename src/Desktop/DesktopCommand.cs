@@ -16,8 +16,8 @@ internal static class DesktopCommand
         var scene = new Option<string?>("--scene") { Description = "Start from the named scene instead of the first one." };
         var consent = new Option<string?>("--consent-region") { Description = "Advertising-consent region; by default taken from the system locale." };
         consent.AcceptOnlyFromAmong("eea", "non-eea");
-        width.Validators.Add(r => CheckSize(r, width, "width"));
-        height.Validators.Add(r => CheckSize(r, height, "height"));
+        width.Validators.Add(r => CheckSize(r, "width"));
+        height.Validators.Add(r => CheckSize(r, "height"));
 
         var root = new RootCommand("Furrowline: couple a trailer, haul its cargo across the map, earn gold, buy trucks.")
         {
@@ -37,9 +37,13 @@ internal static class DesktopCommand
         return root;
     }
 
-    private static void CheckSize(System.CommandLine.Parsing.OptionResult result, Option<int> option, string what)
+    private static void CheckSize(System.CommandLine.Parsing.OptionResult result, string what)
     {
-        var value = result.GetValueOrDefault<int>();
+        // Text that is no number is reported by the parser itself; reading it here would throw.
+        if (result.Tokens.Count == 0 || !int.TryParse(result.Tokens[^1].Value, out var value))
+        {
+            return;
+        }
         if (value is < 320 or > 16384)
         {
             result.AddError($"--{what} must be between 320 and 16384 pixels, not {value}.");

@@ -18,7 +18,7 @@ internal static class DesktopRunner
         var hostOptions = new HostOptions
         {
             DataFolder = folder,
-            StartScene = options.Scene ?? PreviewGame.SceneName,
+            StartScene = options.Scene ?? (game is PreviewGame ? PreviewGame.SceneName : null),
             ConsentRegion = options.ConsentRegion,
             Headless = options.Headless,
         };

@@ -52,6 +52,6 @@ public static class LoadingScene
         controller.Dialoguetext = dialogue;
         controller.LoadingPanelText = caption;
         letsGo.Clicked += controller.LetsGoOn;
-        AudioSetup.AddAudioController();
+        Singletons.AddGameServices();
     }
 }

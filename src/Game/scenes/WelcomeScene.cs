@@ -23,6 +23,6 @@ public static class WelcomeScene
         component.StartAS = source;
         component.DidedodEngine1Clip = SoundBank.Get(SoundBank.EngineStart1);
         component.DidedodEngine2Clip = SoundBank.Get(SoundBank.EngineStart2);
-        AudioSetup.AddAudioController();
+        Singletons.AddGameServices();
     }
 }

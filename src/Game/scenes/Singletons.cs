@@ -1,12 +1,20 @@
+using Furrowline.Game.State;
 using Furrowline.Game.Ui;
 using Furrowline.Platform.Audio;
 using Furrowline.Platform.Core;
 
 namespace Furrowline.Game.Scenes;
 
-/// <summary>The audio controller object that scenes carry; only the first one of a run stays.</summary>
-public static class AudioSetup
+/// <summary>The run-long service objects that scenes carry; only the first of each in a run stays, later ones remove themselves.</summary>
+public static class Singletons
 {
+    /// <summary>Adds the game controller and the audio controller objects to the scene being built.</summary>
+    public static void AddGameServices()
+    {
+        new GameObject("GameController").AddComponent<GameController>();
+        AddAudioController();
+    }
+
     public static AudioController AddAudioController()
     {
         var go = new GameObject("AudioController");

@@ -6,22 +6,19 @@ namespace Furrowline.Game.Ads;
 /// <summary>The downloads of the promotion feed and its pictures go through the engine's downloader.</summary>
 public static class CPFeedDownloads
 {
-    /// <summary>The downloader among the engine's frame systems; one with the default limits is added when there is none.</summary>
+    /// <summary>The first downloader among the engine's frame systems (one a test installed), else the engine's own.</summary>
     public static Downloader Downloader
     {
         get
         {
-            var systems = Engine.Current.FrameSystems;
-            foreach (var system in systems)
+            foreach (var system in Engine.Current.FrameSystems)
             {
                 if (system is Downloader downloader)
                 {
                     return downloader;
                 }
             }
-            var added = new Downloader();
-            systems.Add(added);
-            return added;
+            return Engine.Current.Web;
         }
     }
 

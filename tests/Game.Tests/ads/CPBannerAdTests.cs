@@ -6,7 +6,6 @@ using Furrowline.Platform.Ui;
 
 namespace Furrowline.Game.Tests.Ads;
 
-[Collection(CPCollection.Name)]
 public sealed class CPBannerAdTests
 {
     private static readonly string _feed = CPFeed.Document(

@@ -4,7 +4,6 @@ using Furrowline.Platform.Net;
 
 namespace Furrowline.Game.Tests.Ads;
 
-[Collection(CPCollection.Name)]
 public sealed class CPInterstitialAdTests
 {
     private const string Store = "https://store.example/x";

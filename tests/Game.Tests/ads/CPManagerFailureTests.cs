@@ -2,7 +2,6 @@ using Furrowline.Game.Ads;
 
 namespace Furrowline.Game.Tests.Ads;
 
-[Collection(CPCollection.Name)]
 public sealed class CPManagerFailureTests
 {
     private static readonly string _usableFeed = CPFeed.Document(CPFeed.Ad("i"), CPFeed.Ad("r"), CPFeed.Ad("x"));

@@ -4,7 +4,6 @@ using Furrowline.Platform.Core;
 
 namespace Furrowline.Game.Tests.Ads;
 
-[Collection(CPCollection.Name)]
 public sealed class CPManagerTests
 {
     private const string Own = CPFeedAddress.OwnPackageIdentifier;

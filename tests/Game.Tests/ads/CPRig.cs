@@ -6,13 +6,6 @@ using Furrowline.Platform.Ui;
 
 namespace Furrowline.Game.Tests.Ads;
 
-/// <summary>The promotion tests share the engine, the link recorder and the manager's static instance.</summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class CPCollection
-{
-    public const string Name = "Cross-promotion";
-}
-
 /// <summary>A headless engine whose feed host is a local test server, with a short download time-out.</summary>
 internal sealed class CPRig : IDisposable
 {

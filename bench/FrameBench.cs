@@ -2,6 +2,8 @@ using System.Collections;
 using System.Diagnostics;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Host;
+using Furrowline.Platform.Sky;
+using Furrowline.Platform.Tween;
 
 namespace Furrowline.Bench;
 
@@ -62,7 +64,15 @@ public static class FrameBench
                     var go = new GameObject($"Busy{i}");
                     go.AddComponent<Spinner>();
                     go.AddComponent<Waiter>();
+                    go.Transform.TweenScale(2f, 0.5f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
                 }
+                // A running sky with weather changing on its own, as in a drive.
+                var sky = new GameObject("Sky").AddComponent<SkyController>();
+                sky.ProgressMode = TimeProgression.Simulated;
+                sky.AutomaticWeather = true;
+                sky.Model.DayLengthMinutes = 1f;
+                sky.Model.WeatherChangeHours = 0.5;
+                sky.ChangeWeather("Storm");
             });
             host.Engine.Scenes.LoadScene("Steady");
             host.RunFrames(300);

@@ -19,10 +19,10 @@ public sealed class GameAutomation : IAutomationHooks
                 settings.SetString(key, value);
                 break;
             case "int":
-                settings.SetInt(key, int.Parse(value, NumberStyles.Integer, inv));
+                settings.SetInt(key, int.TryParse(value, NumberStyles.Integer, inv, out var i) ? i : throw new ScriptException($"'{value}' is not an int"));
                 break;
             case "float":
-                settings.SetFloat(key, float.Parse(value, NumberStyles.Float, inv));
+                settings.SetFloat(key, float.TryParse(value, NumberStyles.Float, inv, out var f) ? f : throw new ScriptException($"'{value}' is not a float"));
                 break;
             default:
                 throw new ScriptException($"setting type must be string, int or float, not '{type}'");

@@ -1,0 +1,28 @@
+using Furrowline.Platform.Core;
+using Furrowline.Platform.Net;
+
+namespace Furrowline.Game.Ads;
+
+/// <summary>The downloads of the promotion feed and its pictures go through the engine's downloader.</summary>
+public static class CPFeedDownloads
+{
+    /// <summary>The first downloader among the engine's frame systems (one a test installed), else the engine's own.</summary>
+    public static Downloader Downloader
+    {
+        get
+        {
+            foreach (var system in Engine.Current.FrameSystems)
+            {
+                if (system is Downloader downloader)
+                {
+                    return downloader;
+                }
+            }
+            return Engine.Current.Web;
+        }
+    }
+
+    /// <summary>The downloaded picture as a texture, or null when there is none.</summary>
+    public static Texture2D? ToTexture(ImageData? image) =>
+        image is null ? null : new Texture2D(image.Width, image.Height, image.Pixels);
+}

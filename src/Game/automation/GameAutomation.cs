@@ -111,9 +111,11 @@ public sealed class GameAutomation : IAutomationHooks
 
     public void SetOnline(bool online)
     {
+        Furrowline.Platform.Net.Reachability.Override = online;
     }
 
     public void SetAdsFill(bool fill)
     {
+        Furrowline.Platform.Ads.HouseAdNetwork.Current.Settings.Fill = fill;
     }
 }

@@ -48,7 +48,7 @@ public static class ConsentScene
 
         AdsManagerSetup.Create();
         new GameObject("AnalyticsManager").AddComponent<AnalyticsManager>();
-        AudioSetup.AddAudioController();
+        Singletons.AddGameServices();
         _ = new GameObject("Main Camera");
     }
 

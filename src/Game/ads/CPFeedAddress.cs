@@ -1,3 +1,4 @@
+using Furrowline.Game.State;
 using Furrowline.Platform.Net;
 using Furrowline.Platform.Storage;
 
@@ -6,19 +7,11 @@ namespace Furrowline.Game.Ads;
 /// <summary>Where the promotion feed lives and who this app is in it.</summary>
 public static class CPFeedAddress
 {
-    /// <summary>Settings key of the maker's web host (scheme and host, no path).</summary>
-    public const string WebHostKey = "CPWebHost";
-
-    public const string DefaultWebHost = "https://cp.furrowline.example";
-
     public const string FeedPath = "/cp/xmls/googlecpads.xml";
-
-    /// <summary>This app's package identifier; feed entries that carry it are never shown.</summary>
-    public const string OwnPackageIdentifier = "com.furrowline.game";
 
     /// <summary>The feed's address on the configured host.</summary>
     public static string FeedLink(SettingsStore settings) =>
-        settings.GetString(WebHostKey, DefaultWebHost).TrimEnd('/') + FeedPath;
+        settings.GetString(SettingsKeys.CPWebHost.Name, SettingsKeys.CPWebHost.Default).TrimEnd('/') + FeedPath;
 
     /// <summary>Store links from the feed are opened only when they are web addresses.</summary>
     public static bool IsWebLink(string link) =>

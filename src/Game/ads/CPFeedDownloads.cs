@@ -6,21 +6,7 @@ namespace Furrowline.Game.Ads;
 /// <summary>The downloads of the promotion feed and its pictures go through the engine's downloader.</summary>
 public static class CPFeedDownloads
 {
-    /// <summary>The first downloader among the engine's frame systems (one a test installed), else the engine's own.</summary>
-    public static Downloader Downloader
-    {
-        get
-        {
-            foreach (var system in Engine.Current.FrameSystems)
-            {
-                if (system is Downloader downloader)
-                {
-                    return downloader;
-                }
-            }
-            return Engine.Current.Web;
-        }
-    }
+    public static Downloader Downloader => Engine.Current.Web;
 
     /// <summary>The downloaded picture as a texture, or null when there is none.</summary>
     public static Texture2D? ToTexture(ImageData? image) =>

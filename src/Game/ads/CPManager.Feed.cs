@@ -1,3 +1,4 @@
+using Furrowline.Platform.App;
 using System.Collections;
 using System.Xml;
 using Furrowline.Platform.Core;
@@ -66,7 +67,7 @@ public sealed partial class CPManager
             return false;
         }
         CPFeedXml.RemoveChildren(section, static entry => CPFeedXml.Field(entry, "identifier") is { Length: > 0 } id
-            && id == CPFeedAddress.OwnPackageIdentifier);
+            && id == Application.PackageIdentifier);
         if (!section.HasChildNodes)
         {
             return false;

@@ -1,4 +1,5 @@
 using System.Xml;
+using Furrowline.Game.State;
 using Furrowline.Platform.Core;
 
 namespace Furrowline.Game.Ads;
@@ -7,10 +8,8 @@ namespace Furrowline.Game.Ads;
 /// Lives for the whole run: downloads the maker's promotion feed once, keeps the usable entries of its
 /// three sections and prepares one interstitial picture at a time for the views.
 /// </summary>
-public sealed partial class CPManager : Behaviour
+public sealed partial class CPManager : PersistentSingleton<CPManager>
 {
-    private static CPManager? _instance;
-
     /// <summary>Address of the feed; set when the manager is created.</summary>
     public string CpAdsXmlFileLink { get; private set; } = "";
 
@@ -27,31 +26,8 @@ public sealed partial class CPManager : Behaviour
     public Texture2D? InterstitialAdTexture { get; private set; }
     public string InterstitialAdStoreLink { get; private set; } = "";
 
-    /// <summary>The live manager; when none lives, a bare one is created on a new object "CPManager".</summary>
-    public static CPManager Instance =>
-        _instance is { IsDestroyed: false } ? _instance : new GameObject("CPManager").AddComponent<CPManager>();
-
-    /// <summary>Runs when the manager is created: a duplicate removes its object, the first one stays for the run.</summary>
-    protected override void Awake()
-    {
-        if (_instance is { IsDestroyed: false } && _instance != this)
-        {
-            GameObject.DestroyImmediate(GameObject);
-            return;
-        }
-        _instance = this;
-        GameObject.DontDestroyOnLoad(GameObject);
-        CpAdsXmlFileLink = CPFeedAddress.FeedLink(Engine.Current.Settings);
-    }
-
-    /// <summary>Runs when the manager's object is destroyed, at the latest when the engine shuts down.</summary>
-    protected override void OnDestroy()
-    {
-        if (_instance == this)
-        {
-            _instance = null;
-        }
-    }
+    /// <summary>Runs once, on creation of the live manager: the feed address comes from the settings.</summary>
+    protected override void OnCreated() => CpAdsXmlFileLink = CPFeedAddress.FeedLink(Engine.Current.Settings);
 
     public bool BannerIconAdNodeStatus() => IsBannerIconAdsNodeReady;
 

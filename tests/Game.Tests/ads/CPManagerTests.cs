@@ -6,7 +6,7 @@ namespace Furrowline.Game.Tests.Ads;
 
 public sealed class CPManagerTests
 {
-    private const string Own = CPFeedAddress.OwnPackageIdentifier;
+    private const string Own = Furrowline.Platform.App.Application.DefaultPackageIdentifier;
 
     [Fact]
     public void One_manager_lives_for_the_run_and_reads_its_feed_address_from_the_settings()

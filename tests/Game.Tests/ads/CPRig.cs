@@ -17,8 +17,8 @@ internal sealed class CPRig : IDisposable
     {
         Host = new HeadlessHost(_folder);
         Downloader = new Downloader(timeout: TimeSpan.FromSeconds(timeoutSeconds));
-        Host.Engine.FrameSystems.Add(Downloader);
-        Host.Engine.Settings.SetString(CPFeedAddress.WebHostKey, Server.BaseAddress);
+        Host.Engine.UseWeb(Downloader);
+        Host.Engine.Settings.SetString(Furrowline.Game.State.SettingsKeys.CPWebHost.Name, Server.BaseAddress);
     }
 
     public CPFeedServer Server { get; } = new();

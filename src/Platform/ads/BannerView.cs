@@ -63,11 +63,11 @@ public sealed class BannerView
             {
                 IsLoaded = true;
                 Refresh();
-                BannerLoaded?.Invoke();
+                _network.Raise(() => BannerLoaded?.Invoke());
             }
             else
             {
-                BannerLoadFailed?.Invoke(error);
+                _network.Raise(() => BannerLoadFailed?.Invoke(error));
             }
         });
     }

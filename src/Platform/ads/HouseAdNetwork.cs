@@ -38,14 +38,14 @@ public sealed class HouseAdNetwork
     internal void Start(Action onComplete)
     {
         StartRequests++;
-        Deliver(Settings.StartLatencySeconds, () =>
+        Runner.Schedule(Settings.StartLatencySeconds, () =>
         {
             IsStarted = true;
-            onComplete();
+            Raise(onComplete);
         });
     }
 
-    /// <summary>Answers a load request after the latency: the ad when there is fill, else a no-fill error.</summary>
+    /// <summary>Answers a load request on the frame thread after the latency: null when there is fill, else a no-fill error.</summary>
     internal void Load(AdKind kind, Action<AdError?> answer)
     {
         switch (kind)
@@ -55,7 +55,20 @@ public sealed class HouseAdNetwork
             default: BannerLoads++; break;
         }
         var fill = Settings.Fill;
-        Deliver(Settings.LoadLatencySeconds, () => answer(fill ? null : AdError.NoFill));
+        Runner.Schedule(Settings.LoadLatencySeconds, () => answer(fill ? null : AdError.NoFill));
+    }
+
+    /// <summary>Raises an ad event now on the frame thread when asked to, else hands it to a worker.</summary>
+    internal void Raise(Action raise)
+    {
+        if (RaiseEventsOnFrameThread)
+        {
+            HouseAdRunner.Run(raise);
+        }
+        else
+        {
+            ThreadPool.QueueUserWorkItem(static a => HouseAdRunner.Run((Action)a!), raise);
+        }
     }
 
     /// <summary>Raises an ad event on the next frame, on the frame thread when asked to, else on a worker.</summary>

@@ -62,7 +62,7 @@ internal sealed class HouseAdRunner : Behaviour, IUpdate
         _due.Clear();
     }
 
-    private static void Run(Action action)
+    internal static void Run(Action action)
     {
         try
         {

@@ -18,8 +18,12 @@ public sealed class InterstitialAd : FullScreenAd
     public static void Load(string adUnitId, AdRequest request, Action<InterstitialAd?, AdError?> done)
     {
         ArgumentNullException.ThrowIfNull(request);
-        HouseAdNetwork.Current.Load(AdKind.Interstitial, error =>
-            done(error is null ? new InterstitialAd(adUnitId) : null, error));
+        var network = HouseAdNetwork.Current;
+        network.Load(AdKind.Interstitial, error =>
+        {
+            var ad = error is null ? new InterstitialAd(adUnitId) : null;
+            network.Raise(() => done(ad, error));
+        });
     }
 
     /// <summary>Covers the screen with the ad until the player closes it.</summary>

@@ -24,8 +24,12 @@ public sealed class RewardedAd : FullScreenAd
     public static void Load(string adUnitId, AdRequest request, Action<RewardedAd?, AdError?> done)
     {
         ArgumentNullException.ThrowIfNull(request);
-        HouseAdNetwork.Current.Load(AdKind.Rewarded, error =>
-            done(error is null ? new RewardedAd(adUnitId) : null, error));
+        var network = HouseAdNetwork.Current;
+        network.Load(AdKind.Rewarded, error =>
+        {
+            var ad = error is null ? new RewardedAd(adUnitId) : null;
+            network.Raise(() => done(ad, error));
+        });
     }
 
     /// <summary>Plays the video; <paramref name="onUserEarnedReward"/> runs once, when the count-down has run out.</summary>

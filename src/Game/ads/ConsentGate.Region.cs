@@ -25,7 +25,8 @@ public sealed partial class ConsentGate
 
     private static bool IsEeaCountry(CultureInfo culture)
     {
-        if (string.IsNullOrEmpty(culture.Name))
+        // A language without a country (the invariant culture, "fr") says nothing about where the player is.
+        if (string.IsNullOrEmpty(culture.Name) || culture.IsNeutralCulture)
         {
             return false;
         }

@@ -2,8 +2,10 @@ using System.Globalization;
 using Furrowline.Game.Ads;
 using Furrowline.Game.Scenes;
 using Furrowline.Platform.Ads;
+using Furrowline.Game.Automation;
 using Furrowline.Platform.Audio;
 using Furrowline.Platform.Core;
+using Furrowline.Platform.Host;
 using Furrowline.Platform.Net;
 
 namespace Furrowline.Game.Tests.Ads;
@@ -188,6 +190,41 @@ public sealed class ConsentGateTests
         rig.Host.Click(NonEeaNotice + "/PrivacyPolicyButton");
 
         Assert.Equal([AdsManagerSetup.DefaultPrivacyPolicyLink], LinkOpener.Recorded);
+    }
+
+    [Fact]
+    public void A_script_takes_the_game_offline_and_back_and_turns_the_ad_fill_off()
+    {
+        var folder = Directory.CreateTempSubdirectory("furrowline-consent-script-").FullName;
+        try
+        {
+            using var host = new HeadlessHost(folder, new FurrowlineGame(), new HostOptions { ConsentRegion = "non-eea" });
+            var output = new StringWriter();
+            var code = new ScriptRunner(host, new GameAutomation(), null, output).Run(
+            [
+                "online off",
+                "ads fill off",
+                "run 4",
+                "expect-shown Canvas/NoInternetPopup",
+                "expect-text " + NoInternetPopupView.Title,
+                "online on",
+                "run 3.1",
+                "expect-hidden Canvas/NoInternetPopup",
+                "click AcceptButton",
+                "run 1",
+                "expect-shown LoadingPanel",
+                "run 8.2",
+                "expect-scene GameLoading",
+            ]);
+
+            Assert.True(code == 0, output.ToString());
+            Assert.False(HouseAdNetwork.Current.Settings.Fill);
+            Assert.Null(AdsManager.Instance.interstitialAd);
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
     }
 
     [Theory]

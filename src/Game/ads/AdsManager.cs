@@ -1,3 +1,4 @@
+using Furrowline.Game.State;
 using Furrowline.Platform.Ads;
 using Furrowline.Platform.App;
 using Furrowline.Platform.Core;
@@ -8,24 +9,8 @@ namespace Furrowline.Game.Ads;
 /// The one persistent way to advertising: banners in fixed slots, interstitials with a move-on protocol,
 /// rewarded videos for free gold, the privacy link, the consent error panel and the no-internet pop-up.
 /// </summary>
-public sealed partial class AdsManager : Behaviour
+public sealed partial class AdsManager : PersistentSingleton<AdsManager>
 {
-    private static AdsManager? _instance;
-
-    /// <summary>The live manager; when none lives, a bare one (no slots, no panels) is made on a new object "AdsManager".</summary>
-    public static AdsManager Instance
-    {
-        get
-        {
-            if (_instance is { IsDestroyed: false } live)
-            {
-                return live;
-            }
-            var made = new GameObject("AdsManager").AddComponent<AdsManager>();
-            return _instance is { IsDestroyed: false } woken ? woken : made;
-        }
-    }
-
 #pragma warning disable IDE1006 // named as the game's data names them
     /// <summary>The banner slots: index 0 is the menu's banner, index 1 the exit panel's.</summary>
     public List<BannerAd> bannerAd { get; set; } = [];
@@ -53,25 +38,6 @@ public sealed partial class AdsManager : Behaviour
     public bool IsMoveOn { get; private set; }
     public int ReloadRewardedAdAttempts { get; private set; }
 
-    /// <summary>Runs when the manager is created: a second one removes its object at once; the first stays for the run.</summary>
-    protected override void Awake()
-    {
-        if (_instance is { IsDestroyed: false } && _instance != this)
-        {
-            GameObject.DestroyImmediate(GameObject);
-            return;
-        }
-        _instance = this;
-        GameObject.DontDestroyOnLoad(GameObject);
-        Application.ScreenSleepAllowed = false;
-    }
-
-    /// <summary>Runs when the manager goes away; only the end of the run does that to the live one.</summary>
-    protected override void OnDestroy()
-    {
-        if (_instance == this)
-        {
-            _instance = null;
-        }
-    }
+    /// <summary>Runs once, on creation of the live manager: the screen stays awake.</summary>
+    protected override void OnCreated() => Application.ScreenSleepAllowed = false;
 }

@@ -11,7 +11,19 @@ public abstract class PersistentSingleton<T> : Behaviour where T : PersistentSin
     private static T? _instance;
 
     /// <summary>The live instance; when none lives, a bare one is created on a new object named after the type.</summary>
-    public static T Instance => _instance is { IsDestroyed: false } ? _instance : new GameObject(typeof(T).Name).AddComponent<T>();
+    public static T Instance
+    {
+        get
+        {
+            if (_instance is { IsDestroyed: false } live)
+            {
+                return live;
+            }
+            // While a scene is being built the new one wakes later; hand it out all the same.
+            var made = new GameObject(typeof(T).Name).AddComponent<T>();
+            return _instance is { IsDestroyed: false } woken ? woken : made;
+        }
+    }
 
     /// <summary>Runs on creation: a duplicate removes its object, the first one becomes the live instance.</summary>
     protected sealed override void Awake()

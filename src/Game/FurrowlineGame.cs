@@ -1,0 +1,20 @@
+using Furrowline.Game.Flow;
+using Furrowline.Platform.Core;
+using Furrowline.Platform.Host;
+
+namespace Furrowline.Game;
+
+/// <summary>The game as a host sees it: its scenes, templates and services.</summary>
+public sealed class FurrowlineGame : IGame
+{
+    /// <summary>Runs once, right after the engine is created: registers scenes and content.</summary>
+    public void Install(Engine engine, HostOptions options)
+    {
+        SceneTable.Register(engine.Scenes);
+    }
+
+    /// <summary>Runs once before the engine is disposed.</summary>
+    public void Shutdown(Engine engine)
+    {
+    }
+}

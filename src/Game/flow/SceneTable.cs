@@ -1,0 +1,22 @@
+using Furrowline.Game.Scenes;
+using Furrowline.Platform.Core;
+
+namespace Furrowline.Game.Flow;
+
+/// <summary>
+/// Fills the engine's scene table. "GameLoading" sits at build index 1, so the welcome scene is built
+/// but off the road of a launch: one engine-start sound plays per launch and "Engine" alternates between launches.
+/// </summary>
+public static class SceneTable
+{
+    public static void Register(SceneManager scenes)
+    {
+        scenes.Add(SceneNames.Consent, ConsentScene.Build);
+        scenes.Add(SceneNames.Loading, LoadingScene.Build);
+        scenes.Add(SceneNames.Menu, MenuScene.Build);
+        scenes.Add(SceneNames.Drive, DriveScene.Build);
+        scenes.Add(SceneNames.Tutorial, TutorialScene.Build);
+        scenes.Add(SceneNames.Welcome, WelcomeScene.Build);
+        scenes.Add(SceneNames.Sandbox, SandboxScene.Build);
+    }
+}

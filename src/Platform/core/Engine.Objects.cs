@@ -1,0 +1,139 @@
+namespace Furrowline.Platform.Core;
+
+public sealed partial class Engine
+{
+    private int _awakeSuspended;
+
+    /// <summary>While a scene or template is being built, components wait to wake until the whole tree exists.</summary>
+    internal bool AwakeSuspended => _awakeSuspended > 0;
+
+    /// <summary>Builds a tree with waking held back, then wakes the live part of it.</summary>
+    public GameObject Instantiate(Func<GameObject> factory, Transform? parent = null)
+    {
+        _awakeSuspended++;
+        GameObject root;
+        try
+        {
+            root = factory();
+            if (parent is not null)
+            {
+                root.Transform.SetParent(parent, false);
+            }
+        }
+        finally
+        {
+            _awakeSuspended--;
+        }
+        if (!AwakeSuspended)
+        {
+            root.SyncTree();
+        }
+        return root;
+    }
+
+    internal void DestroyLater(GameObject go)
+    {
+        if (!go.IsDestroyed && !_pendingDestroys.Contains(go))
+        {
+            _pendingDestroys.Add(go);
+        }
+    }
+
+    internal void DestroyLater(Component c)
+    {
+        if (!c.Destroyed && !_pendingComponentDestroys.Contains(c))
+        {
+            _pendingComponentDestroys.Add(c);
+        }
+    }
+
+    internal void Register(Component c)
+    {
+        if (!c.Started)
+        {
+            _pendingStarts.Add(c);
+        }
+        if (c is IUpdate)
+        {
+            _updates.Add(c);
+        }
+        if (c is ILateUpdate)
+        {
+            _lateUpdates.Add(c);
+        }
+        if (c is IFixedUpdate)
+        {
+            _fixedUpdates.Add(c);
+        }
+    }
+
+    internal void Unregister(Component c)
+    {
+        if (c is IUpdate)
+        {
+            _updates.Remove(c);
+        }
+        if (c is ILateUpdate)
+        {
+            _lateUpdates.Remove(c);
+        }
+        if (c is IFixedUpdate)
+        {
+            _fixedUpdates.Remove(c);
+        }
+    }
+
+    /// <summary>Runs one lifecycle callback; an exception is logged and ends only that callback.</summary>
+    internal void Call(Component c, Action callback, string what)
+    {
+        try
+        {
+            callback();
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, $"{what} of {c.GetType().Name} on '{c.GameObject}'");
+        }
+    }
+
+    private void LoadPendingScene()
+    {
+        var build = Scenes.TakePending();
+        if (build is null)
+        {
+            return;
+        }
+        for (var i = 0; i < Objects.Count; i++)
+        {
+            var go = Objects[i];
+            if (go is not null && go.Transform.Parent is null && !go.Scene.IsPersistent)
+            {
+                go.Teardown();
+            }
+        }
+        _pendingDestroys.RemoveAll(static g => g.IsDestroyed);
+        Objects.Compact();
+        var firstNew = Objects.Count;
+        _awakeSuspended++;
+        try
+        {
+            build();
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, $"Building scene '{Scenes.ActiveScene.Name}'");
+        }
+        finally
+        {
+            _awakeSuspended--;
+        }
+        for (var i = firstNew; i < Objects.Count; i++)
+        {
+            var go = Objects[i];
+            if (go is not null && go.Transform.Parent is null)
+            {
+                go.SyncTree();
+            }
+        }
+    }
+}

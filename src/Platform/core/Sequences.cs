@@ -1,0 +1,118 @@
+using System.Collections;
+
+namespace Furrowline.Platform.Core;
+
+/// <summary>Steps every coroutine and timer of one engine.</summary>
+internal sealed partial class Sequences(Engine engine)
+{
+    private readonly List<Coroutine?> _coroutines = [];
+    private readonly List<Timer?> _timers = [];
+    private readonly Dictionary<Component, int> _ownerCounts = [];
+
+    public int RunningCount { get; private set; }
+
+    public Coroutine Start(Component owner, string name, IEnumerator routine)
+    {
+        var c = new Coroutine(owner, name, routine);
+        if (!owner.GameObject.ActiveInHierarchy || owner.IsDestroyed)
+        {
+            Log.Warn($"Sequence '{name}' not started: '{owner.GameObject}' is not live.");
+            c.IsDone = true;
+            return c;
+        }
+        Step(c);
+        if (!c.IsDone)
+        {
+            c.Listed = true;
+            _coroutines.Add(c);
+            Count(owner, 1);
+        }
+        return c;
+    }
+
+    public void Stop(Coroutine? c)
+    {
+        if (c is { IsDone: false })
+        {
+            Finish(c);
+        }
+    }
+
+    public void Stop(Component owner, string name)
+    {
+        if (!_ownerCounts.ContainsKey(owner))
+        {
+            return;
+        }
+        foreach (var c in _coroutines)
+        {
+            if (c is { IsDone: false } && c.Owner == owner && c.Name == name)
+            {
+                Finish(c);
+            }
+        }
+    }
+
+    /// <summary>Ends every coroutine and timer of this component.</summary>
+    public void StopAll(Component owner)
+    {
+        if (!_ownerCounts.ContainsKey(owner))
+        {
+            return;
+        }
+        foreach (var c in _coroutines)
+        {
+            if (c is { IsDone: false } && c.Owner == owner)
+            {
+                Finish(c);
+            }
+        }
+        foreach (var t in _timers)
+        {
+            if (t is { Cancelled: false } && t.Owner == owner)
+            {
+                Cancel(t);
+            }
+        }
+    }
+
+    public void StopCoroutines(Component owner)
+    {
+        if (!_ownerCounts.ContainsKey(owner))
+        {
+            return;
+        }
+        foreach (var c in _coroutines)
+        {
+            if (c is { IsDone: false } && c.Owner == owner)
+            {
+                Finish(c);
+            }
+        }
+    }
+
+    private void Finish(Coroutine c)
+    {
+        c.IsDone = true;
+        c.Stack.Clear();
+        if (c.Listed)
+        {
+            c.Listed = false;
+            Count(c.Owner, -1);
+        }
+    }
+
+    private void Count(Component owner, int delta)
+    {
+        RunningCount += delta;
+        var n = (_ownerCounts.TryGetValue(owner, out var v) ? v : 0) + delta;
+        if (n <= 0)
+        {
+            _ownerCounts.Remove(owner);
+        }
+        else
+        {
+            _ownerCounts[owner] = n;
+        }
+    }
+}

@@ -1,0 +1,150 @@
+using Furrowline.Platform.Core;
+using Furrowline.Platform.Storage;
+
+namespace Furrowline.Platform.Tests.Storage;
+
+public sealed class SettingsStoreTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+
+    public SettingsStoreTests()
+    {
+        Log.EchoToStderr = false;
+        Log.ClearCaptured();
+    }
+
+    public void Dispose()
+    {
+        Log.EchoToStderr = true;
+        _folder.Dispose();
+    }
+
+    public static TheoryData<string> OddKeys() =>
+    [
+        "", " ", "a\nb\r\n", "ключ", "🚚 truck", "\0zero", "\uD800lone", "tab\tkey", new string('k', 10_000), "Didedod0CurrentFuel",
+    ];
+
+    [Theory]
+    [MemberData(nameof(OddKeys))]
+    public void every_type_survives_a_reopen_under_any_key(string key)
+    {
+        var store = new SettingsStore(_folder.Path);
+        store.SetString(key + "s", key);
+        store.SetInt(key + "i", int.MinValue);
+        store.SetFloat(key + "f", -0.1f);
+        store.SetFloat(key + "n", float.NaN);
+
+        var reopened = new SettingsStore(_folder.Path);
+
+        Assert.Equal(key, reopened.GetString(key + "s"));
+        Assert.Equal(int.MinValue, reopened.GetInt(key + "i"));
+        Assert.Equal(-0.1f, reopened.GetFloat(key + "f"));
+        Assert.True(float.IsNaN(reopened.GetFloat(key + "n")));
+        Assert.Equal(4, reopened.Count);
+    }
+
+    [Fact]
+    public void absent_keys_read_as_empty_zero_or_the_given_default()
+    {
+        var store = new SettingsStore(_folder.Path);
+
+        Assert.False(store.HasKey("Graphics"));
+        Assert.Equal("", store.GetString("Graphics"));
+        Assert.Equal(0, store.GetInt("Engine"));
+        Assert.Equal(0f, store.GetFloat("MusicVolume"));
+        Assert.Equal("Low", store.GetString("Graphics", "Low"));
+        Assert.Equal(1, store.GetInt("Engine", 1));
+        Assert.Equal(-15f, store.GetFloat("MusicVolume", -15f));
+        Assert.False(File.Exists(store.FilePath));
+    }
+
+    [Fact]
+    public void a_key_rewritten_with_another_type_reads_only_as_the_new_type()
+    {
+        var store = new SettingsStore(_folder.Path);
+        store.SetInt("Engine", 2);
+        store.SetString("Engine", "Yes");
+
+        var reopened = new SettingsStore(_folder.Path);
+
+        Assert.Equal("Yes", reopened.GetString("Engine"));
+        Assert.Equal(7, reopened.GetInt("Engine", 7));
+        var entry = Assert.Single(reopened.Entries);
+        Assert.Equal(("Engine", "string", (object)"Yes"), (entry.Key, entry.Value.TypeName, entry.Value.Value));
+    }
+
+    [Fact]
+    public void a_half_written_new_file_leaves_the_last_complete_state()
+    {
+        var store = new SettingsStore(_folder.Path);
+        store.SetString("Graphics", "High");
+        store.SetFloat("Transparency", 0.5f);
+        var lastGood = File.ReadAllBytes(store.FilePath);
+        store.SetString("Graphics", "Low");
+        store.SetInt("BgMusicNumber", 2);
+        var next = File.ReadAllBytes(store.FilePath);
+
+        // Every point at which a writer could die while the new file is still being written.
+        for (var cut = 0; cut < next.Length; cut += 3)
+        {
+            File.WriteAllBytes(store.FilePath, lastGood);
+            File.WriteAllBytes(store.FilePath + ".tmp", next[..cut]);
+
+            var reopened = new SettingsStore(_folder.Path);
+
+            Assert.Equal("High", reopened.GetString("Graphics"));
+            Assert.Equal(0.5f, reopened.GetFloat("Transparency"));
+            Assert.False(reopened.HasKey("BgMusicNumber"));
+            Assert.False(File.Exists(store.FilePath + ".tmp"));
+        }
+    }
+
+    public static TheoryData<string> Damages() => ["truncated", "flipped", "garbage", "empty"];
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void a_damaged_file_is_moved_aside_and_the_game_starts_empty(string damage)
+    {
+        var store = new SettingsStore(_folder.Path);
+        store.SetString("IsOneTime", "No");
+        store.SetFloat("MasterVolume", -3f);
+        var bytes = File.ReadAllBytes(store.FilePath);
+        var damaged = damage switch
+        {
+            "truncated" => bytes[..(bytes.Length - 5)],
+            "flipped" => Flip(bytes, bytes.Length / 2),
+            "garbage" => "not a store at all"u8.ToArray(),
+            _ => [],
+        };
+        File.WriteAllBytes(store.FilePath, damaged);
+
+        var reopened = new SettingsStore(_folder.Path);
+
+        Assert.Equal(0, reopened.Count);
+        var aside = Assert.Single(Directory.GetFiles(_folder.Path, SettingsStore.FileName + ".damaged-*"));
+        Assert.Equal(damaged, File.ReadAllBytes(aside));
+        Assert.Contains(Log.Captured, line => line.Contains("[error]") && line.Contains("moved to"));
+
+        reopened.SetString("IsOneTime", "Yes");
+        Assert.Equal("Yes", new SettingsStore(_folder.Path).GetString("IsOneTime"));
+    }
+
+    [Fact]
+    public void a_write_that_fails_is_logged_and_the_value_still_reads()
+    {
+        var store = new SettingsStore(_folder.Path);
+        Directory.CreateDirectory(store.FilePath + ".tmp");
+
+        store.SetString("Graphics", "High");
+
+        Assert.Equal("High", store.GetString("Graphics"));
+        Assert.Contains(Log.Captured, line => line.Contains("could not be saved"));
+    }
+
+    private static byte[] Flip(byte[] bytes, int index)
+    {
+        var copy = (byte[])bytes.Clone();
+        copy[index] ^= 0x40;
+        return copy;
+    }
+}

@@ -9,6 +9,7 @@ internal sealed class TriggerTracker
     private HashSet<ColliderPair> _current = new();
     private HashSet<ColliderPair> _previous = new();
     private readonly List<ColliderPair> _exited = new();
+    private readonly List<(ColliderPair Pair, TriggerPhase Phase)> _outbox = new();
 
     public int Count => _current.Count;
 
@@ -46,12 +47,16 @@ internal sealed class TriggerTracker
         }
     }
 
+    /// <summary>Hands every pair to the layer above; handlers may switch colliders off meanwhile, so the list is copied first.</summary>
     public void Dispatch(IWorldSync sync)
     {
+        _outbox.Clear();
         foreach (var pair in _current)
-            sync.OnTrigger(pair.A, pair.B, _previous.Contains(pair) ? TriggerPhase.Stay : TriggerPhase.Enter);
+            _outbox.Add((pair, _previous.Contains(pair) ? TriggerPhase.Stay : TriggerPhase.Enter));
         foreach (var pair in _exited)
-            sync.OnTrigger(pair.A, pair.B, TriggerPhase.Exit);
+            _outbox.Add((pair, TriggerPhase.Exit));
+        foreach (var (pair, phase) in _outbox)
+            sync.OnTrigger(pair.A, pair.B, phase);
     }
 
     /// <summary>Drops every pair with a collider of the body, without exit events.</summary>

@@ -58,6 +58,7 @@ public sealed partial class ConfigurableJoint
         _sim.Axis = _axis;
         _sim.SecondaryAxis = _secondaryAxis;
         _sim.RampTime = _couplingRampTime;
+        _sim.EnableCollision = _enableCollision;
         if (AutoConfigureConnectedAnchor)
             _connectedAnchor = AnchorSeenFrom(connected);
         _sim.ConnectedAnchor = _connectedAnchor;

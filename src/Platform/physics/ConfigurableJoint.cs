@@ -23,6 +23,7 @@ public sealed partial class ConfigurableJoint : Component
     private float _angularYLimit = 45f;
     private float _angularZLimit = 45f;
     private float _couplingRampTime = 0.5f;
+    private bool _enableCollision;
 
     /// <summary>The other body, or null to hold to the world; changing it re-couples at the next step.</summary>
     public Rigidbody? ConnectedBody
@@ -39,6 +40,9 @@ public sealed partial class ConfigurableJoint : Component
 
     /// <summary>When set, coupling puts <see cref="ConnectedAnchor"/> where <see cref="Anchor"/> is at that moment.</summary>
     public bool AutoConfigureConnectedAnchor { get; set; } = true;
+
+    /// <summary>Whether the two bodies still collide with each other; off by default.</summary>
+    public bool EnableCollision { get => _enableCollision; set { if (_enableCollision != value) { _enableCollision = value; _needsCoupling = true; } } }
 
     public Vector3 Axis { get => _axis; set { _axis = value; _needsCoupling = true; } }
 

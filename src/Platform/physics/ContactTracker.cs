@@ -112,7 +112,8 @@ internal sealed class ContactTracker
             return;
         var point = origin + contact.RelativePosition1.ToNumerics();
         var normal = contact.Normal.ToNumerics();
-        info.Contacts.Add(new ContactPoint(point, flip ? -normal : normal, 0f));
+        // Jitter2's normal points from the first body to the second; ours points towards A.
+        info.Contacts.Add(new ContactPoint(point, flip ? normal : -normal, 0f));
     }
 
     private static ColliderSim? FirstSolid(BodySim body)
@@ -122,13 +123,14 @@ internal sealed class ContactTracker
                 return c;
         return null;
     }
+}
 
-    private readonly record struct BodyPair
-    {
-        public BodyPair(BodySim a, BodySim b) => (A, B) = a.Id < b.Id ? (a, b) : (b, a);
+/// <summary>An unordered pair of bodies.</summary>
+internal readonly record struct BodyPair
+{
+    public BodyPair(BodySim a, BodySim b) => (A, B) = a.Id < b.Id ? (a, b) : (b, a);
 
-        public BodySim A { get; }
+    public BodySim A { get; }
 
-        public BodySim B { get; }
-    }
+    public BodySim B { get; }
 }

@@ -41,7 +41,7 @@ internal sealed partial class JointSim
         _twist = World.Jitter.CreateConstraint<TwistAngle>(own, other);
         _twist.Initialize(x, x, AngularLimit.Full);
         _cone = World.Jitter.CreateConstraint<EllipticalConeLimit>(own, other);
-        _cone.Initialize(x, z, AngularLimit.FromDegree(-FreeSwing, FreeSwing), AngularLimit.FromDegree(-FreeSwing, FreeSwing));
+        _cone.Initialize(x, z, AngularLimit.FromDegree(0f, FreeSwing), AngularLimit.FromDegree(0f, FreeSwing));
     }
 
     private void ApplyLinear()
@@ -85,7 +85,7 @@ internal sealed partial class JointSim
         float y = SwingLimit(swingY, SwingYLimit);
         float z = SwingLimit(swingZ, SwingZLimit);
         // The cone's reference direction is Z: swinging the main axis towards Z turns it about Y.
-        _cone.SetLimits(AngularLimit.FromDegree(-y, y), AngularLimit.FromDegree(-z, z));
+        _cone.SetLimits(AngularLimit.FromDegree(0f, y), AngularLimit.FromDegree(0f, z));
         float soft = _ramping ? CurrentRampSoftness(AngularSoftness) : AngularSoftness;
         _twist.Softness = soft;
         _cone.Softness = soft;
@@ -154,14 +154,15 @@ internal sealed partial class JointSim
 
     private void RemoveConstraints()
     {
+        // Removing a body takes its constraints with it, so some may be gone already.
         for (int i = 0; i < 3; i++)
         {
-            if (_planes[i] is { } plane)
+            if (_planes[i] is { IsValid: true } plane)
                 World.Jitter.Remove(plane);
             _planes[i] = null;
         }
-        if (_twist != null) World.Jitter.Remove(_twist);
-        if (_cone != null) World.Jitter.Remove(_cone);
+        if (_twist is { IsValid: true }) World.Jitter.Remove(_twist);
+        if (_cone is { IsValid: true }) World.Jitter.Remove(_cone);
         _twist = null;
         _cone = null;
     }

@@ -22,6 +22,7 @@ internal sealed partial class JointSim
     private int _connectedFrame = -1;
     private bool _linearDirty = true;
     private bool _angularDirty = true;
+    private BodySim? _ignoring;
 
     public JointSim(PhysicsWorld world, BodySim own)
     {
@@ -58,6 +59,9 @@ internal sealed partial class JointSim
     public float SwingYLimit { get; set; } = 45f;
     public float SwingZLimit { get; set; } = 45f;
 
+    /// <summary>Whether the two coupled bodies still collide with each other.</summary>
+    public bool EnableCollision { get; set; }
+
     /// <summary>Seconds over which newly engaged constraints stiffen to full strength.</summary>
     public float RampTime { get; set; } = 0.5f;
 
@@ -89,8 +93,14 @@ internal sealed partial class JointSim
     public void Connect(BodySim? connected)
     {
         RemoveConstraints();
+        StopIgnoring();
         Connected = connected;
         IsCoupled = true;
+        if (!EnableCollision && connected != null)
+        {
+            World.IgnoreCollision(Own, connected, true);
+            _ignoring = connected;
+        }
         CreateConstraints();
         _linearDirty = true;
         _angularDirty = true;
@@ -101,6 +111,7 @@ internal sealed partial class JointSim
     public void Disconnect()
     {
         RemoveConstraints();
+        StopIgnoring();
         Connected = null;
         IsCoupled = false;
     }
@@ -111,6 +122,14 @@ internal sealed partial class JointSim
             return;
         IsRemoved = true;
         RemoveConstraints();
+        StopIgnoring();
         World.Remove(this);
+    }
+
+    private void StopIgnoring()
+    {
+        if (_ignoring != null)
+            World.IgnoreCollision(Own, _ignoring, false);
+        _ignoring = null;
     }
 }

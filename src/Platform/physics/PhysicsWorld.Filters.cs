@@ -6,6 +6,21 @@ namespace Furrowline.Platform.Physics;
 
 internal sealed partial class PhysicsWorld
 {
+    private readonly Dictionary<BodyPair, int> _ignoredPairs = new();
+
+    /// <summary>Stops (or, with false, resumes) contacts between two bodies; calls nest.</summary>
+    public void IgnoreCollision(BodySim a, BodySim b, bool ignore)
+    {
+        var pair = new BodyPair(a, b);
+        _ignoredPairs.TryGetValue(pair, out int count);
+        count += ignore ? 1 : -1;
+        if (count > 0)
+            _ignoredPairs[pair] = count;
+        else
+            _ignoredPairs.Remove(pair);
+        if (!a.IsRemoved && !a.IsStaticHolder) a.Body.SetActivationState(true);
+        if (!b.IsRemoved && !b.IsStaticHolder) b.Body.SetActivationState(true);
+    }
     /// <summary>Drops pairs whose layers do not collide and pairs within one body.</summary>
     private sealed class LayerFilter(PhysicsWorld world) : IBroadPhaseFilter
     {
@@ -13,7 +28,10 @@ internal sealed partial class PhysicsWorld
         {
             if (proxyA is not IOwnedShape a || proxyB is not IOwnedShape b)
                 return true;
-            return world.Layers.Collides(a.Collider.Layer, b.Collider.Layer);
+            if (!world.Layers.Collides(a.Collider.Layer, b.Collider.Layer))
+                return false;
+            return world._ignoredPairs.Count == 0 || a.Collider.Body == null || b.Collider.Body == null
+                || !world._ignoredPairs.ContainsKey(new BodyPair(a.Collider.Body, b.Collider.Body));
         }
     }
 

@@ -12,6 +12,7 @@ internal sealed partial class PhysicsWorld
     private readonly List<BodySim> _bodies = new();
     private readonly List<WheelSim> _wheels = new();
     private readonly List<JointSim> _joints = new();
+    private bool _reverseWheels;
 
     public PhysicsWorld()
     {
@@ -97,7 +98,9 @@ internal sealed partial class PhysicsWorld
         float subDt = time.SubstepDt;
         foreach (var body in _bodies)
             body.ApplyGatheredForces(subDt);
-        foreach (var wheel in _wheels)
-            wheel.SubStep(subDt);
+        // Wheels act one after another on the same body; alternating the order keeps that from steering it.
+        _reverseWheels = !_reverseWheels;
+        for (int i = 0; i < _wheels.Count; i++)
+            _wheels[_reverseWheels ? _wheels.Count - 1 - i : i].SubStep(subDt);
     }
 }

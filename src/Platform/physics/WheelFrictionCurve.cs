@@ -36,6 +36,20 @@ public struct WheelFrictionCurve
         return MathF.Max(0f, value * Stiffness);
     }
 
+    /// <summary>
+    /// The impulse the tyre gives when <paramref name="needed"/> would stop it slipping: all of it while that
+    /// stays within the extremum's grip (the tyre sticks), else the sliding grip at this slip. Deciding by the
+    /// needed impulse rather than by the slip keeps a light wheel from spinning up within one substep.
+    /// </summary>
+    internal readonly float Resolve(float needed, float slip, float loadImpulse)
+    {
+        float stick = MathF.Max(0f, ExtremumValue * Stiffness) * loadImpulse;
+        if (MathF.Abs(needed) <= stick)
+            return needed;
+        float slide = Evaluate(MathF.Max(MathF.Abs(slip), ExtremumSlip)) * loadImpulse;
+        return Math.Clamp(needed, -slide, slide);
+    }
+
     /// <summary>The highest coefficient the curve reaches.</summary>
     public readonly float Peak => MathF.Max(0f, MathF.Max(ExtremumValue, AsymptoteValue) * Stiffness);
 }

@@ -35,7 +35,9 @@ internal sealed partial class WheelSim
         float load = Spring * (compression - TargetPosition * SuspensionDistance) + Damper * compressionSpeed;
         load = MathF.Max(0f, load);
         var wheelBottom = top - up * (Extension + Radius);
-        Push(up * (load * dt), wheelBottom, ground);
+        // The ground pushes along its normal; along the strut it would shove a pitched body forwards.
+        float along = MathF.Max(0.2f, Vector3.Dot(up, normal));
+        Push(normal * (load * along * dt), wheelBottom, ground);
         if (compression >= SuspensionDistance - 1e-4f && compressionSpeed > 0f)
         {
             // Bottomed out: the bump stop takes what the spring could not.
@@ -96,21 +98,19 @@ internal sealed partial class WheelSim
         float sideSpeed = Vector3.Dot(relative, sideDir);
         float maxLoad = load * dt;
 
-        // Along the rolling direction: the impulse that would make tyre and ground move together, capped by grip.
+        // Along the rolling direction: the impulse that would make tyre and ground move together.
         float slipSpeed = AngularVelocity * Radius - rollSpeed;
         float slipRatio = slipSpeed / MathF.Max(MathF.Abs(rollSpeed), SlipSpeedFloor);
         float rollMass = EffectiveMass(rigid, applyAt, rollDir);
         float wheelMass = Inertia / (Radius * Radius);
         float rollNeeded = rollMass > 0 ? slipSpeed / (1f / rollMass + 1f / wheelMass) : 0f;
-        float rollCap = ForwardFriction.Evaluate(slipRatio) * maxLoad;
 
-        // Across: the impulse that would stop sideways sliding, capped by grip.
+        // Across: the impulse that would stop sideways sliding.
         float sideSlip = sideSpeed / MathF.Max(MathF.Abs(rollSpeed), SlipSpeedFloor);
         float sideNeeded = -sideSpeed * EffectiveMass(rigid, applyAt, sideDir);
-        float sideCap = SidewaysFriction.Evaluate(sideSlip) * maxLoad;
 
-        float roll = Math.Clamp(rollNeeded, -rollCap, rollCap);
-        float side = Math.Clamp(sideNeeded, -sideCap, sideCap);
+        float roll = ForwardFriction.Resolve(rollNeeded, slipRatio, maxLoad);
+        float side = SidewaysFriction.Resolve(sideNeeded, sideSlip, maxLoad);
         float circle = MathF.Max(ForwardFriction.Peak, SidewaysFriction.Peak) * maxLoad;
         float total = MathF.Sqrt(roll * roll + side * side);
         if (total > circle && total > 0f)
@@ -120,10 +120,14 @@ internal sealed partial class WheelSim
         }
         Push(rollDir * roll + sideDir * side, applyAt, ground);
         AngularVelocity -= roll * Radius / Inertia;
+        // Report the slip that is left after the tyre did what it could.
+        float rollAfter = rollSpeed + (rollMass > 0 ? roll / rollMass : 0f);
+        float sideAfter = sideSpeed + side * (sideNeeded != 0f ? -sideSpeed / sideNeeded : 0f);
+        float reference = MathF.Max(MathF.Abs(rollAfter), SlipSpeedFloor);
         Hit.ForwardDir = rollDir;
         Hit.SidewaysDir = sideDir;
-        Hit.ForwardSlip = slipRatio;
-        Hit.SidewaysSlip = sideSlip;
+        Hit.ForwardSlip = (AngularVelocity * Radius - rollAfter) / reference;
+        Hit.SidewaysSlip = sideAfter / reference;
     }
 
     private void Push(Vector3 impulse, Vector3 point, BodySim? ground)

@@ -12,7 +12,7 @@ internal sealed partial class JointSim
 {
     // Stiff enough for bodies of several tonnes; the library's defaults let limits overshoot.
     public const float LinearSoftness = 1e-8f;
-    public const float AngularSoftness = 1e-6f;
+    public const float AngularSoftness = 1e-7f;
     private const float RampStartSoftness = 1e-2f;
     private readonly JointMotion[] _motions = [JointMotion.Free, JointMotion.Free, JointMotion.Free, JointMotion.Free, JointMotion.Free, JointMotion.Free];
     private readonly PointOnPlane?[] _planes = new PointOnPlane?[3];

@@ -12,6 +12,7 @@ internal sealed partial class WheelSim
 {
     // Below this speed slips are measured against it, so a parked wheel does not see huge slip ratios.
     private const float SlipSpeedFloor = 1f;
+    private bool _castThisStep;
 
     public WheelSim(PhysicsWorld world, BodySim body, object owner)
     {
@@ -79,6 +80,7 @@ internal sealed partial class WheelSim
     /// <summary>Runs after each step: the drawn spin follows the wheel.</summary>
     internal void FinishStep(float dt)
     {
+        _castThisStep = false;
         SpinAngle += AngularVelocity * dt;
         if (SpinAngle is > 1000f or < -1000f)
             SpinAngle %= 2 * MathF.PI;

@@ -113,7 +113,7 @@ internal sealed class ContactTracker
         var point = origin + contact.RelativePosition1.ToNumerics();
         var normal = contact.Normal.ToNumerics();
         // Jitter2's normal points from the first body to the second; ours points towards A.
-        info.Contacts.Add(new ContactPoint(point, flip ? normal : -normal, 0f));
+        info.Contacts.Add(new ContactPoint(point, flip ? normal : -normal));
     }
 
     private static ColliderSim? FirstSolid(BodySim body)

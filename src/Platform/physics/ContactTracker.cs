@@ -15,11 +15,6 @@ internal sealed class ContactTracker
     private readonly List<(int Event, Arbiter Arbiter)> _begun = new();
     private int _eventCount;
 
-    /// <summary>Body pairs touching now.</summary>
-    public int TouchingPairs => _liveArbiters.Count;
-
-    public bool AreTouching(BodySim a, BodySim b) => _liveArbiters.ContainsKey(new BodyPair(a, b));
-
     public void BeginStep()
     {
         _eventIndex.Clear();

@@ -14,19 +14,16 @@ internal sealed partial class WheelSim
     private const float SlipSpeedFloor = 1f;
     private bool _castThisStep;
 
-    public WheelSim(PhysicsWorld world, BodySim body, object owner)
+    public WheelSim(PhysicsWorld world, BodySim body)
     {
         World = world;
         Body = body;
-        Owner = owner;
         world.Add(this);
     }
 
     public PhysicsWorld World { get; }
 
     public BodySim Body { get; }
-
-    public object Owner { get; }
 
     /// <summary>The top of the strut (wheel centre at full compression) in the body transform's frame.</summary>
     public Vector3 LocalPosition { get; set; }
@@ -67,13 +64,7 @@ internal sealed partial class WheelSim
     /// <summary>Accumulated spin angle in radians, for drawing.</summary>
     public float SpinAngle { get; private set; }
 
-    public bool IsRemoved { get; private set; }
-
-    public void Remove()
-    {
-        IsRemoved = true;
-        World.Remove(this);
-    }
+    public void Remove() => World.Remove(this);
 
     private float Inertia => MathF.Max(0.05f, 0.5f * WheelMass * Radius * Radius);
 

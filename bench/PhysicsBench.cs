@@ -13,7 +13,8 @@ namespace Furrowline.Bench;
 public static class PhysicsBench
 {
     private const int SettleSteps = 100;
-    private const int WarmUpSteps = 2000;
+    // More than one lap of the circle, so every triangle on the way has been met once.
+    private const int WarmUpSteps = 3000;
     private const int MeasuredSteps = 1500;
     private const float CruiseSpeed = 10f;
     private const float Step = 0.02f;
@@ -36,8 +37,9 @@ public static class PhysicsBench
             for (int i = 0; i < WarmUpSteps; i++)
                 Drive(physics, truck, wheels);
 
+            var clock = new Stopwatch();
             long allocated = GC.GetAllocatedBytesForCurrentThread();
-            var clock = Stopwatch.StartNew();
+            clock.Start();
             for (int i = 0; i < MeasuredSteps; i++)
                 Drive(physics, truck, wheels);
             clock.Stop();

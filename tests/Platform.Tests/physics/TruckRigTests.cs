@@ -47,7 +47,7 @@ public class TruckRigTests
     [Fact]
     public void Anti_roll_forces_added_in_fixed_update_cut_body_roll_in_a_steady_turn_and_no_wheel_lifts()
     {
-        float RollInTurn(float stiffness, out int lifted)
+        float RollInTurn(float stiffness, out int lifted, out float yawRate)
         {
             using var scene = new PhysicsScene();
             var rig = new TruckRig(scene);
@@ -58,6 +58,7 @@ public class TruckRigTests
             }
             scene.Run(1f);
             lifted = 0;
+            yawRate = 0f;
             float roll = 0f;
             for (int i = 0; i < 900; i++)
             {
@@ -66,14 +67,17 @@ public class TruckRigTests
                 if (i <= 500)
                     continue;
                 lifted += rig.AllWheels.Count(w => !w.IsGrounded);
+                yawRate = rig.Truck.AngularVelocity.Y;
                 roll = MathF.Max(roll, MathF.Abs(MathF.Asin(Vector3.Dot(rig.Truck.Transform.Right, Vector3.UnitY))));
             }
             return roll * 180f / MathF.PI;
         }
 
-        float free = RollInTurn(0f, out int liftedFree);
-        float barred = RollInTurn(60000f, out int liftedBarred);
+        float free = RollInTurn(0f, out int liftedFree, out float yawRate);
+        float barred = RollInTurn(60000f, out int liftedBarred, out _);
 
+        // A positive steer angle turns right: clockwise seen from above, a positive turn about +Y.
+        Assert.InRange(yawRate, 0.1f, 0.3f);
         Assert.Equal(0, liftedFree + liftedBarred);
         Assert.InRange(free, 0.5f, 6f);
         Assert.True(barred < free * 0.6f, $"roll {barred} with bars, {free} without");

@@ -1,4 +1,5 @@
 using Furrowline.Game.Flow;
+using Furrowline.Game.State;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Host;
 
@@ -10,6 +11,7 @@ public sealed class FurrowlineGame : IGame
     /// <summary>Runs once, right after the engine is created: registers scenes and content.</summary>
     public void Install(Engine engine, HostOptions options)
     {
+        GameController.ResetHandOver();
         SceneTable.Register(engine.Scenes);
     }
 

@@ -1,16 +1,28 @@
+using System.Numerics;
+using Furrowline.Game.Flow;
+using Furrowline.Platform.Audio;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Ui;
 
 namespace Furrowline.Game.Scenes;
 
-/// <summary>Builds the Welcome scene; a stand-in until its controller lands.</summary>
+/// <summary>Builds the welcome scene: a title card while an engine-start sound plays.</summary>
 public static class WelcomeScene
 {
     public static void Build()
     {
         var canvas = Widgets.CreateCanvas("Canvas");
-        var title = Widgets.Text("Title", canvas.Transform, "Welcome", 72f);
-        ((RectTransform)title.Transform).Place(new System.Numerics.Vector2(0.5f, 0.5f), System.Numerics.Vector2.Zero, new System.Numerics.Vector2(1200, 200));
-        _ = new GameObject("Main Camera");
+        var background = Widgets.Image("Background", canvas.Transform, new Color(0.06f, 0.07f, 0.09f));
+        background.RectTransform.Stretch();
+        var title = Widgets.Text("Title", canvas.Transform, "FURROWLINE", 110f, new Color(1f, 0.78f, 0.25f));
+        ((RectTransform)title.Transform).Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1400, 200));
+
+        var welcome = new GameObject("WelcomeOneTime");
+        var source = welcome.AddComponent<AudioSource>();
+        var component = welcome.AddComponent<WelcomeOneTime>();
+        component.StartAS = source;
+        component.DidedodEngine1Clip = SoundBank.Get(SoundBank.EngineStart1);
+        component.DidedodEngine2Clip = SoundBank.Get(SoundBank.EngineStart2);
+        Singletons.AddGameServices();
     }
 }

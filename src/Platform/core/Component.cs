@@ -66,7 +66,8 @@ public abstract class Component
     internal void Sync(bool objectLive)
     {
         var engine = GameObject.Engine;
-        if (Destroyed || engine.AwakeSuspended)
+        // Only waking is held back while a tree is built; components already awake follow their object at once.
+        if (Destroyed || (engine.AwakeSuspended && !Awoken))
         {
             return;
         }
@@ -88,10 +89,11 @@ public abstract class Component
             IsEnabledNow = false;
             engine.Unregister(this);
             engine.Call(this, OnDisable, "OnDisable");
-            if (!objectLive)
-            {
-                engine.Sequences.StopAll(this);
-            }
+        }
+        // A hidden object runs no sequences, whether or not this component was enabled.
+        if (!objectLive)
+        {
+            engine.Sequences.StopAll(this);
         }
     }
 

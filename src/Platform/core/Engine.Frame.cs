@@ -21,9 +21,9 @@ public sealed partial class Engine
         RunUpdates();
         Sequences.ResumeFramePass();
         RunLateUpdates();
-        foreach (var system in FrameSystems)
+        for (var i = 0; i < FrameSystems.Count; i++)
         {
-            system.Advance(Clock.FrameDelta, Clock.UnscaledDeltaTime);
+            FrameSystems[i].Advance(Clock.FrameDelta, Clock.UnscaledDeltaTime);
         }
         render?.Invoke();
         Sequences.EndOfFramePass();
@@ -73,9 +73,9 @@ public sealed partial class Engine
             {
                 continue;
             }
+            // A disabled one is listed again by Register when it is next enabled.
             if (!c.IsEnabledNow)
             {
-                _pendingStarts.Add(c);
                 continue;
             }
             c.Started = true;

@@ -9,10 +9,11 @@ public sealed partial class HeadlessHost
     /// <summary>Presses and releases the pointer on the element's centre, as a player would; fails when something covers it.</summary>
     public void Click(string nameOrPath)
     {
+        var target = Get(nameOrPath);
         Press(nameOrPath);
         var clicks = Router.ClickCount;
         Pointer(false);
-        if (Router.ClickCount == clicks || Router.LastClicked is null || !IsSelfOrAncestor(Router.LastClicked, Get(nameOrPath)))
+        if (Router.ClickCount == clicks || Router.LastClicked is null || !IsSelfOrAncestor(Router.LastClicked, target))
         {
             throw new InvalidOperationException($"Click on '{nameOrPath}' did not reach it.");
         }

@@ -1,4 +1,5 @@
 using Furrowline.Platform.Core;
+using Furrowline.Platform.Net;
 using Furrowline.Platform.Ui;
 
 namespace Furrowline.Platform.Host;
@@ -14,6 +15,10 @@ public sealed partial class HeadlessHost : IDisposable
         Options = (options ?? new HostOptions()) with { DataFolder = dataFolder };
         Clock = new SimulatedClock();
         Log.OpenFile(dataFolder);
+        // A headless run never launches a browser and sees a network that only its script switches.
+        LinkOpener.RecordOnly = true;
+        LinkOpener.ClearRecorded();
+        Reachability.Override = true;
         Engine = new Engine(Clock, dataFolder);
         Router = new PointerRouter();
         Engine.InputRouter = Router;

@@ -52,13 +52,10 @@ public sealed class RectTransform : Transform
     {
         if (Parent is not RectTransform parent)
         {
-            var root = Canvas.RootSize;
-            size = (AnchorMax - AnchorMin) * root + SizeDelta;
-            var rootScale = new Vector2(LocalScale.X, LocalScale.Y);
-            var rootMin = AnchorMin * root + AnchoredPosition - size * Pivot;
-            var rootPivot = rootMin + size * Pivot;
-            offset = rootPivot + (rootMin - rootPivot) * rootScale;
-            scale = rootScale;
+            // A root element is the canvas itself: it spans the whole window.
+            offset = Vector2.Zero;
+            scale = Vector2.One;
+            size = Canvas.RootSize;
             return;
         }
         parent.Mapping(out var parentOffset, out var parentScale, out var parentSize);

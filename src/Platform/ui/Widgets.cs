@@ -1,4 +1,3 @@
-using System.Numerics;
 using Furrowline.Platform.Core;
 
 namespace Furrowline.Platform.Ui;
@@ -12,11 +11,6 @@ public static class Widgets
         var go = new GameObject(name, null, new RectTransform()) { Layer = Layers.Ui };
         var canvas = go.AddComponent<Canvas>();
         canvas.SortingOrder = sortingOrder;
-        var rect = (RectTransform)go.Transform;
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.Zero;
-        rect.Pivot = Vector2.Zero;
-        rect.SizeDelta = Vector2.Zero;
         return canvas;
     }
 

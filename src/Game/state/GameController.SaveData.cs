@@ -1,0 +1,122 @@
+using Furrowline.Platform.Core;
+
+namespace Furrowline.Game.State;
+
+public sealed partial class GameController
+{
+    // The menu's truck count and default unlock table, kept from its first hand-over of the run.
+    private int _totalTrucks;
+    private bool[]? _isTruckUnlockedOrNot;
+
+    /// <summary>This run holds the menu's truck count and default unlock table.</summary>
+    public bool IsDataPopulatedLocal { get; private set; }
+
+    /// <summary>Writes a fresh record with the starting gold when there is no save file.</summary>
+    public void CreateDataFile()
+    {
+        if (!_saveFile.Exists)
+        {
+            _saveFile.Write(TruckGameData.Fresh(TotalCash));
+        }
+    }
+
+    /// <summary>Recreates a vanished save file, populated again from this run's hand-over when there is one.</summary>
+    public void CheckDataFileStatus()
+    {
+        if (_saveFile.Exists)
+        {
+            return;
+        }
+        CreateDataFile();
+        if (IsDataPopulatedLocal)
+        {
+            PopulateTrucksData(_totalTrucks, _isTruckUnlockedOrNot!);
+        }
+    }
+
+    /// <summary>Called by the menu on every creation; writes the truck table only into a save that has none.</summary>
+    public void PopulateTrucksData(int count, bool[] table)
+    {
+        if (!IsDataPopulatedLocal)
+        {
+            _totalTrucks = count;
+            _isTruckUnlockedOrNot = table;
+            IsDataPopulatedLocal = true;
+        }
+        var data = Load(nameof(PopulateTrucksData));
+        if (data.IsTrucksDataPopulated)
+        {
+            return;
+        }
+        data.TotalTrucks = count;
+        data.CurrentTruck = 0;
+        data.IsTrucksDataPopulated = true;
+        data.TruckUnlockedOrNot = table;
+        _saveFile.Write(data);
+    }
+
+    public void SetCurrentTruck(int index) => Change(nameof(SetCurrentTruck), data => data.CurrentTruck = index);
+
+    /// <summary>"CurrentTruck" or "TotalTrucks" from the save file; 0 for any other name.</summary>
+    public int GetTruckData(string name)
+    {
+        var data = Query(nameof(GetTruckData));
+        return name switch
+        {
+            "CurrentTruck" => data.CurrentTruck,
+            "TotalTrucks" => data.TotalTrucks,
+            _ => 0,
+        };
+    }
+
+    public void SetUnlockThisTruck(int index) =>
+        Change(nameof(SetUnlockThisTruck), data => Table(data, index)[index] = true);
+
+    public bool GetThisTruckUnlockedOrNot(int index)
+    {
+        var data = Query(nameof(GetThisTruckUnlockedOrNot));
+        return Table(data, index)[index];
+    }
+
+    /// <summary>Stores the new balance; callers pass the current balance plus or minus their change.</summary>
+    public void SetTotalCash(int amount) => Change(nameof(SetTotalCash), data => data.TotalCash = amount);
+
+    public int GetTotalCash() => Query(nameof(GetTotalCash)).TotalCash;
+
+    private TruckGameData Query(string operation)
+    {
+        CheckDataFileStatus();
+        return Load(operation);
+    }
+
+    private void Change(string operation, Action<TruckGameData> change)
+    {
+        var data = Query(operation);
+        change(data);
+        _saveFile.Write(data);
+    }
+
+    // A damaged file stops the operation before anything is written; the caller's step is abandoned.
+    private TruckGameData Load(string operation)
+    {
+        try
+        {
+            return _saveFile.Read();
+        }
+        catch (SaveFileDamagedException e)
+        {
+            Log.Error($"{operation} abandoned, nothing was written. {e.Message} ({_saveFile.Path})");
+            throw;
+        }
+    }
+
+    private static bool[] Table(TruckGameData data, int index)
+    {
+        var table = data.TruckUnlockedOrNot;
+        if (table is null || (uint)index >= (uint)table.Length)
+        {
+            throw new ArgumentOutOfRangeException(nameof(index), index, $"The truck table holds {table?.Length ?? 0} trucks.");
+        }
+        return table;
+    }
+}

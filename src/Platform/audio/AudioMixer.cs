@@ -1,0 +1,76 @@
+namespace Furrowline.Platform.Audio;
+
+/// <summary>A tree of groups under a master, with named parameters exposed for the groups' levels.</summary>
+public sealed class AudioMixer
+{
+    public const string MasterVolumeParameter = "MasterEx";
+    public const string MusicVolumeParameter = "MusicEx";
+    public const string SfxVolumeParameter = "SfxEx";
+
+    private static AudioMixer? _main;
+    private readonly List<AudioMixerGroup> _groups = [];
+    private readonly Dictionary<string, AudioMixerGroup> _exposed = new(StringComparer.Ordinal);
+
+    public AudioMixer(string name)
+    {
+        Name = name;
+        Master = new AudioMixerGroup(this, "Master", null);
+        _groups.Add(Master);
+    }
+
+    /// <summary>The game's mixer for the whole run: Master with Music and Sfx under it.</summary>
+    public static AudioMixer Main
+    {
+        get => _main ??= CreateGameMixer();
+        set => _main = value;
+    }
+
+    public string Name { get; }
+    public AudioMixerGroup Master { get; }
+    public IReadOnlyList<AudioMixerGroup> Groups => _groups;
+
+    public static AudioMixer CreateGameMixer()
+    {
+        var mixer = new AudioMixer("GameMixer");
+        var music = mixer.AddGroup("Music", mixer.Master);
+        var sfx = mixer.AddGroup("Sfx", mixer.Master);
+        mixer.Expose(MasterVolumeParameter, mixer.Master);
+        mixer.Expose(MusicVolumeParameter, music);
+        mixer.Expose(SfxVolumeParameter, sfx);
+        return mixer;
+    }
+
+    public AudioMixerGroup AddGroup(string name, AudioMixerGroup parent)
+    {
+        if (parent.Mixer != this)
+        {
+            throw new ArgumentException("The parent group belongs to another mixer.", nameof(parent));
+        }
+        var group = new AudioMixerGroup(this, name, parent);
+        _groups.Add(group);
+        return group;
+    }
+
+    public AudioMixerGroup? FindGroup(string name) => _groups.Find(g => g.Name == name);
+
+    /// <summary>Makes a group's level settable under a parameter name, in decibels.</summary>
+    public void Expose(string parameter, AudioMixerGroup group) => _exposed[parameter] = group;
+
+    /// <summary>Sets an exposed level in decibels; false for an unknown name or a value that is not a number.</summary>
+    public bool SetFloat(string parameter, float decibels)
+    {
+        if (!_exposed.TryGetValue(parameter, out var group) || float.IsNaN(decibels))
+        {
+            return false;
+        }
+        group.VolumeDb = decibels;
+        return true;
+    }
+
+    public bool GetFloat(string parameter, out float decibels)
+    {
+        var found = _exposed.TryGetValue(parameter, out var group);
+        decibels = group?.VolumeDb ?? 0f;
+        return found;
+    }
+}

@@ -1,0 +1,60 @@
+using System.Net.NetworkInformation;
+using System.Net.Sockets;
+
+namespace Furrowline.Platform.Net;
+
+/// <summary>Whether the internet looks reachable: the system reports a usable network interface.</summary>
+public static class Reachability
+{
+    private const long ProbeEveryMs = 1000;
+    private static long _probedAt = long.MinValue;
+    private static bool _probed;
+
+    /// <summary>Set by the headless host ("online on|off") to decide the answer; null asks the system.</summary>
+    public static bool? Override { get; set; }
+
+    /// <summary>The current answer; the system is asked at most once a second.</summary>
+    public static bool IsInternetReachable
+    {
+        get
+        {
+            if (Override is { } forced)
+            {
+                return forced;
+            }
+            var now = Environment.TickCount64;
+            if (now - _probedAt >= ProbeEveryMs)
+            {
+                _probed = Probe();
+                _probedAt = now;
+            }
+            return _probed;
+        }
+    }
+
+    private static bool Probe()
+    {
+        try
+        {
+            return NetworkInterface.GetAllNetworkInterfaces().Any(IsUsable);
+        }
+        catch (NetworkInformationException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Up, not loopback, and with a gateway or an address beyond link-local.</summary>
+    private static bool IsUsable(NetworkInterface nic)
+    {
+        if (nic.OperationalStatus != OperationalStatus.Up || nic.NetworkInterfaceType == NetworkInterfaceType.Loopback)
+        {
+            return false;
+        }
+        var properties = nic.GetIPProperties();
+        return properties.GatewayAddresses.Count > 0
+            || properties.UnicastAddresses.Any(a => !System.Net.IPAddress.IsLoopback(a.Address)
+                && !(a.Address.AddressFamily == AddressFamily.InterNetworkV6 && a.Address.IsIPv6LinkLocal)
+                && !(a.Address.AddressFamily == AddressFamily.InterNetwork && a.Address.GetAddressBytes() is [169, 254, ..]));
+    }
+}

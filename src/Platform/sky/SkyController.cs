@@ -1,0 +1,41 @@
+using Furrowline.Platform.Core;
+
+namespace Furrowline.Platform.Sky;
+
+/// <summary>The scene's sky manager: owns a <see cref="SkyModel"/>, moves it with game time and offers it to the game and the renderer.</summary>
+public sealed partial class SkyController : Behaviour, IUpdate
+{
+    /// <summary>The live sky manager, or null when the scene has none.</summary>
+    public static SkyController? Instance { get; private set; }
+
+    public SkyModel Model { get; } = new();
+
+    /// <summary>The object the sky centres its rain and snow on.</summary>
+    public GameObject? Player { get; private set; }
+
+    /// <summary>The camera the sky is seen through.</summary>
+    public GameObject? Camera { get; private set; }
+
+    /// <summary>Starts the sky for a player object and the camera that looks at it.</summary>
+    public void Initialize(GameObject player, GameObject camera)
+    {
+        Player = player;
+        Camera = camera;
+        Model.Refresh();
+    }
+
+    /// <summary>Runs once when the object first goes live; this becomes the shared instance.</summary>
+    protected internal override void Awake() => Instance = this;
+
+    /// <summary>Runs every frame: the sky moves on by the frame's game time.</summary>
+    public void Update() => Model.Advance(Time.DeltaTime);
+
+    /// <summary>Runs when the manager is destroyed; it stops being the shared instance.</summary>
+    protected internal override void OnDestroy()
+    {
+        if (Instance == this)
+        {
+            Instance = null;
+        }
+    }
+}

@@ -1,0 +1,128 @@
+using Furrowline.Platform.Audio;
+using Furrowline.Platform.Core;
+using Furrowline.Platform.Host;
+using Furrowline.Platform.Tests.Storage;
+
+namespace Furrowline.Platform.Tests.Audio;
+
+public sealed class AudioSourceTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+    private readonly HeadlessHost _host;
+    private readonly AudioClip _oneSecond = new("OneSecond", new float[44100]);
+
+    public AudioSourceTests()
+    {
+        _host = new HeadlessHost(_folder.Path);
+        _host.RunFrame();
+    }
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        _folder.Dispose();
+    }
+
+    [Theory]
+    [InlineData(1f, 1f, 0.9, 1.1)]
+    [InlineData(0f, 1f, 0.9, 1.1)]
+    [InlineData(1f, 2f, 0.4, 0.6)]
+    public void a_clip_plays_for_its_length_in_real_time(float timeScale, float pitch, double stillPlayingAt, double doneAt)
+    {
+        var source = NewSource();
+        source.Pitch = pitch;
+        Time.TimeScale = timeScale;
+
+        source.Play();
+        _host.RunSeconds(stillPlayingAt);
+        Assert.True(source.IsPlaying);
+        _host.RunSeconds(doneAt - stillPlayingAt);
+        Assert.False(source.IsPlaying);
+    }
+
+    [Fact]
+    public void a_looping_clip_plays_until_stopped_and_play_restarts_from_the_start()
+    {
+        var source = NewSource();
+        source.Loop = true;
+        source.Play();
+        _host.RunSeconds(3.25);
+        Assert.True(source.IsPlaying);
+        Assert.Equal(0.25f, source.PlaybackTime, 0.05f);
+
+        source.Play();
+        Assert.Equal(0f, source.PlaybackTime);
+        Assert.Equal(2, source.PlaySerial);
+
+        source.Stop();
+        Assert.False(source.IsPlaying);
+    }
+
+    [Fact]
+    public void a_hidden_source_stops_leaves_the_registry_and_ignores_play()
+    {
+        var first = NewSource();
+        var second = NewSource();
+        var third = NewSource();
+        second.Play();
+        Assert.Equal(3, AudioSources.Count);
+
+        second.GameObject.SetActive(false);
+        second.Play();
+
+        Assert.False(second.IsPlaying);
+        Assert.Equal(2, AudioSources.Count);
+        Assert.Equal(new HashSet<AudioSource> { first, third }, new HashSet<AudioSource> { AudioSources.Get(0), AudioSources.Get(1) });
+
+        second.GameObject.SetActive(true);
+        Assert.Equal(3, AudioSources.Count);
+    }
+
+    [Fact]
+    public void the_registry_empties_when_the_engine_ends()
+    {
+        NewSource();
+        NewSource();
+
+        _host.Dispose();
+
+        Assert.Equal(0, AudioSources.Count);
+    }
+
+    [Fact]
+    public void one_shots_are_held_by_serial_without_touching_the_main_clip()
+    {
+        var source = NewSource();
+        var click = SoundBank.Get(SoundBank.BtnClick);
+        for (var i = 0; i < 10; i++)
+        {
+            source.PlayOneShot(click, 0.5f);
+        }
+
+        Assert.False(source.IsPlaying);
+        Assert.Equal(10, source.OneShotSerial);
+        Assert.True(source.TryGetOneShot(9, out var newest));
+        Assert.Equal(new OneShot(click, 0.5f), newest);
+        Assert.False(source.TryGetOneShot(1, out _));
+        Assert.False(source.TryGetOneShot(10, out _));
+    }
+
+    [Fact]
+    public void the_heard_level_follows_the_source_and_its_group()
+    {
+        var mixer = AudioMixer.CreateGameMixer();
+        mixer.SetFloat("MasterEx", -6.0206f);
+        var source = NewSource();
+        source.OutputGroup = mixer.FindGroup("Sfx");
+        source.Volume = 0.5f;
+
+        Assert.Equal(0.25f, source.EffectiveVolume, 4);
+    }
+
+    private AudioSource NewSource()
+    {
+        var source = new GameObject("Speaker").AddComponent<AudioSource>();
+        source.Clip = _oneSecond;
+        return source;
+    }
+}

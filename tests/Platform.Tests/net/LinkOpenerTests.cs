@@ -1,0 +1,51 @@
+using Furrowline.Platform.Core;
+using Furrowline.Platform.Net;
+
+namespace Furrowline.Platform.Tests.Net;
+
+public sealed class LinkOpenerTests : IDisposable
+{
+    public LinkOpenerTests()
+    {
+        LinkOpener.RecordOnly = true;
+        LinkOpener.ClearRecorded();
+        Log.EchoToStderr = false;
+        Log.ClearCaptured();
+    }
+
+    public void Dispose()
+    {
+        LinkOpener.ClearRecorded();
+        Log.EchoToStderr = true;
+    }
+
+    [Theory]
+    [InlineData("https://store.example/app?id=com.furrowline.game", "https://store.example/app?id=com.furrowline.game")]
+    [InlineData("HTTP://Example.test/Page", "http://example.test/Page")]
+    [InlineData("mailto:care@example.test?subject=Player Feedback | Furrowline", "mailto:care@example.test?subject=Player%20Feedback%20%7C%20Furrowline")]
+    public void web_and_mail_links_are_opened_in_escaped_form(string url, string opened)
+    {
+        Assert.True(LinkOpener.Open(url));
+
+        Assert.Equal([opened], LinkOpener.Recorded);
+    }
+
+    [Theory]
+    [InlineData("file:///etc/passwd")]
+    [InlineData("javascript:alert(1)")]
+    [InlineData("ftp://example.test/x")]
+    [InlineData("market://details?id=x")]
+    [InlineData("intent://scan/#Intent;scheme=zxing;end")]
+    [InlineData("/usr/bin/xterm")]
+    [InlineData("example.test")]
+    [InlineData("https://example.test/\n--help")]
+    [InlineData("http://")]
+    [InlineData("")]
+    public void anything_else_is_refused_and_logged(string url)
+    {
+        Assert.False(LinkOpener.Open(url));
+
+        Assert.Empty(LinkOpener.Recorded);
+        Assert.Contains(Log.Captured, line => line.Contains("Refused to open link"));
+    }
+}

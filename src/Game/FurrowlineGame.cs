@@ -1,7 +1,6 @@
 using Furrowline.Game.Ads;
 using Furrowline.Game.Flow;
 using Furrowline.Game.State;
-using Furrowline.Platform.Analytics;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Host;
 
@@ -19,5 +18,7 @@ public sealed class FurrowlineGame : IGame
     }
 
     /// <summary>Runs once before the engine is disposed.</summary>
-    public void Shutdown(Engine engine) => AnalyticsSdk.Current.Flush();
+    public void Shutdown(Engine engine)
+    {
+    }
 }

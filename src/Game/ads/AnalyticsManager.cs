@@ -15,6 +15,14 @@ public sealed class AnalyticsManager : PersistentSingleton<AnalyticsManager>
     /// <summary>The running or finished dependency check; null until analytics has been asked to start.</summary>
     internal Task? DependencyCheck { get; private set; }
 
+    /// <summary>Runs when the manager goes away, for the live one at the end of the run: the last events reach the file.</summary>
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        DependencyCheck?.Wait(TimeSpan.FromSeconds(2));
+        AnalyticsSdk.Current.Flush();
+    }
+
     /// <summary>
     /// Checks the SDK's dependencies in the background and, when they are available, turns collection and fatal
     /// crash reports on. The continuation runs on a worker and touches only this handle and the SDK's switches.

@@ -9,7 +9,7 @@ namespace Furrowline.Platform.Tests.Vehicle;
 
 /// <summary>
 /// A 6 t truck with a 3 t trailer and optional loose boxes on a flat static ground, in a headless engine
-/// stepping one 0.02 s physics step per frame. The truck's engine runs from the start.
+/// stepping one 0.02 s physics step per frame. The truck's engine runs from the start unless told otherwise.
 /// </summary>
 internal sealed class TruckRig : IDisposable
 {
@@ -17,7 +17,7 @@ internal sealed class TruckRig : IDisposable
 
     private readonly TempFolder _folder = new();
 
-    public TruckRig(bool trailer = true, int boxes = 0)
+    public TruckRig(bool trailer = true, int boxes = 0, bool engineRunning = true, ITruckHooks? hooks = null)
     {
         Host = new HeadlessHost(_folder.Path, options: new HostOptions { FrameDelta = GameClock.FixedStep });
         var ground = new GameObject("Ground");
@@ -25,7 +25,10 @@ internal sealed class TruckRig : IDisposable
         ground.AddComponent<BoxCollider>().Size = new Vector3(4000f, 1f, 4000f);
 
         Truck = TruckBuilder.BuildTruck("Truck", TruckLayout, new Vector3(0f, 0.2f, 0f), Quaternion.Identity);
-        Truck.StartEngineInstant();
+        if (hooks != null)
+            Truck.AddHooks(hooks);
+        if (engineRunning)
+            Truck.StartEngineInstant();
         Truck.FuelCapacity = 500f;
         Truck.FuelLevel = 500f;
         Body = Truck.GetComponent<Rigidbody>()!;

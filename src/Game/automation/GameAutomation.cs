@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using Furrowline.Game.State;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Host;
 
@@ -18,10 +19,10 @@ public sealed class GameAutomation : IAutomationHooks
                 settings.SetString(key, value);
                 break;
             case "int":
-                settings.SetInt(key, int.Parse(value, NumberStyles.Integer, inv));
+                settings.SetInt(key, int.TryParse(value, NumberStyles.Integer, inv, out var i) ? i : throw new ScriptException($"'{value}' is not an int"));
                 break;
             case "float":
-                settings.SetFloat(key, float.Parse(value, NumberStyles.Float, inv));
+                settings.SetFloat(key, float.TryParse(value, NumberStyles.Float, inv, out var f) ? f : throw new ScriptException($"'{value}' is not a float"));
                 break;
             default:
                 throw new ScriptException($"setting type must be string, int or float, not '{type}'");
@@ -39,6 +40,70 @@ public sealed class GameAutomation : IAutomationHooks
             JsonSerializer.Serialize(json, value.Value);
             json.WriteEndObject();
         }
+        json.WriteEndObject();
+        WriteSave(json);
+        WriteHandOver(json);
+    }
+
+    /// <summary>The save record as the game's reader decodes it; never creates or changes the file.</summary>
+    private static void WriteSave(Utf8JsonWriter json)
+    {
+        var file = new SaveFile(Engine.Current.DataFolder);
+        if (!file.Exists)
+        {
+            json.WriteNull("save");
+            return;
+        }
+        TruckGameData data;
+        try
+        {
+            data = file.Read();
+        }
+        catch (SaveFileDamagedException e)
+        {
+            json.WriteStartObject("save");
+            json.WriteString("error", e.Message);
+            json.WriteEndObject();
+            return;
+        }
+        json.WriteStartObject("save");
+        json.WriteNumber("TotalCash", data.TotalCash);
+        json.WriteBoolean("IsTrucksDataPopulated", data.IsTrucksDataPopulated);
+        json.WriteNumber("TotalTrucks", data.TotalTrucks);
+        json.WriteNumber("CurrentTruck", data.CurrentTruck);
+        json.WritePropertyName("TruckUnlockedOrNot");
+        if (data.TruckUnlockedOrNot is { } table)
+        {
+            json.WriteStartArray();
+            foreach (var unlocked in table)
+            {
+                json.WriteBooleanValue(unlocked);
+            }
+            json.WriteEndArray();
+        }
+        else
+        {
+            json.WriteNullValue();
+        }
+        json.WriteEndObject();
+    }
+
+    private static void WriteHandOver(Utf8JsonWriter json)
+    {
+        json.WriteStartObject("handover");
+        json.WriteString("StartingLocation", GameController.StartingLocation);
+        json.WriteString("DestinationLocation", GameController.DestinationLocation);
+        json.WriteNumber("CurrentTrailer", GameController.CurrentTrailer);
+        json.WriteNumber("ThisTruckTotalFuel", GameController.ThisTruckTotalFuel);
+        json.WriteNumber("TruckMaxSpeed", GameController.TruckMaxSpeed);
+        json.WriteNumber("CurrentJobIndex", GameController.CurrentJobIndex);
+        json.WriteString("JobTitle", GameController.JobTitle);
+        json.WriteNumber("JobRewardAmount", GameController.JobRewardAmount);
+        json.WriteString("ToughOrEasyMode", GameController.ToughOrEasyMode);
+        json.WriteString("RewardedAdFor", GameController.RewardedAdFor);
+        json.WriteBoolean("IsFirstTime", GameController.IsFirstTime);
+        json.WriteBoolean("IsRestarting", GameController.IsRestarting);
+        json.WriteBoolean("IsFromPlay", GameController.IsFromPlay);
         json.WriteEndObject();
     }
 

@@ -1,6 +1,7 @@
 using System.Collections;
 using Furrowline.Game.State;
 using Furrowline.Game.Ui;
+using Furrowline.Platform.App;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Ui;
 
@@ -25,13 +26,11 @@ public sealed class GameLoading : Behaviour
     /// <summary>Runs on creation: keeps the screen awake, resets the clock and starts the tips or the loading.</summary>
     protected override void Awake()
     {
+        Application.ScreenSleepAllowed = false;
         var settings = Engine.Current.Settings;
-        if (!settings.HasKey(SettingsKeys.IsAboutUsTold.Name))
-        {
-            settings.SetString(SettingsKeys.IsAboutUsTold.Name, "No");
-        }
+        SettingsDefaults.WriteIfAbsent(settings, SettingsDefaults.LoadingScene);
         Time.TimeScale = 1f;
-        if (settings.GetString(SettingsKeys.IsAboutUsTold.Name) == "Yes")
+        if (SettingsKeys.IsAboutUsTold.Is(settings, SettingsKeys.Yes))
         {
             StartCoroutine(LoadSceneCo);
             return;
@@ -45,7 +44,7 @@ public sealed class GameLoading : Behaviour
     public void LetsGoOn()
     {
         AudioController.Instance.PlaySFX("BtnClick");
-        Engine.Current.Settings.SetString(SettingsKeys.IsAboutUsTold.Name, "Yes");
+        SettingsKeys.IsAboutUsTold.Write(Engine.Current.Settings, SettingsKeys.Yes);
         StartCoroutine(LoadSceneCo);
     }
 
@@ -71,7 +70,7 @@ public sealed class GameLoading : Behaviour
         LoadingPanel?.SetActive(true);
         SetCaption(GameController.IsFirstTime ? "STARTING GAME" : "LOADING GAME ASSETS");
         yield return _loadDelay;
-        if (Engine.Current.Settings.GetString(SettingsKeys.IsTruckTutorial.Name) == "Yes")
+        if (SettingsKeys.IsTruckTutorial.Is(Engine.Current.Settings, SettingsKeys.Yes))
         {
             SetCaption("LOADING TUTORIAL");
             Engine.Current.Scenes.LoadScene(SceneNames.Tutorial);

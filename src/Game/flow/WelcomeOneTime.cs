@@ -19,18 +19,13 @@ public sealed class WelcomeOneTime : Behaviour
     protected override void Awake()
     {
         var settings = Engine.Current.Settings;
-        var key = SettingsKeys.Engine.Name;
-        if (!settings.HasKey(key))
-        {
-            settings.SetInt(key, 1);
-        }
-        var engine = settings.GetInt(key);
+        SettingsDefaults.WriteIfAbsent(settings, SettingsDefaults.WelcomeScene);
+        var firstClip = SettingsKeys.Engine.ReadAndFlip(settings);
         if (StartAS is not null)
         {
-            StartAS.Clip = engine == 1 ? DidedodEngine1Clip : DidedodEngine2Clip;
+            StartAS.Clip = firstClip ? DidedodEngine1Clip : DidedodEngine2Clip;
         }
-        waittime = engine == 1 ? 9f : 13f;
-        settings.SetInt(key, engine == 1 ? 2 : 1);
+        waittime = firstClip ? 9f : 13f;
         StartCoroutine(WelcomeCo);
     }
 

@@ -1,3 +1,5 @@
+using Furrowline.Platform.Storage;
+
 namespace Furrowline.Game.State;
 
 /// <summary>A setting stored as a 32-bit float.</summary>
@@ -7,10 +9,10 @@ public sealed class FloatSetting(string name, float defaultValue, float? resetVa
     public float? Reset { get; } = resetValue;
     public override bool IsReset => Reset is not null;
 
-    public float Read(ISettingsStore store) => store.GetFloat(Name);
-    public void Write(ISettingsStore store, float value) => store.SetFloat(Name, value);
+    public float Read(SettingsStore store) => store.GetFloat(Name);
+    public void Write(SettingsStore store, float value) => store.SetFloat(Name, value);
 
-    public override void WriteReset(ISettingsStore store)
+    public override void WriteReset(SettingsStore store)
     {
         if (Reset is { } value)
         {
@@ -18,5 +20,5 @@ public sealed class FloatSetting(string name, float defaultValue, float? resetVa
         }
     }
 
-    protected override void WriteDefault(ISettingsStore store) => Write(store, Default);
+    protected override void WriteDefault(SettingsStore store) => Write(store, Default);
 }

@@ -1,3 +1,5 @@
+using Furrowline.Platform.Storage;
+
 namespace Furrowline.Game.State;
 
 /// <summary>A setting stored as a 32-bit integer.</summary>
@@ -7,21 +9,21 @@ public sealed class IntSetting(string name, int defaultValue, int? resetValue = 
     public int? Reset { get; } = resetValue;
     public override bool IsReset => Reset is not null;
 
-    public int Read(ISettingsStore store) => store.GetInt(Name);
-    public void Write(ISettingsStore store, int value) => store.SetInt(Name, value);
+    public int Read(SettingsStore store) => store.GetInt(Name);
+    public void Write(SettingsStore store, int value) => store.SetInt(Name, value);
 
     /// <summary>
     /// Reads an alternating choice: true (the first choice) when it holds 1, false for any other value;
     /// then stores 2 after a 1 and 1 after anything else, so the next reader takes the other choice.
     /// </summary>
-    public bool ReadAndFlip(ISettingsStore store)
+    public bool ReadAndFlip(SettingsStore store)
     {
         var first = Read(store) == 1;
         Write(store, first ? 2 : 1);
         return first;
     }
 
-    public override void WriteReset(ISettingsStore store)
+    public override void WriteReset(SettingsStore store)
     {
         if (Reset is { } value)
         {
@@ -29,5 +31,5 @@ public sealed class IntSetting(string name, int defaultValue, int? resetValue = 
         }
     }
 
-    protected override void WriteDefault(ISettingsStore store) => Write(store, Default);
+    protected override void WriteDefault(SettingsStore store) => Write(store, Default);
 }

@@ -1,3 +1,5 @@
+using Furrowline.Platform.Storage;
+
 namespace Furrowline.Game.State;
 
 /// <summary>A stored setting: its key, its type, the default written while it is absent and its reset value.</summary>
@@ -9,7 +11,7 @@ public abstract class SettingKey(string name)
     public abstract bool IsReset { get; }
 
     /// <summary>Writes the default, unless the key already holds a value.</summary>
-    public void WriteDefaultIfAbsent(ISettingsStore store)
+    public void WriteDefaultIfAbsent(SettingsStore store)
     {
         if (!store.HasKey(Name))
         {
@@ -18,9 +20,9 @@ public abstract class SettingKey(string name)
     }
 
     /// <summary>Writes the reset value unconditionally; keys that are not reset are left alone.</summary>
-    public abstract void WriteReset(ISettingsStore store);
+    public abstract void WriteReset(SettingsStore store);
 
-    protected abstract void WriteDefault(ISettingsStore store);
+    protected abstract void WriteDefault(SettingsStore store);
 
     public override string ToString() => Name;
 }

@@ -1,3 +1,5 @@
+using Furrowline.Platform.Storage;
+
 namespace Furrowline.Game.State;
 
 /// <summary>Which component writes which defaults, in the order each writes them, and the settings reset.</summary>
@@ -32,7 +34,7 @@ public static class SettingsDefaults
     ];
 
     /// <summary>Writes each key's default where the store has none; existing values stay.</summary>
-    public static void WriteIfAbsent(ISettingsStore store, IReadOnlyList<SettingKey> keys)
+    public static void WriteIfAbsent(SettingsStore store, IReadOnlyList<SettingKey> keys)
     {
         foreach (var key in keys)
         {
@@ -41,7 +43,7 @@ public static class SettingsDefaults
     }
 
     /// <summary>Writes the reset values of the display, control and sound settings.</summary>
-    public static void WriteReset(ISettingsStore store)
+    public static void WriteReset(SettingsStore store)
     {
         foreach (var key in Reset)
         {
@@ -50,7 +52,7 @@ public static class SettingsDefaults
     }
 
     /// <summary>Gives every garage truck without a stored tank level a full tank.</summary>
-    public static void WriteFuelIfAbsent(ISettingsStore store, IReadOnlyList<float> capacities)
+    public static void WriteFuelIfAbsent(SettingsStore store, IReadOnlyList<float> capacities)
     {
         for (var n = 0; n < capacities.Count; n++)
         {

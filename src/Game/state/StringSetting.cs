@@ -1,3 +1,5 @@
+using Furrowline.Platform.Storage;
+
 namespace Furrowline.Game.State;
 
 /// <summary>A setting stored as a string.</summary>
@@ -7,11 +9,11 @@ public sealed class StringSetting(string name, string defaultValue, string? rese
     public string? Reset { get; } = resetValue;
     public override bool IsReset => Reset is not null;
 
-    public string Read(ISettingsStore store) => store.GetString(Name);
-    public void Write(ISettingsStore store, string value) => store.SetString(Name, value);
-    public bool Is(ISettingsStore store, string value) => Read(store) == value;
+    public string Read(SettingsStore store) => store.GetString(Name);
+    public void Write(SettingsStore store, string value) => store.SetString(Name, value);
+    public bool Is(SettingsStore store, string value) => Read(store) == value;
 
-    public override void WriteReset(ISettingsStore store)
+    public override void WriteReset(SettingsStore store)
     {
         if (Reset is not null)
         {
@@ -19,5 +21,5 @@ public sealed class StringSetting(string name, string defaultValue, string? rese
         }
     }
 
-    protected override void WriteDefault(ISettingsStore store) => Write(store, Default);
+    protected override void WriteDefault(SettingsStore store) => Write(store, Default);
 }

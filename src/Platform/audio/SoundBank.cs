@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Furrowline.Platform.Audio;
 
 /// <summary>The game's sounds by name, synthesised the first time each is asked for and then kept.</summary>
@@ -38,7 +40,8 @@ public static class SoundBank
         [Music2] = MusicLoops.Evening,
     };
 
-    private static readonly Dictionary<string, AudioClip> _made = new(StringComparer.Ordinal);
+    // Each clip is made once; making one does not hold up asking for another.
+    private static readonly ConcurrentDictionary<string, Lazy<AudioClip>> _made = new(StringComparer.Ordinal);
 
     public static IEnumerable<string> Names => _recipes.Keys;
 
@@ -46,21 +49,19 @@ public static class SoundBank
     public static AudioClip Get(string name) =>
         TryGet(name, out var clip) ? clip : throw new KeyNotFoundException($"No sound named '{name}'.");
 
+    /// <summary>The named clip, synthesised on first use (safe from any thread); false for an unknown name.</summary>
     public static bool TryGet(string name, out AudioClip clip)
     {
-        lock (_made)
+        if (!_made.TryGetValue(name, out var made))
         {
-            if (_made.TryGetValue(name, out clip!))
-            {
-                return true;
-            }
             if (!_recipes.TryGetValue(name, out var recipe))
             {
+                clip = null!;
                 return false;
             }
-            clip = new AudioClip(name, recipe());
-            _made[name] = clip;
-            return true;
+            made = _made.GetOrAdd(name, new Lazy<AudioClip>(() => new AudioClip(name, recipe())));
         }
+        clip = made.Value;
+        return true;
     }
 }

@@ -73,9 +73,9 @@ public sealed partial class Engine
             {
                 continue;
             }
+            // A disabled one is listed again by Register when it is next enabled.
             if (!c.IsEnabledNow)
             {
-                _pendingStarts.Add(c);
                 continue;
             }
             c.Started = true;

@@ -127,10 +127,11 @@ public sealed partial class Engine
         {
             _awakeSuspended--;
         }
+        // Wake each new subtree from its top: a root, or an object the scene hung under a survivor.
         for (var i = firstNew; i < Objects.Count; i++)
         {
             var go = Objects[i];
-            if (go is not null && go.Transform.Parent is null)
+            if (go is not null && (go.Transform.Parent is not { } parent || parent.GameObject.RegistryIndex < firstNew))
             {
                 go.SyncTree();
             }

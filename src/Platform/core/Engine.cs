@@ -1,3 +1,4 @@
+using Furrowline.Platform.Net;
 using Furrowline.Platform.Storage;
 
 namespace Furrowline.Platform.Core;
@@ -39,6 +40,34 @@ public sealed partial class Engine : IDisposable
     /// <summary>The player's settings store in the data folder, opened on first use.</summary>
     public SettingsStore Settings => _settings ??= new SettingsStore(DataFolder);
 
+    private Downloader? _web;
+
+    /// <summary>Web requests whose results arrive on the frame thread; made on first use.</summary>
+    public Downloader Web
+    {
+        get
+        {
+            if (_web is null)
+            {
+                _web = new Downloader();
+                FrameSystems.Add(_web);
+            }
+            return _web;
+        }
+    }
+
+    /// <summary>Replaces the web client, for tests that need a short time-out.</summary>
+    public void UseWeb(Downloader downloader)
+    {
+        if (_web is not null)
+        {
+            FrameSystems.Remove(_web);
+            _web.Dispose();
+        }
+        _web = downloader;
+        FrameSystems.Add(downloader);
+    }
+
     /// <summary>The physics world stepped after each FixedUpdate pass, when the game has one.</summary>
     public IPhysicsStep? Physics { get; set; }
 
@@ -73,6 +102,7 @@ public sealed partial class Engine : IDisposable
             }
         }
         Objects.Compact();
+        _web?.Dispose();
         _current = null;
     }
 }

@@ -29,7 +29,7 @@ public sealed class GameClock
     /// <summary>Game seconds since start-up.</summary>
     public double GameTime { get; private set; }
 
-    /// <summary>Real seconds since start-up; never stops.</summary>
+    /// <summary>Real seconds since start-up; never stops and is not capped.</summary>
     public double RealTime { get; private set; }
 
     public int FrameCount { get; private set; }
@@ -47,11 +47,13 @@ public sealed class GameClock
     internal void BeginFrame()
     {
         var now = _source.Seconds;
-        var real = (float)Math.Clamp(now - _lastSource, 0, MaximumDelta);
+        var elapsed = Math.Max(0, now - _lastSource);
+        var real = (float)Math.Min(elapsed, MaximumDelta);
         _lastSource = now;
         UnscaledDeltaTime = real;
         FrameDelta = real * _timeScale;
-        RealTime += real;
+        // Real-time waits follow the wall clock even across a stall; only the per-frame deltas are capped.
+        RealTime += elapsed;
         GameTime += FrameDelta;
         _accumulator += FrameDelta;
         FrameCount++;

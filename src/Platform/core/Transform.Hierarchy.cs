@@ -73,27 +73,23 @@ public partial class Transform
     }
 
     /// <summary>The first direct child with this name, or the descendant at a path of names joined by "/".</summary>
-    public Transform? Find(string nameOrPath)
+    public Transform? Find(string nameOrPath) => FindPath(nameOrPath.Split('/'), 0);
+
+    // Siblings may share a name, and only a later one may hold the rest of the path.
+    private Transform? FindPath(string[] parts, int index)
     {
-        var current = this;
-        foreach (var part in nameOrPath.Split('/'))
+        if (index == parts.Length)
         {
-            Transform? next = null;
-            foreach (var child in current._children)
-            {
-                if (child.GameObject.Name == part)
-                {
-                    next = child;
-                    break;
-                }
-            }
-            if (next is null)
-            {
-                return null;
-            }
-            current = next;
+            return this;
         }
-        return current;
+        foreach (var child in _children)
+        {
+            if (child.GameObject.Name == parts[index] && child.FindPath(parts, index + 1) is { } found)
+            {
+                return found;
+            }
+        }
+        return null;
     }
 
     /// <summary>The first descendant at any depth with this name, searched breadth first.</summary>

@@ -104,4 +104,16 @@ public sealed class SceneLoadTests : IDisposable
         Assert.Equal("OnDisable", _t.EventsOf("KeeperChild")[^1]);
         Assert.Equal(updates, probe.Updates);
     }
+
+    [Fact]
+    public void an_object_the_new_scene_puts_under_a_survivor_wakes_with_the_scene()
+    {
+        var keeper = _t.Host.Get("Keeper").Transform;
+        _t.Engine.Scenes.Add("Three", () => TestEngine.Spawn<Probe>("Badge", keeper));
+
+        _t.Engine.Scenes.LoadScene("Three");
+        _t.Frame();
+
+        Assert.Equal(["Awake", "OnEnable", "Start", "Update", "LateUpdate"], _t.EventsOf("Badge").Where(e => e != "FixedUpdate"));
+    }
 }

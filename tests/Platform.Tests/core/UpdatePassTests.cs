@@ -26,28 +26,28 @@ public sealed class UpdatePassTests : IDisposable
         return _t.Journal.Where(e => e.EndsWith(".Update")).ToList();
     }
 
-    public static TheoryData<string, Action<Probe, Probe, Probe>, string[], string[]> Changes() => new()
+    public static TheoryData<string, string, Action<Probe>, string[], string[]> Changes() => new()
     {
-        // Removing a later one takes effect at once; removing an earlier one never skips the rest.
-        { "disable later", (_, b, _) => b.Enabled = false, ["A.Update", "C.Update"], ["A.Update", "C.Update"] },
-        { "disable earlier", (a, _, _) => a.Enabled = false, ["A.Update", "B.Update", "C.Update"], ["B.Update", "C.Update"] },
-        { "hide later", (_, b, _) => b.GameObject.SetActive(false), ["A.Update", "C.Update"], ["A.Update", "C.Update"] },
-        { "destroy later at once", (_, b, _) => GameObject.DestroyImmediate(b.GameObject), ["A.Update", "C.Update"], ["A.Update", "C.Update"] },
-        { "off and on again", (_, b, _) => { b.Enabled = false; b.Enabled = true; }, ["A.Update", "C.Update"], ["A.Update", "B.Update", "C.Update"] },
+        // B is changed from A's Update (before B) or from C's (after B).
+        { "disable", "A", b => b.Enabled = false, ["A.Update", "C.Update"], ["A.Update", "C.Update"] },
+        { "disable", "C", b => b.Enabled = false, ["A.Update", "B.Update", "C.Update"], ["A.Update", "C.Update"] },
+        { "hide", "A", b => b.GameObject.SetActive(false), ["A.Update", "C.Update"], ["A.Update", "C.Update"] },
+        { "destroy at once", "A", b => GameObject.DestroyImmediate(b.GameObject), ["A.Update", "C.Update"], ["A.Update", "C.Update"] },
+        { "off and on again", "A", b => { b.Enabled = false; b.Enabled = true; }, ["A.Update", "C.Update"], ["A.Update", "B.Update", "C.Update"] },
         // A deferred destroy lets the object finish its frame.
-        { "destroy later", (_, b, _) => GameObject.Destroy(b.GameObject), ["A.Update", "B.Update", "C.Update"], ["A.Update", "C.Update"] },
+        { "destroy", "A", b => GameObject.Destroy(b.GameObject), ["A.Update", "B.Update", "C.Update"], ["A.Update", "C.Update"] },
     };
 
     [Theory]
     [MemberData(nameof(Changes))]
     public void a_change_made_by_an_update_applies_to_the_rest_of_the_pass_safely(
-        string change, Action<Probe, Probe, Probe> act, string[] thisFrame, string[] nextFrame)
+        string change, string actor, Action<Probe> act, string[] thisFrame, string[] nextFrame)
     {
-        var (a, b, c) = (P("A"), P("B"), P("C"));
-        var actor = change == "disable earlier" ? b : a;
-        actor.DuringUpdate = () =>
+        _ = change; // names the case in the test list
+        var b = P("B");
+        P(actor).DuringUpdate = () =>
         {
-            act(a, b, c);
+            act(b);
             return true;
         };
 
@@ -87,5 +87,23 @@ public sealed class UpdatePassTests : IDisposable
 
         Assert.Single(_t.EventsOf("E"), "Start");
         Assert.Equal(2, e.Updates);
+    }
+
+    [Fact]
+    public void a_component_that_is_never_enabled_at_start_time_starts_once_it_stays_enabled()
+    {
+        var blinker = TestEngine.Spawn<Probe>("Blinker");
+        for (var i = 0; i < 50; i++)
+        {
+            blinker.SetActive(false);
+            _t.Frame();
+            blinker.SetActive(true);
+        }
+        Assert.DoesNotContain("Start", _t.EventsOf("Blinker"));
+
+        _t.Frame(2);
+
+        Assert.Single(_t.EventsOf("Blinker"), "Start");
+        Assert.Equal(2, blinker.GetComponent<Probe>()!.Updates);
     }
 }

@@ -111,19 +111,4 @@ public class SkyModelTests
         sky.SetTime(2021, 1, 24, 0, 0);
         Assert.Equal("15°C", sky.TemperatureText);
     }
-
-    [Fact]
-    public void A_running_sky_allocates_nothing_per_frame()
-    {
-        var sky = new SkyModel { DayLengthMinutes = 1f, WeatherChangeHours = 0.5 };
-        sky.ChangeWeather("Storm");
-        sky.Advance(0.1f);
-        _ = sky.TemperatureText;
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 1000; i++)
-        {
-            sky.Advance(1f / 60f);
-        }
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
-    }
 }

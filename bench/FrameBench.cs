@@ -1,0 +1,149 @@
+using System.Collections;
+using System.Diagnostics;
+using Furrowline.Platform.Core;
+using Furrowline.Platform.Host;
+using Furrowline.Platform.Sky;
+using Furrowline.Platform.Tween;
+
+namespace Furrowline.Bench;
+
+/// <summary>Cost and garbage of a headless frame: 10,000 live objects, and a steady scene of updates, waits and timers.</summary>
+public static class FrameBench
+{
+    private const int ObjectCount = 10_000;
+    private const int TimedFrames = 2_000;
+    private const int SteadyFrames = 1_000;
+
+    public static void Run(Action<string, double> report)
+    {
+        report("frame.objects10k_us", MedianFrameMicroseconds());
+        report("frame.alloc_bytes", SteadyFrameAllocations());
+    }
+
+    private static double MedianFrameMicroseconds()
+    {
+        return WithHost(host =>
+        {
+            host.Engine.Scenes.Add("Bench", () =>
+            {
+                for (var g = 0; g < ObjectCount / 100; g++)
+                {
+                    var group = new GameObject($"Group{g}");
+                    for (var i = 0; i < 99; i++)
+                    {
+                        var go = new GameObject($"Item{i}", group.Transform);
+                        if ((g * 100 + i) % 3 == 0)
+                        {
+                            go.AddComponent<Spinner>();
+                        }
+                    }
+                }
+            });
+            host.Engine.Scenes.LoadScene("Bench");
+            host.RunFrames(200);
+            var samples = new double[TimedFrames];
+            for (var i = 0; i < TimedFrames; i++)
+            {
+                var start = Stopwatch.GetTimestamp();
+                host.RunFrame();
+                samples[i] = Stopwatch.GetElapsedTime(start).TotalMicroseconds;
+            }
+            Array.Sort(samples);
+            return samples[TimedFrames / 2];
+        });
+    }
+
+    private static double SteadyFrameAllocations()
+    {
+        return WithHost(host =>
+        {
+            host.Engine.Scenes.Add("Steady", () =>
+            {
+                for (var i = 0; i < 300; i++)
+                {
+                    var go = new GameObject($"Busy{i}");
+                    go.AddComponent<Spinner>();
+                    go.AddComponent<Waiter>();
+                    go.Transform.TweenScale(2f, 0.5f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+                }
+                // A running sky with weather changing on its own, as in a drive.
+                var sky = new GameObject("Sky").AddComponent<SkyController>();
+                sky.ProgressMode = TimeProgression.Simulated;
+                sky.AutomaticWeather = true;
+                sky.Model.DayLengthMinutes = 1f;
+                sky.Model.WeatherChangeHours = 0.5;
+                sky.ChangeWeather("Storm");
+            });
+            host.Engine.Scenes.LoadScene("Steady");
+            host.RunFrames(300);
+            if (host.Engine.RunningSequences != 900)
+            {
+                throw new InvalidOperationException($"Expected 900 running sequences, found {host.Engine.RunningSequences}.");
+            }
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            host.RunFrames(SteadyFrames);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        });
+    }
+
+    private static double WithHost(Func<HeadlessHost, double> measure)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "furrowline-bench", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        try
+        {
+            using var host = new HeadlessHost(folder);
+            return measure(host);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    /// <summary>Trivial per-frame work, like turning a wheel.</summary>
+    private sealed class Spinner : Behaviour, IUpdate
+    {
+        private float _angle;
+
+        /// <summary>Runs every frame.</summary>
+        public void Update() => _angle = (_angle + 90f * Time.DeltaTime) % 360f;
+    }
+
+    /// <summary>Waits on cached game-time and condition waits, and pulses on a repeating timer.</summary>
+    private sealed class Waiter : Behaviour
+    {
+        private static readonly WaitForSeconds _pause = new(0.1f);
+        private WaitUntil _turn = null!;
+        private int _pulses;
+
+        protected override void Awake()
+        {
+            _turn = new WaitUntil(IsTurn);
+            StartCoroutine(Pace);
+            StartCoroutine(Alternate);
+            InvokeRepeating(Pulse, 0.05f, 0.05f);
+        }
+
+        private bool IsTurn() => Time.FrameCount % 4 == 0;
+
+        private IEnumerator Pace()
+        {
+            while (true)
+            {
+                yield return _pause;
+            }
+        }
+
+        private IEnumerator Alternate()
+        {
+            while (true)
+            {
+                yield return _turn;
+                yield return null;
+            }
+        }
+
+        private void Pulse() => _pulses++;
+    }
+}

@@ -1,0 +1,48 @@
+using System.CommandLine;
+
+namespace Furrowline.Desktop;
+
+/// <summary>The command line: options with their help texts, parsed into <see cref="DesktopOptions"/>.</summary>
+internal static class DesktopCommand
+{
+    public static RootCommand Create(Func<DesktopOptions, int> run)
+    {
+        var dataDir = new Option<string?>("--data-dir") { Description = "Keep settings, the save file, the log and screenshots in this folder." };
+        var width = new Option<int>("--width") { Description = "Window width in pixels.", DefaultValueFactory = _ => 1280 };
+        var height = new Option<int>("--height") { Description = "Window height in pixels.", DefaultValueFactory = _ => 720 };
+        var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in fullscreen (F11 toggles)." };
+        var headless = new Option<bool>("--headless") { Description = "Run without a window on a simulated clock (needs --script)." };
+        var script = new Option<string?>("--script") { Description = "Run an automation script, one command a line." };
+        var scene = new Option<string?>("--scene") { Description = "Start from the named scene instead of the first one." };
+        var consent = new Option<string?>("--consent-region") { Description = "Advertising-consent region; by default taken from the system locale." };
+        consent.AcceptOnlyFromAmong("eea", "non-eea");
+        width.Validators.Add(r => CheckSize(r, width, "width"));
+        height.Validators.Add(r => CheckSize(r, height, "height"));
+
+        var root = new RootCommand("Furrowline: couple a trailer, haul its cargo across the map, earn gold, buy trucks.")
+        {
+            dataDir, width, height, fullscreen, headless, script, scene, consent,
+        };
+        root.SetAction(parse => run(new DesktopOptions
+        {
+            DataDir = parse.GetValue(dataDir),
+            Width = parse.GetValue(width),
+            Height = parse.GetValue(height),
+            Fullscreen = parse.GetValue(fullscreen),
+            Headless = parse.GetValue(headless),
+            Script = parse.GetValue(script),
+            Scene = parse.GetValue(scene),
+            ConsentRegion = parse.GetValue(consent),
+        }));
+        return root;
+    }
+
+    private static void CheckSize(System.CommandLine.Parsing.OptionResult result, Option<int> option, string what)
+    {
+        var value = result.GetValueOrDefault<int>();
+        if (value is < 320 or > 16384)
+        {
+            result.AddError($"--{what} must be between 320 and 16384 pixels, not {value}.");
+        }
+    }
+}

@@ -1,0 +1,66 @@
+using Furrowline.Desktop.Audio;
+using Furrowline.Desktop.Input;
+using Furrowline.Desktop.Window;
+using Furrowline.Platform.Core;
+using Furrowline.Platform.Host;
+using Furrowline.Platform.Render;
+using Furrowline.Platform.Ui;
+using Raylib_cs;
+
+namespace Furrowline.Desktop;
+
+/// <summary>Plays the game in the window on the real clock until the window closes or the game quits.</summary>
+internal static class DesktopHost
+{
+    public const int TargetFps = 60;
+
+    public static int Run(DesktopOptions options, HostOptions hostOptions, IGame game)
+    {
+        var folder = hostOptions.DataFolder!;
+        Log.OpenFile(folder);
+        var engine = new Engine(new RealClock(), folder) { InputRouter = new PointerRouter() };
+        game.Install(engine, hostOptions);
+        LoadFirstScene(engine, hostOptions);
+        using (var window = GameWindow.Open(options.Width, options.Height, options.Fullscreen, QualitySettings.Samples, TargetFps))
+        using (var drawer = new FrameDrawer())
+        using (var sound = new SoundBackend())
+        {
+            var input = new InputReader();
+            while (!Raylib.WindowShouldClose() && !engine.QuitRequested)
+            {
+                if (Raylib.IsKeyPressed(KeyboardKey.F11))
+                {
+                    window.ToggleFullscreen();
+                }
+                if (Raylib.IsKeyPressed(KeyboardKey.F12))
+                {
+                    drawer.RequestScreenshot(Path.Combine(folder, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss}.png"));
+                }
+                input.Read(engine.Input);
+                engine.RunFrame(drawer.Draw);
+                sound.Update();
+            }
+            // Stores finish writing before the window and the device go away.
+            game.Shutdown(engine);
+            engine.Dispose();
+        }
+        Log.CloseFile();
+        return 0;
+    }
+
+    private static void LoadFirstScene(Engine engine, HostOptions options)
+    {
+        if (options.StartScene is { } name && engine.Scenes.IndexOf(name) >= 0)
+        {
+            engine.Scenes.LoadScene(name);
+        }
+        else if (engine.Scenes.SceneCountInBuildSettings > 0)
+        {
+            if (options.StartScene is { } missing)
+            {
+                Log.Error($"Scene '{missing}' is not in the scene table; starting from the first scene.");
+            }
+            engine.Scenes.LoadScene(0);
+        }
+    }
+}

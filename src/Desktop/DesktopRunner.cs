@@ -1,0 +1,45 @@
+using Furrowline.Desktop.Preview;
+using Furrowline.Desktop.Window;
+using Furrowline.Game.Automation;
+using Furrowline.Platform.Host;
+using Furrowline.Platform.Storage;
+
+namespace Furrowline.Desktop;
+
+/// <summary>Picks the way to run from the options: headless script, script in the window, or the game in the window.</summary>
+internal static class DesktopRunner
+{
+    public const int NoDisplay = 3;
+    public const int BadArguments = 2;
+
+    public static int Run(DesktopOptions options, IGame game)
+    {
+        var folder = DataFolder.Resolve(options.DataDir);
+        var hostOptions = new HostOptions
+        {
+            DataFolder = folder,
+            StartScene = options.Scene ?? PreviewGame.SceneName,
+            ConsentRegion = options.ConsentRegion,
+            Headless = options.Headless,
+        };
+        if (options.Headless)
+        {
+            if (options.Script is null)
+            {
+                Console.Error.WriteLine("--headless needs --script FILE: without a window there is nothing else to run.");
+                return BadArguments;
+            }
+            using var host = new HeadlessHost(folder, game, hostOptions);
+            return new ScriptRunner(host, new GameAutomation()).RunFile(options.Script);
+        }
+        if (!GameWindow.DisplayAvailable())
+        {
+            Console.Error.WriteLine("No display found (DISPLAY and WAYLAND_DISPLAY are unset). Run with --headless --script FILE, " +
+                "or under a virtual screen: xvfb-run -a -s \"-screen 0 1280x720x24\" dotnet run --project src/Desktop");
+            return NoDisplay;
+        }
+        return options.Script is { } script
+            ? WindowedScript.Run(options, hostOptions, game, script)
+            : DesktopHost.Run(options, hostOptions, game);
+    }
+}

@@ -1,0 +1,10 @@
+using Furrowline.Desktop.Preview;
+using Furrowline.Game;
+
+namespace Furrowline.Desktop;
+
+public static class Program
+{
+    public static int Main(string[] args) =>
+        DesktopCommand.Create(options => DesktopRunner.Run(options, new PreviewGame(new FurrowlineGame()))).Parse(args).Invoke();
+}

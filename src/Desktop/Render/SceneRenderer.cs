@@ -1,0 +1,114 @@
+using System.Numerics;
+using Furrowline.Platform.Render;
+using Raylib_cs;
+
+namespace Furrowline.Desktop.Render;
+
+/// <summary>
+/// Draws the 3D world once a frame: the sun's shadow map, then every enabled camera in depth order
+/// (cameras with a target texture first, so interface images show this frame's picture).
+/// </summary>
+internal sealed unsafe partial class SceneRenderer : IDisposable
+{
+    private const int SweepEvery = 300;
+
+    private readonly GpuMeshes _meshes = new();
+    private readonly LitShader _lit = new();
+    private readonly ShadowMap _shadows = new();
+    private readonly Billboards _billboards = new();
+    private readonly LampSet _lamps = new();
+    private readonly List<Camera> _order = [];
+    private readonly List<MeshRenderer> _transparent = [];
+    private readonly Raylib_cs.Texture2D _white;
+    private int _frame;
+    private bool _shadowReady;
+
+    public SceneRenderer(GpuTextures textures)
+    {
+        Textures = textures;
+        _white = new Raylib_cs.Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+    }
+
+    public GpuTextures Textures { get; }
+
+    /// <summary>Meshes drawn in the last frame, for the benchmark and diagnostics.</summary>
+    public int DrawnMeshes { get; private set; }
+
+    /// <summary>Draws all cameras; returns false when no camera draws to the window, so the caller clears it to the sky.</summary>
+    public bool Draw(int screenWidth, int screenHeight)
+    {
+        _frame++;
+        DrawnMeshes = 0;
+        SortCameras();
+        RenderShadows();
+        var drewScreen = false;
+        foreach (var camera in _order)
+        {
+            if (camera.TargetTexture is { } target)
+            {
+                if (_frame % Math.Max(1, camera.RedrawEvery) != 0 && _frame > 1)
+                {
+                    continue;
+                }
+                Raylib.BeginTextureMode(Textures.Target(target));
+                DrawCamera(camera, target.Width, target.Height);
+                Raylib.EndTextureMode();
+            }
+            else
+            {
+                DrawCamera(camera, screenWidth, screenHeight);
+                drewScreen = true;
+            }
+        }
+        if (_frame % SweepEvery == 0)
+        {
+            _meshes.Sweep(_frame);
+        }
+        return drewScreen;
+    }
+
+    public void Dispose()
+    {
+        _billboards.Dispose();
+        _shadows.Dispose();
+        _lit.Dispose();
+        _meshes.Dispose();
+    }
+
+    private void SortCameras()
+    {
+        _order.Clear();
+        _order.AddRange(RenderWorld.Cameras);
+        // Targets first, then by depth; insertion sort keeps equal cameras in a stable order without allocating.
+        for (var i = 1; i < _order.Count; i++)
+        {
+            var item = _order[i];
+            var j = i - 1;
+            while (j >= 0 && DrawsAfter(_order[j], item))
+            {
+                _order[j + 1] = _order[j];
+                j--;
+            }
+            _order[j + 1] = item;
+        }
+    }
+
+    private static bool DrawsAfter(Camera a, Camera b)
+    {
+        var aScreen = a.TargetTexture is null;
+        var bScreen = b.TargetTexture is null;
+        return aScreen != bScreen ? aScreen : a.Depth > b.Depth;
+    }
+
+    private void RenderShadows()
+    {
+        _shadowReady = false;
+        if (QualitySettings.Shadows == ShadowMode.Off || Camera.Main is not { } main)
+        {
+            return;
+        }
+        var t = main.Transform;
+        var center = t.Position + t.Forward * 25f;
+        _shadowReady = _shadows.Render(center, RenderSettings.ResolveSun().Direction, RenderWorld.Renderers, _meshes, _frame);
+    }
+}

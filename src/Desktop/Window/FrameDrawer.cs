@@ -1,0 +1,100 @@
+using Furrowline.Desktop.Render;
+using Furrowline.Desktop.Ui;
+using Furrowline.Platform.Core;
+using Furrowline.Platform.Host;
+using Furrowline.Platform.Render;
+using Raylib_cs;
+
+namespace Furrowline.Desktop.Window;
+
+/// <summary>Draws one picture of the game (3D world, then the interface) and saves screenshots of it.</summary>
+internal sealed class FrameDrawer : IScreenshotSink, IDisposable
+{
+    private readonly GpuTextures _textures = new();
+    private readonly SceneRenderer _scene;
+    private readonly FontCache _fonts;
+    private readonly UiRenderer _ui;
+    private string? _pendingScreenshot;
+
+    public FrameDrawer()
+    {
+        _scene = new SceneRenderer(_textures);
+        _fonts = new FontCache(Path.Combine(AppContext.BaseDirectory, "assets", "fonts"));
+        _ui = new UiRenderer(_textures, _fonts);
+    }
+
+    public int DrawnMeshes => _scene.DrawnMeshes;
+    public int DrawnElements => _ui.DrawnElements;
+
+    /// <summary>The frame's render step: runs inside the engine frame, after LateUpdate.</summary>
+    public void Draw()
+    {
+        Raylib.BeginDrawing();
+        DrawContents();
+        if (_pendingScreenshot is { } path)
+        {
+            _pendingScreenshot = null;
+            Capture(path);
+        }
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>Saves the picture at the end of the next drawn frame (F12).</summary>
+    public void RequestScreenshot(string path) => _pendingScreenshot = path;
+
+    /// <summary>Draws the current state once more and saves it as PNG; the automation runner calls it between frames.</summary>
+    public void Save(string path)
+    {
+        Raylib.BeginDrawing();
+        DrawContents();
+        Capture(path);
+        Raylib.EndDrawing();
+    }
+
+    public void Dispose()
+    {
+        _fonts.Dispose();
+        _scene.Dispose();
+        _textures.Dispose();
+    }
+
+    private void DrawContents()
+    {
+        var width = Raylib.GetScreenWidth();
+        var height = Raylib.GetScreenHeight();
+        if (!_scene.Draw(width, height))
+        {
+            Raylib.ClearBackground(RlConvert.Color(RenderSettings.SkyColor));
+        }
+        _ui.Draw(width, height);
+    }
+
+    private static void Capture(string path)
+    {
+        try
+        {
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(folder))
+            {
+                Directory.CreateDirectory(folder);
+            }
+            // The interface still sits in raylib's batch; flush it so the picture holds it.
+            Rlgl.DrawRenderBatchActive();
+            var image = Raylib.LoadImageFromScreen();
+            var saved = Raylib.ExportImage(image, path);
+            Raylib.UnloadImage(image);
+            if (saved)
+            {
+                Log.Info($"Screenshot saved to {path}");
+            }
+            else
+            {
+                Log.Error($"Screenshot could not be written to {path}");
+            }
+        }
+        catch (IOException e)
+        {
+            Log.Error($"Screenshot could not be written to {path}: {e.Message}");
+        }
+    }
+}

@@ -1,0 +1,37 @@
+using System.Numerics;
+using Furrowline.Desktop.Audio;
+using Furrowline.Desktop.Window;
+using Furrowline.Game.Automation;
+using Furrowline.Platform.Host;
+using Furrowline.Platform.Render;
+
+namespace Furrowline.Desktop;
+
+/// <summary>Runs an automation script on the simulated clock while drawing every frame in the window.</summary>
+internal static class WindowedScript
+{
+    public static int Run(DesktopOptions options, HostOptions hostOptions, IGame game, string script)
+    {
+        HeadlessHost? host = null;
+        using var window = GameWindow.Open(options.Width, options.Height, options.Fullscreen, QualitySettings.Samples, targetFps: 0);
+        using var drawer = new FrameDrawer();
+        using var sound = new SoundBackend();
+        void Render()
+        {
+            // The script's pointer lands where the window shows the interface.
+            host!.Engine.Input.ScreenSize = new Vector2(window.Width, window.Height);
+            drawer.Draw();
+            sound.Update();
+        }
+        host = new HeadlessHost(hostOptions.DataFolder!, game, hostOptions, Render);
+        host.Engine.Input.ScreenSize = new Vector2(window.Width, window.Height);
+        try
+        {
+            return new ScriptRunner(host, new GameAutomation(), drawer).RunFile(script);
+        }
+        finally
+        {
+            host.Dispose();
+        }
+    }
+}

@@ -1,0 +1,54 @@
+using Furrowline.Game.State;
+using Furrowline.Platform.Core;
+using Furrowline.Platform.Host;
+using Furrowline.Platform.Storage;
+
+namespace Furrowline.Game.Tests.State;
+
+/// <summary>A headless engine on a temporary data folder with an in-memory settings store, per test.</summary>
+public abstract class GameControllerFixture : IDisposable
+{
+    protected GameControllerFixture()
+    {
+        Folder = Directory.CreateTempSubdirectory("furrowline-state-").FullName;
+        GameController.ResetHandOver();
+        Log.EchoToStderr = false;
+        Log.ClearCaptured();
+        Host = new HeadlessHost(Folder);
+        File = new SaveFile(Folder);
+    }
+
+    protected SettingsStore Store => Host.Engine.Settings;
+    protected string Folder { get; }
+    protected HeadlessHost Host { get; }
+    protected SaveFile File { get; }
+
+    protected static bool[] DefaultTable => [true, false, false, false];
+
+    /// <summary>A controller placed in a scene with its starting gold configured before it wakes.</summary>
+    protected static GameController PlaceController(int startingGold)
+    {
+        var go = new GameObject("GameController");
+        go.SetActive(false);
+        var controller = go.AddComponent<GameController>();
+        controller.TotalCash = startingGold;
+        go.SetActive(true);
+        return controller;
+    }
+
+    /// <summary>The controller after the menu's first visit: a populated save with the default table.</summary>
+    protected static GameController PopulatedController(int startingGold = 100)
+    {
+        var controller = PlaceController(startingGold);
+        controller.PopulateTrucksData(4, DefaultTable);
+        return controller;
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        Log.EchoToStderr = true;
+        Directory.Delete(Folder, recursive: true);
+        GC.SuppressFinalize(this);
+    }
+}

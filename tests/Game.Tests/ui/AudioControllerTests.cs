@@ -1,0 +1,73 @@
+using Furrowline.Game.Flow;
+using Furrowline.Game.Scenes;
+using Furrowline.Game.Ui;
+using Furrowline.Platform.Audio;
+using Furrowline.Platform.Core;
+
+namespace Furrowline.Game.Tests.Ui;
+
+public sealed class AudioControllerTests
+{
+    [Theory]
+    [InlineData(new[] { "Achievement", "BtnClick" }, null, true)]
+    [InlineData(new[] { "Error", "Error" }, "Error", false)]
+    [InlineData(new[] { "TrailerAttach", "NoSuchEffect" }, "TrailerAttach", false)]
+    [InlineData(new[] { "Transition" }, "Transition", false)]
+    [InlineData(new[] { "Alert", "Achievement" }, "Achievement", false)]
+    public void One_effect_at_a_time_and_an_unknown_name_replays_the_last(string[] names, string? playing, bool clickPlays)
+    {
+        using var game = new GameHost(SceneNames.Loading);
+        var audio = AudioController.Instance;
+
+        foreach (var name in names)
+        {
+            game.Host.RunSeconds(0.1);
+            audio.PlaySFX(name);
+        }
+        game.Host.RunFrame();
+
+        var sfx = audio.SFX_AudioSource!;
+        Assert.Equal(playing is not null, sfx.IsPlaying);
+        if (playing is not null)
+        {
+            Assert.Equal(SoundBank.Get(playing), sfx.Clip);
+            Assert.InRange(sfx.PlaybackTime, 0f, 0.05f);
+        }
+        Assert.Equal(clickPlays, audio.BtnClick_AudioSource!.IsPlaying);
+    }
+
+    [Fact]
+    public void A_later_scene_keeps_the_first_controller_and_its_mixer_levels()
+    {
+        AudioMixer.Main = AudioMixer.CreateGameMixer();
+        using var game = new GameHost(SceneNames.Loading);
+        var first = AudioController.Instance;
+        game.Host.RunFrame();
+
+        Assert.True(AudioMixer.Main.GetFloat("MasterEx", out var master) && master == 0f);
+        Assert.True(AudioMixer.Main.GetFloat("MusicEx", out var music) && music == -15f);
+        Assert.True(AudioMixer.Main.GetFloat("SfxEx", out var sfx) && sfx == 0f);
+        AudioMixer.Main.SetFloat("MusicEx", -3f);
+
+        game.Engine.Scenes.LoadScene(SceneNames.Loading);
+        game.Host.RunFrames(2);
+
+        var all = new List<AudioController>();
+        game.Engine.FindObjectsOfType(all);
+        Assert.Same(first, Assert.Single(all));
+        Assert.True(AudioMixer.Main.GetFloat("MusicEx", out music) && music == -3f);
+    }
+
+    [Fact]
+    public void The_accessor_makes_a_silent_controller_when_none_lives()
+    {
+        using var game = new GameHost();
+        var bare = AudioController.Instance;
+
+        bare.PlaySFX("Achievement");
+        bare.PlayButtonClick();
+
+        Assert.Equal("AudioController", bare.GameObject.Name);
+        Assert.Same(bare, AudioController.Instance);
+    }
+}

@@ -14,7 +14,8 @@ internal sealed partial class BodySim
 
     public void AddForce(Vector3 force, ForceMode mode)
     {
-        if (!CanMove || !force.IsFinite())
+        // A zero push (an anti-roll bar at rest) must not keep a parked body awake.
+        if (!CanMove || !force.IsFinite() || force == Vector3.Zero)
             return;
         switch (mode)
         {
@@ -28,7 +29,7 @@ internal sealed partial class BodySim
 
     public void AddForceAtPosition(Vector3 force, Vector3 position, ForceMode mode)
     {
-        if (!CanMove || !force.IsFinite() || !position.IsFinite())
+        if (!CanMove || !force.IsFinite() || !position.IsFinite() || force == Vector3.Zero)
             return;
         var arm = position - WorldCenterOfMass;
         switch (mode)
@@ -49,7 +50,7 @@ internal sealed partial class BodySim
 
     public void AddTorque(Vector3 torque, ForceMode mode)
     {
-        if (!CanMove || !torque.IsFinite())
+        if (!CanMove || !torque.IsFinite() || torque == Vector3.Zero)
             return;
         switch (mode)
         {

@@ -20,4 +20,4 @@ internal sealed class CollisionInfo
 }
 
 /// <summary>One contact point: where, and the normal pointing from the other body towards this one.</summary>
-public readonly record struct ContactPoint(Vector3 Point, Vector3 Normal, float Separation);
+public readonly record struct ContactPoint(Vector3 Point, Vector3 Normal);

@@ -15,11 +15,6 @@ internal sealed class ContactTracker
     private readonly List<(int Event, Arbiter Arbiter)> _begun = new();
     private int _eventCount;
 
-    /// <summary>Body pairs touching now.</summary>
-    public int TouchingPairs => _liveArbiters.Count;
-
-    public bool AreTouching(BodySim a, BodySim b) => _liveArbiters.ContainsKey(new BodyPair(a, b));
-
     public void BeginStep()
     {
         _eventIndex.Clear();
@@ -113,7 +108,7 @@ internal sealed class ContactTracker
         var point = origin + contact.RelativePosition1.ToNumerics();
         var normal = contact.Normal.ToNumerics();
         // Jitter2's normal points from the first body to the second; ours points towards A.
-        info.Contacts.Add(new ContactPoint(point, flip ? normal : -normal, 0f));
+        info.Contacts.Add(new ContactPoint(point, flip ? normal : -normal));
     }
 
     private static ColliderSim? FirstSolid(BodySim body)

@@ -67,8 +67,6 @@ internal sealed partial class JointSim
 
     public bool IsRemoved { get; private set; }
 
-    public JointMotion GetMotion(int axis) => _motions[axis];
-
     /// <summary>Sets one motion: 0..2 linear X, Y, Z; 3..5 angular X, Y, Z.</summary>
     public void SetMotion(int axis, JointMotion motion)
     {

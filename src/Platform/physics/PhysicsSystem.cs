@@ -16,7 +16,6 @@ public sealed partial class PhysicsSystem : IPhysicsStep
     private readonly Dictionary<GameObject, StaticHolder> _statics = new();
     private readonly HashSet<object> _dirty = new();
     private readonly List<object> _dirtyNow = new();
-    private readonly List<Collider> _scratchColliders = new();
     private readonly List<ColliderSim> _scratchSims = new();
     private bool _ownersStale;
 

@@ -36,16 +36,11 @@ internal sealed partial class PhysicsWorld
     /// <summary>The component layer: pushes poses in before a step, pulls them out and dispatches events after.</summary>
     public IWorldSync? Sync { get; set; }
 
-    public IReadOnlyList<BodySim> Bodies => _bodies;
-
     public Vector3 Gravity
     {
         get => Jitter.Gravity.ToNumerics();
         set => Jitter.Gravity = value.ToJ();
     }
-
-    /// <summary>How many steps have run.</summary>
-    public long StepCount { get; private set; }
 
     internal void Add(BodySim body) => _bodies.Add(body);
 
@@ -82,7 +77,6 @@ internal sealed partial class PhysicsWorld
             body.ClearForces();
         foreach (var wheel in _wheels)
             wheel.FinishStep(dt);
-        StepCount++;
         Sync?.PullPoses();
         Triggers.EndStep();
         Contacts.EndStep();

@@ -11,10 +11,6 @@ internal sealed class TriggerTracker
     private readonly List<ColliderPair> _exited = new();
     private readonly List<(ColliderPair Pair, TriggerPhase Phase)> _outbox = new();
 
-    public int Count => _current.Count;
-
-    public bool Contains(ColliderSim a, ColliderSim b) => _current.Contains(new ColliderPair(a, b));
-
     /// <summary>Runs before a step: the current set becomes the previous one.</summary>
     public void BeginStep()
     {

@@ -29,7 +29,7 @@ public sealed partial class WheelCollider
         AttachedRigidbody = body;
         if (body?.Sim != null)
         {
-            _sim = new WheelSim(body.Sim.World, body.Sim, this);
+            _sim = new WheelSim(body.Sim.World, body.Sim);
             PushSettings();
         }
     }

@@ -62,8 +62,12 @@ internal sealed partial class WheelSim
         AngularVelocity = MathF.Abs(AngularVelocity) <= brake ? 0f : AngularVelocity - MathF.Sign(AngularVelocity) * brake;
     }
 
+    // The ray is cast once a step; later substeps slide the strut along the ground plane it found.
     private bool CastStrut(Vector3 top, Vector3 up)
     {
+        if (_castThisStep)
+            return FollowGroundPlane(top, up);
+        _castThisStep = true;
         float reach = SuspensionDistance + Radius;
         if (!World.Raycast(top, -up, reach, LayerMask, false, Body, out var ray))
         {
@@ -80,6 +84,25 @@ internal sealed partial class WheelSim
         Hit.Force = 0f;
         Hit.ForwardSlip = 0f;
         Hit.SidewaysSlip = 0f;
+        return true;
+    }
+
+    private bool FollowGroundPlane(Vector3 top, Vector3 up)
+    {
+        if (!IsGrounded)
+            return false;
+        float facing = Vector3.Dot(up, Hit.Normal);
+        if (facing < 0.05f)
+            return true;
+        float distance = Vector3.Dot(top - Hit.Point, Hit.Normal) / facing;
+        Extension = Math.Clamp(distance - Radius, 0f, SuspensionDistance);
+        if (distance > SuspensionDistance + Radius)
+        {
+            IsGrounded = false;
+            Hit = default;
+            return false;
+        }
+        Hit.Point = top - up * distance;
         return true;
     }
 

@@ -12,20 +12,18 @@ internal sealed partial class WheelSim
 {
     // Below this speed slips are measured against it, so a parked wheel does not see huge slip ratios.
     private const float SlipSpeedFloor = 1f;
+    private bool _castThisStep;
 
-    public WheelSim(PhysicsWorld world, BodySim body, object owner)
+    public WheelSim(PhysicsWorld world, BodySim body)
     {
         World = world;
         Body = body;
-        Owner = owner;
         world.Add(this);
     }
 
     public PhysicsWorld World { get; }
 
     public BodySim Body { get; }
-
-    public object Owner { get; }
 
     /// <summary>The top of the strut (wheel centre at full compression) in the body transform's frame.</summary>
     public Vector3 LocalPosition { get; set; }
@@ -66,19 +64,14 @@ internal sealed partial class WheelSim
     /// <summary>Accumulated spin angle in radians, for drawing.</summary>
     public float SpinAngle { get; private set; }
 
-    public bool IsRemoved { get; private set; }
-
-    public void Remove()
-    {
-        IsRemoved = true;
-        World.Remove(this);
-    }
+    public void Remove() => World.Remove(this);
 
     private float Inertia => MathF.Max(0.05f, 0.5f * WheelMass * Radius * Radius);
 
     /// <summary>Runs after each step: the drawn spin follows the wheel.</summary>
     internal void FinishStep(float dt)
     {
+        _castThisStep = false;
         SpinAngle += AngularVelocity * dt;
         if (SpinAngle is > 1000f or < -1000f)
             SpinAngle %= 2 * MathF.PI;

@@ -28,6 +28,50 @@ public class ContactEventTests
         Assert.Empty(gateEvents.Collisions);
     }
 
+    /// <summary>Switches its own trigger off when a collider tagged "Anchor" enters, as a coupling point does.</summary>
+    private sealed class CouplingPoint : Behaviour, ITriggerHandler
+    {
+        public int Couplings { get; private set; }
+
+        public void OnTriggerEnter(Collider other)
+        {
+            if (!other.CompareTag("Anchor"))
+                return;
+            Couplings++;
+            GetComponent<BoxCollider>()!.Enabled = false;
+        }
+
+        public void OnTriggerStay(Collider other) { }
+
+        public void OnTriggerExit(Collider other) { }
+    }
+
+    [Fact]
+    public void A_tagged_hitch_on_a_moving_truck_reaches_a_parked_kinematic_trailers_trigger_once()
+    {
+        using var scene = new PhysicsScene();
+        scene.System.Gravity = Vector3.Zero;
+        var trailer = scene.Box("Trailer", new Vector3(0, 0, 10), new Vector3(2, 2, 6), mass: 3000);
+        trailer.IsKinematic = true;
+        var point = new GameObject("TrailerAttach", trailer.Transform);
+        point.Transform.LocalPosition = new Vector3(0, 0, -4f);
+        var pointBox = point.AddComponent<BoxCollider>();
+        pointBox.IsTrigger = true;
+        var coupling = point.AddComponent<CouplingPoint>();
+        var truck = scene.Box("Truck", Vector3.Zero, new Vector3(2, 1, 4), mass: 6000);
+        var hitch = new GameObject("Hitch", truck.Transform) { Tag = "Anchor" };
+        hitch.Transform.LocalPosition = new Vector3(0, 0, 2.5f);
+        hitch.AddComponent<SphereCollider>().Radius = 0.3f;
+        scene.Run(0.02f);
+        truck.Velocity = new Vector3(0, 0, 2f);
+
+        scene.Run(2f);
+
+        Assert.Equal(1, coupling.Couplings);
+        Assert.False(pointBox.Enabled);
+        Assert.Equal(10f, trailer.Transform.Position.Z, 3);
+    }
+
     [Fact]
     public void A_disabled_trigger_stops_reporting_without_an_exit()
     {

@@ -100,4 +100,22 @@ public class RigidbodyTests
         scene.System.Step(0.02f);
         Assert.Equal(0.2f, box.Velocity.X, 3);
     }
+
+    [Fact]
+    public void An_interpolated_body_is_drawn_between_its_last_two_steps()
+    {
+        using var scene = new PhysicsScene();
+        var box = scene.Box("Crate", new Vector3(0, 50, 0), Vector3.One);
+        box.Interpolation = RigidbodyInterpolation.Interpolate;
+        scene.Run(1f);
+        float before = box.Transform.Position.Y;
+        scene.Run(0.02f);
+        float after = box.Transform.Position.Y;
+
+        box.GetInterpolatedPose(0.25f, out var drawn, out _);
+
+        Assert.Equal(before + (after - before) * 0.25f, drawn.Y, 3);
+        box.GetInterpolatedPose(1f, out var latest, out _);
+        Assert.Equal(after, latest.Y, 4);
+    }
 }

@@ -43,6 +43,41 @@ public class TruckRigTests
         Assert.True(maxGap < 0.05f, $"hitch gap {maxGap} (settled {settledGap})");
         Assert.True(Vector3.Distance(atBrake, end) > 10f);
     }
+
+    [Fact]
+    public void Anti_roll_forces_added_in_fixed_update_cut_body_roll_in_a_steady_turn_and_no_wheel_lifts()
+    {
+        float RollInTurn(float stiffness, out int lifted)
+        {
+            using var scene = new PhysicsScene();
+            var rig = new TruckRig(scene);
+            if (stiffness > 0)
+            {
+                rig.Truck.GameObject.AddComponent<AntiRollBars>().Wheels = rig.TruckWheels;
+                rig.Truck.GetComponent<AntiRollBars>()!.Stiffness = stiffness;
+            }
+            scene.Run(1f);
+            lifted = 0;
+            float roll = 0f;
+            for (int i = 0; i < 900; i++)
+            {
+                rig.Drive(rig.Truck.Velocity.Length() < 15f ? 3000f : 0f, 0f, i > 300 ? 4f : 0f);
+                scene.Run(0.02f);
+                if (i <= 500)
+                    continue;
+                lifted += rig.AllWheels.Count(w => !w.IsGrounded);
+                roll = MathF.Max(roll, MathF.Abs(MathF.Asin(Vector3.Dot(rig.Truck.Transform.Right, Vector3.UnitY))));
+            }
+            return roll * 180f / MathF.PI;
+        }
+
+        float free = RollInTurn(0f, out int liftedFree);
+        float barred = RollInTurn(60000f, out int liftedBarred);
+
+        Assert.Equal(0, liftedFree + liftedBarred);
+        Assert.InRange(free, 0.5f, 6f);
+        Assert.True(barred < free * 0.6f, $"roll {barred} with bars, {free} without");
+    }
 }
 
 internal static class VectorChecks

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Furrowline.Platform.Core;
+using Furrowline.Platform.Render;
 
 namespace Furrowline.Platform.Vehicle;
 
@@ -27,23 +28,30 @@ public sealed partial class CameraRig : Behaviour, ILateUpdate
     /// <summary>How quickly the third-person view swings round behind the target, per second.</summary>
     public float FollowRate { get; set; } = 3f;
 
-    /// <summary>Near clipping distance handed to the camera, in metres.</summary>
+    /// <summary>Near clipping distance of the rig's camera, in metres; handed to it every frame.</summary>
     public float NearClipPlane { get; set; } = 0.3f;
 
     /// <summary>The child that carries the camera; made when the rig wakes without one.</summary>
-    public Transform Camera { get; private set; } = null!;
+    public Transform CameraTransform { get; private set; } = null!;
 
-    /// <summary>Builds a rig object with its camera child.</summary>
+    /// <summary>The camera on that child, or null when the child has none.</summary>
+    public Camera? Camera { get; private set; }
+
+    /// <summary>Builds a rig object with its camera child, the scene's main camera.</summary>
     public static CameraRig Create(string name = "CameraRig")
     {
         var go = new GameObject(name);
-        _ = new GameObject(CameraChildName, go.Transform);
+        var child = new GameObject(CameraChildName, go.Transform) { Tag = "MainCamera" };
+        child.AddComponent<Camera>();
         return go.AddComponent<CameraRig>();
     }
 
     /// <summary>Runs once when the rig is created: finds or makes its camera child.</summary>
-    protected internal override void Awake() =>
-        Camera = Transform.Find(CameraChildName) ?? new GameObject(CameraChildName, Transform).Transform;
+    protected internal override void Awake()
+    {
+        CameraTransform = Transform.Find(CameraChildName) ?? new GameObject(CameraChildName, Transform).Transform;
+        Camera = CameraTransform.GameObject.GetComponent<Camera>();
+    }
 
     /// <summary>Sets the target and turns the view straight behind it.</summary>
     public void SetTarget(Transform? target)
@@ -56,6 +64,8 @@ public sealed partial class CameraRig : Behaviour, ILateUpdate
     public void LateUpdate()
     {
         var target = Target ?? PlayerVehicle.Active?.Transform;
+        if (Camera != null)
+            Camera.NearClipPlane = NearClipPlane;
         if (target == null)
             return;
         float dt = Time.UnscaledDeltaTime;
@@ -95,8 +105,8 @@ public sealed partial class CameraRig : Behaviour, ILateUpdate
     private void PlaceAt(Vector3 position, Quaternion rotation)
     {
         Transform.SetPositionAndRotation(position, rotation);
-        Camera.LocalPosition = Vector3.Zero;
-        Camera.LocalRotation = Quaternion.Identity;
+        CameraTransform.LocalPosition = Vector3.Zero;
+        CameraTransform.LocalRotation = Quaternion.Identity;
     }
 
     /// <summary>The rotation whose forward (+Z) points along <paramref name="direction"/>, with +Y kept up.</summary>

@@ -1,11 +1,12 @@
 using System.Numerics;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Physics;
+using Furrowline.Platform.Render;
 
 namespace Furrowline.Platform.Vehicle;
 
 /// <summary>Builds the object trees of a tractor unit and a semi-trailer from their layouts, and couples them.</summary>
-public static class TruckBuilder
+public static partial class TruckBuilder
 {
     /// <summary>The light groups under "LightsHolder", by the names the cockpit looks for.</summary>
     public static readonly string[] LightGroupNames =
@@ -16,19 +17,19 @@ public static class TruckBuilder
     {
         var go = new GameObject(name) { Layer = Layers.Vehicles };
         go.Transform.SetPositionAndRotation(position, rotation);
-        AddBox(go.Transform, "Frame", new Vector3(2.2f, 0.45f, 6f), new Vector3(0f, layout.FifthWheel.Y - 0.225f, 0.3f));
-        AddBox(go.Transform, "Cab", new Vector3(2.5f, 2f, 2.2f), new Vector3(0f, 2.3f, layout.FrontAxleZ - 0.3f));
+        AddBox(go.Transform, "Frame", new Vector3(2.2f, 0.45f, 6f), new Vector3(0f, layout.FifthWheel.Y - 0.225f, 0.3f), Paint.Frame);
+        AddBox(go.Transform, "Cab", new Vector3(2.5f, 2f, 2.2f), new Vector3(0f, 2.3f, layout.FrontAxleZ - 0.3f), Paint.Cab);
         var body = go.AddComponent<Rigidbody>();
         body.Mass = layout.Mass;
         body.CenterOfMass = layout.CenterOfMass;
         body.Drag = 0.05f;
-        float x = layout.Track / 2f;
-        AddWheel(go.Transform, "WheelFL", new Vector3(-x, layout.StrutTop, layout.FrontAxleZ), layout.WheelRadius, layout.Suspension, layout.Spring, layout.Damper);
-        AddWheel(go.Transform, "WheelFR", new Vector3(x, layout.StrutTop, layout.FrontAxleZ), layout.WheelRadius, layout.Suspension, layout.Spring, layout.Damper);
-        AddWheel(go.Transform, "WheelRL", new Vector3(-x, layout.StrutTop, layout.RearAxleZ), layout.WheelRadius, layout.Suspension, layout.Spring, layout.Damper);
-        AddWheel(go.Transform, "WheelRR", new Vector3(x, layout.StrutTop, layout.RearAxleZ), layout.WheelRadius, layout.Suspension, layout.Spring, layout.Damper);
-        // Added last, so that it finds its wheels when it wakes: front steered, rear driven and hand-braked.
+        // The wheels are listed here, so the controller never has to find them, whenever it wakes.
         var truck = go.AddComponent<TruckController>();
+        float x = layout.Track / 2f;
+        AddTruckWheel(truck, "WheelFL", new Vector3(-x, layout.StrutTop, layout.FrontAxleZ), layout, front: true);
+        AddTruckWheel(truck, "WheelFR", new Vector3(x, layout.StrutTop, layout.FrontAxleZ), layout, front: true);
+        AddTruckWheel(truck, "WheelRL", new Vector3(-x, layout.StrutTop, layout.RearAxleZ), layout, front: false);
+        AddTruckWheel(truck, "WheelRR", new Vector3(x, layout.StrutTop, layout.RearAxleZ), layout, front: false);
         AddLightGroups(truck);
         truck.DriverCameraMount = Child(go.Transform, "DriverCamera", new Vector3(-0.55f, 2.7f, layout.FrontAxleZ)).Transform;
         var wheelCamera = Child(go.Transform, "WheelCameraMount", new Vector3(x + 0.5f, layout.StrutTop, layout.FrontAxleZ + 0.8f)).Transform;
@@ -42,7 +43,7 @@ public static class TruckBuilder
     {
         var go = new GameObject(name) { Layer = Layers.Vehicles };
         go.Transform.SetPositionAndRotation(position, rotation);
-        AddBox(go.Transform, "Deck", layout.DeckSize, new Vector3(0f, layout.DeckBottom + layout.DeckSize.Y / 2f, 0f));
+        AddBox(go.Transform, "Deck", layout.DeckSize, new Vector3(0f, layout.DeckBottom + layout.DeckSize.Y / 2f, 0f), Paint.Deck);
         var body = go.AddComponent<Rigidbody>();
         body.Mass = layout.Mass;
         body.CenterOfMass = layout.CenterOfMass;
@@ -52,6 +53,8 @@ public static class TruckBuilder
         {
             var left = AddWheel(go.Transform, $"Wheel{i}L", new Vector3(-x, layout.StrutTop, layout.AxlesZ[i]), layout.WheelRadius, layout.Suspension, layout.Spring, layout.Damper);
             var right = AddWheel(go.Transform, $"Wheel{i}R", new Vector3(x, layout.StrutTop, layout.AxlesZ[i]), layout.WheelRadius, layout.Suspension, layout.Spring, layout.Damper);
+            foreach (var wheel in new[] { left, right })
+                WheelModel(wheel.Transform, "Model", layout.WheelRadius).LocalPosition = -Vector3.UnitY * layout.Suspension * 0.6f;
             var bar = go.AddComponent<AntiRollBar>();
             bar.Left = left;
             bar.Right = right;
@@ -76,6 +79,13 @@ public static class TruckBuilder
         FifthWheel.Apply(trailer);
         if (trailer.GetComponent<Rigidbody>() is { } body)
             body.IsKinematic = false;
+    }
+
+    private static void AddTruckWheel(TruckController truck, string name, Vector3 at, TruckLayout layout, bool front)
+    {
+        var wheel = AddWheel(truck.Transform, name, at, layout.WheelRadius, layout.Suspension, layout.Spring, layout.Damper);
+        var model = WheelModel(truck.Transform, name + "Model", layout.WheelRadius);
+        truck.Wheels.Add(new TruckWheel(wheel, powered: !front, steered: front, handBrake: !front, model));
     }
 
     private static WheelCollider AddWheel(Transform parent, string name, Vector3 at, float radius, float suspension, float spring, float damper)
@@ -107,8 +117,12 @@ public static class TruckBuilder
         truck.ReverseLights = groups[5];
     }
 
-    private static void AddBox(Transform parent, string name, Vector3 size, Vector3 center) =>
-        Child(parent, name, center).AddComponent<BoxCollider>().Size = size;
+    private static void AddBox(Transform parent, string name, Vector3 size, Vector3 center, Material paint)
+    {
+        var go = Child(parent, name, center);
+        go.AddComponent<BoxCollider>().Size = size;
+        Paint.Mesh(go, Meshes.Box(size), paint);
+    }
 
     private static GameObject Child(Transform parent, string name, Vector3 localPosition)
     {

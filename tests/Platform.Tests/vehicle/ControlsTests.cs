@@ -122,16 +122,20 @@ public class ControlsTests
         camera.SetTarget(rig.Truck.Transform);
         camera.Distance = 10f;
         rig.Run(0.1f);
-        var behind = rig.Truck.Transform.InverseTransformPoint(camera.Camera.Position);
+        var behind = rig.Truck.Transform.InverseTransformPoint(camera.CameraTransform.Position);
         Assert.InRange(behind.Z, -10.5f, -8.5f);
         Assert.True(behind.Y > 0f);
-        Assert.Equal(CameraRig.CameraChildName, camera.Camera.GameObject.Name);
+        Assert.Equal(CameraRig.CameraChildName, camera.CameraTransform.GameObject.Name);
+
+        camera.NearClipPlane = 0.1f;
+        rig.Run(0.02f);
+        Assert.Equal(0.1f, camera.Camera!.NearClipPlane);
 
         camera.Mode = CameraMode.FirstPerson;
         rig.Run(0.04f);
-        Assert.True(Vector3.Distance(camera.Camera.Position, rig.Truck.DriverCameraMount!.Position) < 0.01f);
+        Assert.True(Vector3.Distance(camera.CameraTransform.Position, rig.Truck.DriverCameraMount!.Position) < 0.01f);
         camera.Mode = CameraMode.WheelCamera;
         rig.Run(0.04f);
-        Assert.True(Vector3.Distance(camera.Camera.Position, rig.Truck.WheelCameraMount!.Position) < 0.01f);
+        Assert.True(Vector3.Distance(camera.CameraTransform.Position, rig.Truck.WheelCameraMount!.Position) < 0.01f);
     }
 }

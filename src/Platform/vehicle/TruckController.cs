@@ -12,6 +12,7 @@ public sealed partial class TruckController : Behaviour, IUpdate, IFixedUpdate, 
 {
     private readonly List<ITruckHooks> _hooks = new();
     private readonly List<WheelCollider> _scratchWheels = new();
+    private readonly List<ITruckHooks> _scratchHooks = new();
 
     public List<TruckWheel> Wheels { get; } = new();
 
@@ -39,7 +40,10 @@ public sealed partial class TruckController : Behaviour, IUpdate, IFixedUpdate, 
         Rigidbody = GetComponent<Rigidbody>();
         if (Wheels.Count == 0)
             FindWheels();
-        GameObject.GetComponents(_hooks);
+        GameObject.GetComponents(_scratchHooks);
+        foreach (var hooks in _scratchHooks)
+            AddHooks(hooks);
+        _scratchHooks.Clear();
         EnsureSoundSources();
         if (RunEngineAtCreation)
             StartEngineInstant();

@@ -1,8 +1,10 @@
 using System.Globalization;
+using System.Numerics;
 using System.Text.Json;
 using Furrowline.Game.State;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Host;
+using Furrowline.Platform.Vehicle;
 
 namespace Furrowline.Game.Automation;
 
@@ -43,6 +45,32 @@ public sealed class GameAutomation : IAutomationHooks
         json.WriteEndObject();
         WriteSave(json);
         WriteHandOver(json);
+        WriteTruck(json);
+    }
+
+    /// <summary>Where the player vehicle is and what its engine and tank are doing; null when there is none.</summary>
+    private static void WriteTruck(Utf8JsonWriter json)
+    {
+        if (PlayerVehicle.Active is not { } truck)
+        {
+            json.WriteNull("truck");
+            return;
+        }
+        var p = truck.Transform.Position;
+        json.WriteStartObject("truck");
+        json.WriteString("name", truck.GameObject.Name);
+        json.WriteStartArray("position");
+        json.WriteNumberValue(p.X);
+        json.WriteNumberValue(p.Y);
+        json.WriteNumberValue(p.Z);
+        json.WriteEndArray();
+        json.WriteNumber("speed", truck.Speed);
+        json.WriteNumber("fuel", truck.FuelLevel);
+        json.WriteNumber("fuelCapacity", truck.FuelCapacity);
+        json.WriteBoolean("engineRunning", truck.EngineRunning);
+        json.WriteNumber("rpm", truck.EngineRpm);
+        json.WriteNumber("direction", truck.Direction);
+        json.WriteEndObject();
     }
 
     /// <summary>The save record as the game's reader decodes it; never creates or changes the file.</summary>
@@ -107,7 +135,32 @@ public sealed class GameAutomation : IAutomationHooks
         json.WriteEndObject();
     }
 
-    public string? Teleport(string target, string? part) => "there is no player vehicle in this build yet";
+    public string? Teleport(string target, string? part)
+    {
+        var truck = PlayerVehicle.Active;
+        if (truck is null)
+        {
+            return "there is no active player vehicle";
+        }
+        var goal = ObjectSelector.Find(target, null);
+        if (goal is null)
+        {
+            return $"no live object matches '{target}'";
+        }
+        var root = truck.Transform;
+        var anchor = part is null ? root : ObjectSelector.Find(part, root)?.Transform;
+        if (anchor is null)
+        {
+            return $"the player vehicle has no part matching '{part}'";
+        }
+        root.Position += goal.Transform.Position - anchor.Position;
+        if (truck.Rigidbody is { } body)
+        {
+            body.Velocity = Vector3.Zero;
+            body.AngularVelocity = Vector3.Zero;
+        }
+        return null;
+    }
 
     public void SetOnline(bool online)
     {

@@ -70,6 +70,32 @@ public sealed class GameAutomationTests : IDisposable
         Assert.Equal([0, 1, 2, 3], File.ReadAllBytes(savePath));
     }
 
+    [Fact]
+    public void Teleport_puts_the_player_vehicle_at_rest_on_a_target_and_the_dump_reports_the_truck()
+    {
+        var dump = Path.Combine(_folder, "truck.json");
+
+        var code = Run(SceneNames.Sandbox,
+            "frames 5",
+            "teleport tag:MudPatch",
+            "frames 1",
+            $"dump {dump}",
+            "teleport Ramp type:WheelCollider",
+            "teleport Nowhere");
+
+        Assert.Equal(1, code);
+        Assert.Contains("no live object matches 'Nowhere'", _output.ToString());
+        using var json = JsonDocument.Parse(File.ReadAllText(dump));
+        var truck = json.RootElement.GetProperty("truck");
+        Assert.Equal("Truck", truck.GetProperty("name").GetString());
+        Assert.InRange(truck.GetProperty("speed").GetDouble(), 0, 1);
+        var position = truck.GetProperty("position").EnumerateArray().Select(e => e.GetDouble()).ToArray();
+        Assert.True(Math.Abs(position[0]) + Math.Abs(position[2]) > 5, "the truck stayed at its start");
+        Assert.False(truck.GetProperty("engineRunning").GetBoolean());
+        var shown = json.RootElement.GetProperty("shown").EnumerateArray().Select(e => e.GetString()).ToList();
+        Assert.Contains("MudPatch", shown);
+    }
+
     [Theory]
     [InlineData("setting Key bool true", "string, int or float")]
     [InlineData("setting Key int many", "not a")]

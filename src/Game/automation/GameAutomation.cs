@@ -1,9 +1,9 @@
 using System.Globalization;
 using System.Numerics;
-using System.Text.Json;
-using Furrowline.Game.State;
+using Furrowline.Platform.Ads;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Host;
+using Furrowline.Platform.Net;
 using Furrowline.Platform.Vehicle;
 
 namespace Furrowline.Game.Automation;
@@ -60,11 +60,11 @@ public sealed partial class GameAutomation : IAutomationHooks
 
     public void SetOnline(bool online)
     {
-        Furrowline.Platform.Net.Reachability.Override = online;
+        Reachability.Override = online;
     }
 
     public void SetAdsFill(bool fill)
     {
-        Furrowline.Platform.Ads.HouseAdNetwork.Current.Settings.Fill = fill;
+        HouseAdNetwork.Current.Settings.Fill = fill;
     }
 }

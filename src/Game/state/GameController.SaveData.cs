@@ -37,12 +37,20 @@ public sealed partial class GameController
     /// <summary>Called by the menu on every creation; writes the truck table only into a save that has none.</summary>
     public void PopulateTrucksData(int count, bool[] table)
     {
+        // A count that differs from the table's length would make a save that no longer reads back.
+        ArgumentNullException.ThrowIfNull(table);
+        if (table.Length != count)
+        {
+            throw new ArgumentException($"The truck table holds {table.Length} trucks, not {count}.", nameof(table));
+        }
         if (!IsDataPopulatedLocal)
         {
             _totalTrucks = count;
             _isTruckUnlockedOrNot = table;
             IsDataPopulatedLocal = true;
         }
+        // The file normally exists since the controller's creation; one lost since then is made afresh.
+        CreateDataFile();
         var data = Load(nameof(PopulateTrucksData));
         if (data.IsTrucksDataPopulated)
         {

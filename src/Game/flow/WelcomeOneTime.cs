@@ -29,6 +29,7 @@ public sealed class WelcomeOneTime : Behaviour
         StartCoroutine(WelcomeCo);
     }
 
+    /// <summary>Started on creation: the engine sound after a second, then the loading scene once it has run.</summary>
     private IEnumerator WelcomeCo()
     {
         yield return new WaitForSecondsRealtime(1f);

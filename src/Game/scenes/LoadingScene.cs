@@ -19,6 +19,7 @@ public static class LoadingScene
         "Fasten your seat belt and watch your fuel.\n",
     ];
 
+    /// <summary>Runs when "GameLoading" is loaded: builds its objects before they wake.</summary>
     public static void Build()
     {
         var canvas = Widgets.CreateCanvas("Canvas");

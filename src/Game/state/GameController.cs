@@ -29,10 +29,7 @@ public sealed partial class GameController : PersistentSingleton<GameController>
     {
         _saveFile = new SaveFile(Engine.Current.DataFolder);
         SettingsDefaults.WriteIfAbsent(Engine.Current.Settings, SettingsDefaults.GameController);
-        if (!_saveFile.Exists)
-        {
-            CreateDataFile();
-        }
+        CreateDataFile();
     }
 
     /// <summary>Writes the reset values of the display, control and sound settings; the save file stays.</summary>

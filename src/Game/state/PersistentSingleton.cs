@@ -8,20 +8,22 @@ namespace Furrowline.Game.State;
 /// </summary>
 public abstract class PersistentSingleton<T> : Behaviour where T : PersistentSingleton<T>, new()
 {
-    private static T? _instance;
+#pragma warning disable IDE1006 // named as the game's data names it
+    private static T? instance;
+#pragma warning restore IDE1006
 
     /// <summary>The live instance; when none lives, a bare one is created on a new object named after the type.</summary>
     public static T Instance
     {
         get
         {
-            if (_instance is { IsDestroyed: false } live)
+            if (instance is { IsDestroyed: false } live)
             {
                 return live;
             }
             // While a scene is being built the new one wakes later; hand it out all the same.
             var made = new GameObject(typeof(T).Name).AddComponent<T>();
-            return _instance is { IsDestroyed: false } woken ? woken : made;
+            return instance is { IsDestroyed: false } woken ? woken : made;
         }
     }
 
@@ -29,12 +31,12 @@ public abstract class PersistentSingleton<T> : Behaviour where T : PersistentSin
     protected sealed override void Awake()
     {
         BeforeClaim();
-        if (_instance is { IsDestroyed: false } && _instance != this)
+        if (instance is { IsDestroyed: false } && instance != this)
         {
             GameObject.DestroyImmediate(GameObject);
             return;
         }
-        _instance = (T)this;
+        instance = (T)this;
         GameObject.DontDestroyOnLoad(GameObject);
         OnCreated();
     }
@@ -52,9 +54,9 @@ public abstract class PersistentSingleton<T> : Behaviour where T : PersistentSin
     /// <summary>Runs when the object goes away; for the live instance only at the end of the run.</summary>
     protected override void OnDestroy()
     {
-        if (_instance == this)
+        if (instance == this)
         {
-            _instance = null;
+            instance = null;
         }
     }
 }

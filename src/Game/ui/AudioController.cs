@@ -25,9 +25,9 @@ public sealed class AudioController : PersistentSingleton<AudioController>
     protected override void Start()
     {
         var settings = Engine.Current.Settings;
-        MasterAMG?.Mixer.SetFloat("MasterEx", settings.GetFloat(SettingsKeys.MasterVolume.Name, SettingsKeys.MasterVolume.Default));
-        MusicAMG?.Mixer.SetFloat("MusicEx", settings.GetFloat(SettingsKeys.MusicVolume.Name, SettingsKeys.MusicVolume.Default));
-        SfxAMG?.Mixer.SetFloat("SfxEx", settings.GetFloat(SettingsKeys.SfxVolume.Name, SettingsKeys.SfxVolume.Default));
+        MasterAMG?.Mixer.SetFloat("MasterEx", SettingsKeys.MasterVolume.Read(settings));
+        MusicAMG?.Mixer.SetFloat("MusicEx", SettingsKeys.MusicVolume.Read(settings));
+        SfxAMG?.Mixer.SetFloat("SfxEx", SettingsKeys.SfxVolume.Read(settings));
     }
 
     /// <summary>Plays a named effect; any effect cuts off the one playing, and an unknown name replays the last.</summary>

@@ -22,9 +22,10 @@ public static class CPFeedAddress
     /// <summary>Opens a store link from the feed when it is a web address; anything else is ignored.</summary>
     public static void OpenStoreLink(string link)
     {
+        // A feed laid out over several lines wraps its links in line breaks, which the opener refuses.
         if (IsWebLink(link))
         {
-            LinkOpener.Open(link);
+            LinkOpener.Open(link.Trim());
         }
     }
 }

@@ -23,15 +23,22 @@ public sealed class AdsManagerServicesTests : IDisposable
 
         _rig.StartAds(AdsManager.ConsentRequired);
         Assert.True(_rig.Shown("UpdateGdprConsentError"));
-        _rig.Manager.ShowInterstitial();
-        _rig.Host.RunSeconds(1.1);
-        _rig.Manager.ShowRewardedVideoAd();
-        _rig.Frames();
+        _rig.Manager.ShowBanner(0);
+        for (var episode = 0; episode < 2; episode++)
+        {
+            _rig.Manager.ShowInterstitial();
+            _rig.Host.RunSeconds(1.1);
+            Assert.True(_rig.Manager.MoveOnAfterAd());
+            Assert.False(_rig.Shown(InterstitialAd.OverlayName));
+            _rig.Manager.ShowRewardedVideoAd();
+            _rig.Frames();
+        }
 
-        Assert.True(_rig.Manager.MoveOnAfterAd());
-        Assert.Equal([false], menu.Results);
+        Assert.Equal([false, false], menu.Results);
         Assert.Equal(0, _rig.Network.StartRequests);
-        Assert.False(_rig.Shown(InterstitialAd.OverlayName));
+        Assert.Null(_rig.Manager.interstitialAd);
+        Assert.Null(_rig.Manager.rewardedAd);
+        Assert.False(_rig.Manager.bannerAd[0].BannerAdView!.IsVisible);
         Assert.Equal(SettingsKeys.No, Engine.Current.Settings.GetString("IsConsentChecked", SettingsKeys.No));
         _rig.Host.Click("ConsentErrorOkButton");
         Assert.False(_rig.Shown("UpdateGdprConsentError"));

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Furrowline.Game.Ads;
 using Furrowline.Game.Scenes;
+using Furrowline.Game.Ui;
 using Furrowline.Platform.Ads;
 using Furrowline.Game.Automation;
 using Furrowline.Platform.Audio;
@@ -68,6 +69,12 @@ public sealed class ConsentGateTests
         if (answer is FormAnswer.Accept or FormAnswer.Decline)
         {
             rig.Host.Click(answer == FormAnswer.Accept ? "ConsentFormAcceptButton" : "ConsentFormDeclineButton");
+        }
+        if (answer == FormAnswer.Fails)
+        {
+            rig.Host.Click("ConsentErrorOkButton");
+            Assert.False(rig.Shown("UpdateGdprConsentError"));
+            Assert.True(AudioController.Instance.BtnClick_AudioSource!.IsPlaying);
         }
 
         rig.SecondsUntilNextScene();

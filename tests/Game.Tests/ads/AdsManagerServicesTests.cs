@@ -105,6 +105,22 @@ public sealed class AdsManagerServicesTests : IDisposable
         Assert.False(_rig.Manager.IsInvoking(nameof(AdsManager.WaitForInternet)));
     }
 
+    [Theory]
+    [InlineData(0.5, 1.0)]
+    [InlineData(1.5, 5.0)]
+    [InlineData(5.5, 9.0)]
+    public void The_connection_is_tested_1_s_after_the_pop_up_and_then_every_4_s(double onlineAfter, double goneAfter)
+    {
+        Reachability.Override = false;
+        var shownAt = _rig.Host.Clock.Seconds;
+        _rig.Manager.CheckInternetStatus();
+        _rig.Host.RunSeconds(onlineAfter);
+        Reachability.Override = true;
+
+        Assert.True(_rig.Host.RunUntil(() => !_rig.Shown("AdsManager/NoInternetPopup"), 5));
+        Assert.Equal(goneAfter, _rig.Host.Clock.Seconds - shownAt, 0.05);
+    }
+
     [Fact]
     public void Online_the_no_internet_check_shows_nothing()
     {

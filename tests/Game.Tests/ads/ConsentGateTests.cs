@@ -121,6 +121,22 @@ public sealed class ConsentGateTests
         Assert.Equal("GameLoading", rig.Scene);
     }
 
+    [Theory]
+    [InlineData(0.5, 1.0)]
+    [InlineData(1.5, 4.0)]
+    [InlineData(4.5, 7.0)]
+    public void Offline_the_connection_is_tested_1_s_after_the_first_frame_and_then_every_3_s(double onlineAfter, double goneAfter)
+    {
+        using var rig = new ConsentGameRig("non-eea", online: false);
+        var firstFrame = rig.Host.Clock.Seconds;
+        rig.Host.RunSeconds(onlineAfter);
+        Reachability.Override = true;
+
+        Assert.True(rig.Host.RunUntil(() => !rig.Shown("Canvas/NoInternetPopup"), 4));
+        Assert.Equal(goneAfter, rig.Host.Clock.Seconds - firstFrame, 0.05);
+        Assert.True(rig.Host.RunUntil(() => rig.Shown(NonEeaNotice), 1));
+    }
+
     [Fact]
     public void Consecutive_starts_alternate_the_engine_sound_and_the_wait()
     {

@@ -6,12 +6,13 @@ namespace Furrowline.Game.Ads;
 
 public sealed partial class AdsManager
 {
-    private static readonly ConsentRequestParameters _consentParameters = new() { TagForUnderAgeOfConsent = false };
+    /// <summary>What every consent information update of the game asks with: the player is not treated as under age.</summary>
+    internal static readonly ConsentRequestParameters ConsentUpdateParameters = new() { TagForUnderAgeOfConsent = false };
 
     /// <summary>Asks a player in the consent region for consent; ads start only when the form is dismissed without error.</summary>
     public void GetPlayerConsent()
     {
-        ConsentModule.RequestUpdate(_consentParameters, updateError =>
+        ConsentModule.RequestUpdate(ConsentUpdateParameters, updateError =>
         {
             if (updateError is not null)
             {

@@ -38,6 +38,11 @@ public sealed partial class AdsManager : PersistentSingleton<AdsManager>
     public bool IsMoveOn { get; private set; }
     public int ReloadRewardedAdAttempts { get; private set; }
 
-    /// <summary>Runs once, on creation of the live manager: the screen stays awake.</summary>
-    protected override void OnCreated() => Application.ScreenSleepAllowed = false;
+    /// <summary>Runs once, on creation of the live manager: the screen stays awake and ad events come on the frame thread.</summary>
+    protected override void OnCreated()
+    {
+        Application.ScreenSleepAllowed = false;
+        // A scene started directly (no consent gate) still loads ads; their answers must not arrive on a worker.
+        AdSdk.RaiseAdEventsOnMainThread = true;
+    }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Furrowline.Game.Ui;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Ui;
 
@@ -51,7 +52,11 @@ public static class AdsManagerSetup
         ((RectTransform)body.Transform).Place(new Vector2(0.5f, 0.5f), new Vector2(0, 20), new Vector2(1000, 140));
         var ok = Widgets.Button("ConsentErrorOkButton", panel.Transform, new Color(0.2f, 0.62f, 0.3f), "OK", 40f);
         ((RectTransform)ok.Transform).Place(new Vector2(0.5f, 0.5f), new Vector2(0, -160), new Vector2(300, 100));
-        ok.Clicked += manager.CloseConsentError;
+        ok.Clicked += () =>
+        {
+            AudioController.Instance.PlayButtonClick();
+            manager.CloseConsentError();
+        };
         panel.GameObject.SetActive(false);
         return panel.GameObject;
     }

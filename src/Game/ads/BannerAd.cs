@@ -33,6 +33,7 @@ public sealed class BannerAd
         BannerAdView.Hide();
     }
 
+    /// <summary>Shows the slot's banner, creating and loading it first when the slot has none.</summary>
     public void ShowBanner()
     {
         if (BannerAdView is null)
@@ -42,8 +43,10 @@ public sealed class BannerAd
         BannerAdView!.Show();
     }
 
+    /// <summary>Hides the slot's banner; it stays loaded.</summary>
     public void HideBanner() => BannerAdView?.Hide();
 
+    /// <summary>Destroys the slot's banner; the next show makes a new one.</summary>
     public void DestroyBanner()
     {
         BannerAdView?.Destroy();

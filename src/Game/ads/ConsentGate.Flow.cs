@@ -9,8 +9,6 @@ public sealed partial class ConsentGate
 {
     public const int NextSceneBuildIndex = 1;
 
-    private static readonly ConsentRequestParameters _consentParameters = new() { TagForUnderAgeOfConsent = false };
-
     /// <summary>Decides from the stored keys: ask for consent the first time, else start ads from the stored region.</summary>
     public void StartGame()
     {
@@ -36,7 +34,7 @@ public sealed partial class ConsentGate
     }
 
     /// <summary>Asks the consent module where the player stands and shows the matching notice, or goes on.</summary>
-    public void CheckForConsent() => ConsentModule.RequestUpdate(_consentParameters, error =>
+    public void CheckForConsent() => ConsentModule.RequestUpdate(AdsManager.ConsentUpdateParameters, error =>
     {
         if (error is not null)
         {

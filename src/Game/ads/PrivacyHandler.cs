@@ -34,7 +34,7 @@ public sealed class PrivacyHandler : Behaviour
     protected override void Start()
     {
         PrivacyPolicyBtn = GetComponent<Button>();
-        PrivacyPolicyBtnText = FindCaption();
+        PrivacyPolicyBtnText = Transform.Find(TextChildName)?.GameObject.GetComponent<Text>();
         var obtained = ConsentModule.Status == ConsentStatus.Obtained;
         if (PrivacyPolicyBtnText is not null)
         {
@@ -56,18 +56,5 @@ public sealed class PrivacyHandler : Behaviour
     {
         AudioController.Instance.PlayButtonClick();
         AdsManager.Instance.ShowPrivacyPolicy();
-    }
-
-    private Text? FindCaption()
-    {
-        for (var i = 0; i < Transform.ChildCount; i++)
-        {
-            var child = Transform.GetChild(i).GameObject;
-            if (child.Name == TextChildName)
-            {
-                return child.GetComponent<Text>();
-            }
-        }
-        return null;
     }
 }

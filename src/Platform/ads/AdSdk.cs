@@ -18,6 +18,4 @@ public static class AdSdk
 
     /// <summary>Starts the SDK; the callback runs once start-up has ended.</summary>
     public static void Initialize(Action onComplete) => Network.Start(onComplete);
-
-    public static bool IsInitialized => Network.IsStarted;
 }

@@ -72,18 +72,21 @@ public sealed class BannerView
         });
     }
 
+    /// <summary>Puts the banner on screen once it has loaded.</summary>
     public void Show()
     {
         _shown = true;
         Refresh();
     }
 
+    /// <summary>Takes the banner off screen; a later load keeps it hidden.</summary>
     public void Hide()
     {
         _shown = false;
         Refresh();
     }
 
+    /// <summary>Removes the banner for good; later loads and shows do nothing.</summary>
     public void Destroy()
     {
         if (IsDestroyed)

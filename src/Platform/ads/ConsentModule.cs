@@ -26,11 +26,6 @@ public static class ConsentModule
 
     public static ConsentChoice Choice => State.Choice;
 
-    /// <summary>The parameters of the latest update, for checks.</summary>
-    public static ConsentRequestParameters? LastParameters => State.LastParameters;
-
-    public static bool IsFormOpen => State.IsFormOpen;
-
     /// <summary>Refreshes the consent state for the region; the callback gets null or the error.</summary>
     public static void RequestUpdate(ConsentRequestParameters parameters, Action<ConsentError?> done) =>
         State.RequestUpdate(parameters, done);

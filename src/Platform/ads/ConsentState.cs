@@ -19,7 +19,6 @@ internal sealed class ConsentState
     public ConsentRegion Region { get; set; }
     public ConsentSettings Settings { get; } = new();
     public ConsentChoice Choice { get; private set; }
-    public ConsentRequestParameters? LastParameters { get; private set; }
     public bool IsFormOpen { get; private set; }
 
     /// <summary>Before the first update of a run only a stored answer is known.</summary>
@@ -31,7 +30,7 @@ internal sealed class ConsentState
 
     public void RequestUpdate(ConsentRequestParameters parameters, Action<ConsentError?> done)
     {
-        LastParameters = parameters;
+        ArgumentNullException.ThrowIfNull(parameters);
         var fail = Settings.FailUpdate;
         HouseAdRunner.Current.Schedule(Settings.LatencySeconds, () =>
         {

@@ -45,7 +45,10 @@ public sealed class HouseAdNetwork
         });
     }
 
-    /// <summary>Answers a load request on the frame thread after the latency: null when there is fill, else a no-fill error.</summary>
+    /// <summary>
+    /// Answers a load request on the frame thread after the latency: null when there is fill, else a no-fill error.
+    /// Until the SDK has been asked to start every load fails, so a player whose consent was never settled gets no ads.
+    /// </summary>
     internal void Load(AdKind kind, Action<AdError?> answer)
     {
         switch (kind)
@@ -54,8 +57,8 @@ public sealed class HouseAdNetwork
             case AdKind.Rewarded: RewardedLoads++; break;
             default: BannerLoads++; break;
         }
-        var fill = Settings.Fill;
-        Runner.Schedule(Settings.LoadLatencySeconds, () => answer(fill ? null : AdError.NoFill));
+        var error = StartRequests == 0 ? AdError.NotStarted : Settings.Fill ? null : AdError.NoFill;
+        Runner.Schedule(Settings.LoadLatencySeconds, () => answer(error));
     }
 
     /// <summary>Raises an ad event now on the frame thread when asked to, else hands it to a worker.</summary>

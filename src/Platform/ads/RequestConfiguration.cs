@@ -25,6 +25,7 @@ public sealed class AdRequest
 /// <summary>Why a load or a show failed.</summary>
 public sealed record AdError(int Code, string Message)
 {
+    public static readonly AdError NotStarted = new(1, "The SDK has not been started.");
     public static readonly AdError NoFill = new(3, "No fill.");
     public static readonly AdError NotReady = new(4, "The ad has been shown or destroyed.");
     public static readonly AdError ShowFailed = new(5, "The ad could not be shown.");

@@ -12,7 +12,7 @@ internal sealed class EventRecorder(string path)
     /// <summary>Queues one line: UTC time, name and detail, separated by tabs.</summary>
     public void Append(string name, string? detail)
     {
-        var line = DateTime.UtcNow.ToString("O", CultureInfo.InvariantCulture) + "\t" + Clean(name) + "\t" + Clean(detail ?? "") + "\n";
+        var line = Line(name, detail);
         lock (_gate)
         {
             _tail = _tail.ContinueWith(_ => Write(line), TaskScheduler.Default);
@@ -23,7 +23,7 @@ internal sealed class EventRecorder(string path)
     public void AppendNow(string name, string? detail)
     {
         Flush();
-        Write(DateTime.UtcNow.ToString("O", CultureInfo.InvariantCulture) + "\t" + Clean(name) + "\t" + Clean(detail ?? "") + "\n");
+        Write(Line(name, detail));
     }
 
     public void Flush()
@@ -47,6 +47,9 @@ internal sealed class EventRecorder(string path)
             // Analytics is best effort: a lost line must not disturb the game.
         }
     }
+
+    private static string Line(string name, string? detail) =>
+        DateTime.UtcNow.ToString("O", CultureInfo.InvariantCulture) + "\t" + Clean(name) + "\t" + Clean(detail ?? "") + "\n";
 
     private static string Clean(string text)
     {

@@ -20,6 +20,7 @@ public sealed class AdsManagerBannerTests : IDisposable
     public void Show_banner_acts_only_on_an_existing_slot(int slots, int index, bool shown)
     {
         _rig.Manager.bannerAd = _rig.Manager.bannerAd.Take(slots).ToList();
+        _rig.StartAds();
 
         _rig.Manager.ShowBanner(index);
         _rig.Frames();
@@ -30,8 +31,10 @@ public sealed class AdsManagerBannerTests : IDisposable
     }
 
     [Fact]
-    public void A_banner_shown_before_the_sdk_starts_is_created_loaded_and_shown_then_hides_and_comes_back()
+    public void A_banner_shown_before_the_sdk_has_finished_starting_is_created_loaded_and_shown_then_hides_and_comes_back()
     {
+        _rig.Network.Settings.StartLatencySeconds = 30f;
+        _rig.Manager.SetupAndInitializeAds(AdsManager.ConsentNotRequired);
         Assert.False(_rig.Manager.IsAdSdkInitialized);
 
         _rig.Manager.ShowBanner(0);

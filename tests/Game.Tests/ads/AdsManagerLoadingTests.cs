@@ -1,5 +1,6 @@
 using Furrowline.Game.Ads;
 using Furrowline.Platform.Ads;
+using Furrowline.Platform.Core;
 
 namespace Furrowline.Game.Tests.Ads;
 
@@ -52,6 +53,22 @@ public sealed class AdsManagerLoadingTests : IDisposable
         _rig.Manager.LoadInterstitialAd();
         _rig.Frames();
         var loads = _rig.Network.InterstitialLoads;
+        _rig.Host.RunSeconds(2.1);
+        Assert.Equal(loads + 1, _rig.Network.InterstitialLoads);
+    }
+
+    [Fact]
+    public void A_pending_reload_waits_while_the_game_clock_is_stopped()
+    {
+        _rig.Network.Settings.Fill = false;
+        _rig.StartAds();
+        var loads = _rig.Network.InterstitialLoads;
+
+        Time.TimeScale = 0f;
+        _rig.Host.RunSeconds(5);
+        Assert.Equal(loads, _rig.Network.InterstitialLoads);
+
+        Time.TimeScale = 1f;
         _rig.Host.RunSeconds(2.1);
         Assert.Equal(loads + 1, _rig.Network.InterstitialLoads);
     }

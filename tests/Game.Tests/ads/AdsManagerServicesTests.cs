@@ -23,15 +23,22 @@ public sealed class AdsManagerServicesTests : IDisposable
 
         _rig.StartAds(AdsManager.ConsentRequired);
         Assert.True(_rig.Shown("UpdateGdprConsentError"));
-        _rig.Manager.ShowInterstitial();
-        _rig.Host.RunSeconds(1.1);
-        _rig.Manager.ShowRewardedVideoAd();
-        _rig.Frames();
+        _rig.Manager.ShowBanner(0);
+        for (var episode = 0; episode < 2; episode++)
+        {
+            _rig.Manager.ShowInterstitial();
+            _rig.Host.RunSeconds(1.1);
+            Assert.True(_rig.Manager.MoveOnAfterAd());
+            Assert.False(_rig.Shown(InterstitialAd.OverlayName));
+            _rig.Manager.ShowRewardedVideoAd();
+            _rig.Frames();
+        }
 
-        Assert.True(_rig.Manager.MoveOnAfterAd());
-        Assert.Equal([false], menu.Results);
+        Assert.Equal([false, false], menu.Results);
         Assert.Equal(0, _rig.Network.StartRequests);
-        Assert.False(_rig.Shown(InterstitialAd.OverlayName));
+        Assert.Null(_rig.Manager.interstitialAd);
+        Assert.Null(_rig.Manager.rewardedAd);
+        Assert.False(_rig.Manager.bannerAd[0].BannerAdView!.IsVisible);
         Assert.Equal(SettingsKeys.No, Engine.Current.Settings.GetString("IsConsentChecked", SettingsKeys.No));
         _rig.Host.Click("ConsentErrorOkButton");
         Assert.False(_rig.Shown("UpdateGdprConsentError"));
@@ -96,6 +103,22 @@ public sealed class AdsManagerServicesTests : IDisposable
 
         Assert.True(gone);
         Assert.False(_rig.Manager.IsInvoking(nameof(AdsManager.WaitForInternet)));
+    }
+
+    [Theory]
+    [InlineData(0.5, 1.0)]
+    [InlineData(1.5, 5.0)]
+    [InlineData(5.5, 9.0)]
+    public void The_connection_is_tested_1_s_after_the_pop_up_and_then_every_4_s(double onlineAfter, double goneAfter)
+    {
+        Reachability.Override = false;
+        var shownAt = _rig.Host.Clock.Seconds;
+        _rig.Manager.CheckInternetStatus();
+        _rig.Host.RunSeconds(onlineAfter);
+        Reachability.Override = true;
+
+        Assert.True(_rig.Host.RunUntil(() => !_rig.Shown("AdsManager/NoInternetPopup"), 5));
+        Assert.Equal(goneAfter, _rig.Host.Clock.Seconds - shownAt, 0.05);
     }
 
     [Fact]

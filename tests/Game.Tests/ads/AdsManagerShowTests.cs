@@ -52,6 +52,19 @@ public sealed class AdsManagerShowTests : IDisposable
         Assert.Equal(loads + 1, _rig.Network.InterstitialLoads);
     }
 
+    [Fact]
+    public void Before_any_set_up_an_interstitial_ends_after_the_notice_and_its_refused_load_retries_from_the_frame_thread()
+    {
+        Assert.True(AdSdk.RaiseAdEventsOnMainThread);
+
+        _rig.Manager.ShowInterstitial();
+        _rig.Host.RunSeconds(1.1);
+
+        Assert.True(_rig.Manager.MoveOnAfterAd());
+        Assert.Equal(1, _rig.Manager.ReloadInterstitialAdAttempts);
+        Assert.True(_rig.Manager.IsInvoking(nameof(AdsManager.LoadInterstitialAd)));
+    }
+
     public enum Viewing
     {
         WatchedToTheEnd,

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Furrowline.Game.Ads;
 using Furrowline.Game.Scenes;
+using Furrowline.Game.Ui;
 using Furrowline.Platform.Ads;
 using Furrowline.Game.Automation;
 using Furrowline.Platform.Audio;
@@ -69,6 +70,12 @@ public sealed class ConsentGateTests
         {
             rig.Host.Click(answer == FormAnswer.Accept ? "ConsentFormAcceptButton" : "ConsentFormDeclineButton");
         }
+        if (answer == FormAnswer.Fails)
+        {
+            rig.Host.Click("ConsentErrorOkButton");
+            Assert.False(rig.Shown("UpdateGdprConsentError"));
+            Assert.True(AudioController.Instance.BtnClick_AudioSource!.IsPlaying);
+        }
 
         rig.SecondsUntilNextScene();
         Assert.Equal(9.0, rig.Host.Clock.Seconds - continued, 1);
@@ -112,6 +119,22 @@ public sealed class ConsentGateTests
 
         Assert.Equal(9.0, rig.SecondsUntilNextScene(), 1);
         Assert.Equal("GameLoading", rig.Scene);
+    }
+
+    [Theory]
+    [InlineData(0.5, 1.0)]
+    [InlineData(1.5, 4.0)]
+    [InlineData(4.5, 7.0)]
+    public void Offline_the_connection_is_tested_1_s_after_the_first_frame_and_then_every_3_s(double onlineAfter, double goneAfter)
+    {
+        using var rig = new ConsentGameRig("non-eea", online: false);
+        var firstFrame = rig.Host.Clock.Seconds;
+        rig.Host.RunSeconds(onlineAfter);
+        Reachability.Override = true;
+
+        Assert.True(rig.Host.RunUntil(() => !rig.Shown("Canvas/NoInternetPopup"), 4));
+        Assert.Equal(goneAfter, rig.Host.Clock.Seconds - firstFrame, 0.05);
+        Assert.True(rig.Host.RunUntil(() => rig.Shown(NonEeaNotice), 1));
     }
 
     [Fact]

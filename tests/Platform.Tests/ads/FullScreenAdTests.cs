@@ -158,3 +158,38 @@ public sealed class FullScreenAdTests : IDisposable
         Assert.Contains("Reward in 3 s", _rig.Host.ShownTexts());
     }
 }
+
+public sealed class AdSdkStartTests : IDisposable
+{
+    private readonly HouseAdsRig _rig = new(startSdk: false);
+
+    public void Dispose() => _rig.Dispose();
+
+    private List<AdError?> LoadEveryKind()
+    {
+        var errors = new List<AdError?>();
+        InterstitialAd.Load("unit", new AdRequest(), (_, e) => errors.Add(e));
+        RewardedAd.Load("unit", new AdRequest(), (_, e) => errors.Add(e));
+        var banner = new BannerView("unit", AdSize.Standard, AdPosition.Top);
+        banner.BannerLoaded += () => errors.Add(null);
+        banner.BannerLoadFailed += errors.Add;
+        banner.LoadAd(new AdRequest());
+        _rig.Frames();
+        return errors;
+    }
+
+    [Fact]
+    public void Nothing_loads_until_the_sdk_is_asked_to_start_and_loads_work_while_it_is_starting()
+    {
+        Assert.Equal([AdError.NotStarted, AdError.NotStarted, AdError.NotStarted], LoadEveryKind());
+
+        _rig.Network.Settings.StartLatencySeconds = 5f;
+        var started = false;
+        AdSdk.Initialize(() => started = true);
+
+        Assert.Equal([null, null, null], LoadEveryKind());
+        Assert.False(_rig.Network.IsStarted);
+        _rig.Host.RunSeconds(5.1);
+        Assert.True(started && _rig.Network.IsStarted);
+    }
+}

@@ -4,12 +4,12 @@ using Furrowline.Platform.Host;
 
 namespace Furrowline.Platform.Tests.Ads;
 
-/// <summary>A headless engine in a fresh folder with the house network set to answer at once on the frame thread.</summary>
+/// <summary>A headless engine in a fresh folder with the house network started and set to answer at once on the frame thread.</summary>
 public sealed class HouseAdsRig : IDisposable
 {
     private readonly bool _ownsFolder;
 
-    public HouseAdsRig(string? folder = null)
+    public HouseAdsRig(string? folder = null, bool startSdk = true)
     {
         Log.EchoToStderr = false;
         _ownsFolder = folder is null;
@@ -20,6 +20,11 @@ public sealed class HouseAdsRig : IDisposable
         Network.Settings.StartLatencySeconds = 0f;
         ConsentModule.Settings.LatencySeconds = 0f;
         AdSdk.RaiseAdEventsOnMainThread = true;
+        if (startSdk)
+        {
+            AdSdk.Initialize(() => { });
+            Frames();
+        }
     }
 
     public string Folder { get; }

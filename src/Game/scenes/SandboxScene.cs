@@ -58,7 +58,7 @@ public static class SandboxScene
     private static void AddSun()
     {
         var sun = new GameObject("Sun");
-        sun.Transform.Rotation = CameraRig.LookRotation(new Vector3(-0.4f, -1f, 0.6f));
+        sun.Transform.Rotation = Euler.LookRotation(new Vector3(-0.4f, -1f, 0.6f));
         sun.AddComponent<Light>().Type = LightType.Directional;
     }
 

@@ -99,7 +99,7 @@ public sealed partial class CameraRig : Behaviour, ILateUpdate
         var orbit = Quaternion.CreateFromYawPitchRoll(_heading + _lookYaw, _lookPitch, 0f);
         var pivot = target.Position + Vector3.UnitY * Height;
         var eye = pivot - Vector3.Transform(Vector3.UnitZ, orbit) * Distance + Vector3.UnitY * (Height * 0.5f);
-        PlaceAt(eye, LookRotation(pivot - eye));
+        PlaceAt(eye, Euler.LookRotation(pivot - eye));
     }
 
     private void PlaceAt(Vector3 position, Quaternion rotation)
@@ -107,16 +107,5 @@ public sealed partial class CameraRig : Behaviour, ILateUpdate
         Transform.SetPositionAndRotation(position, rotation);
         CameraTransform.LocalPosition = Vector3.Zero;
         CameraTransform.LocalRotation = Quaternion.Identity;
-    }
-
-    /// <summary>The rotation whose forward (+Z) points along <paramref name="direction"/>, with +Y kept up.</summary>
-    public static Quaternion LookRotation(Vector3 direction)
-    {
-        if (direction.LengthSquared() < 1e-8f)
-            return Quaternion.Identity;
-        var d = Vector3.Normalize(direction);
-        float yaw = MathF.Atan2(d.X, d.Z);
-        float pitch = -MathF.Asin(Math.Clamp(d.Y, -1f, 1f));
-        return Quaternion.CreateFromYawPitchRoll(yaw, pitch, 0f);
     }
 }

@@ -3,6 +3,7 @@ using Furrowline.Game.Content;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Physics;
 using Furrowline.Platform.Render;
+using Furrowline.Platform.Sky;
 using Furrowline.Platform.Ui;
 using Furrowline.Platform.Vehicle;
 
@@ -20,7 +21,6 @@ public static class SandboxScene
     public static void Build()
     {
         AddGround();
-        AddSun();
         var truck = TruckBuilder.BuildTruck("Truck", new TruckLayout(), Vector3.Zero, Quaternion.Identity);
         truck.DrivesBrakeAndReverseLights = true;
         var trailerLayout = new TrailerLayout();
@@ -42,6 +42,7 @@ public static class SandboxScene
         var controls = new GameObject("VehicleInput");
         controls.AddComponent<VehicleInputReader>();
         controls.AddComponent<SandboxKeys>().Rig = rig;
+        controls.AddComponent<SandboxSkyKeys>().Sky = AddSky(truck.GameObject, rig.GameObject);
         AddHelp();
     }
 
@@ -55,11 +56,34 @@ public static class SandboxScene
         Draw(surface, Meshes.Plane(1000f, 1000f, 50), new Material("Yard", new Color(0.42f, 0.5f, 0.36f)));
     }
 
-    private static void AddSun()
+    /// <summary>A sky at noon in clear weather, lighting the yard through its sun and raining around the truck.</summary>
+    private static SkyController AddSky(GameObject player, GameObject camera)
     {
-        var sun = new GameObject("Sun");
-        sun.Transform.Rotation = Euler.LookRotation(new Vector3(-0.4f, -1f, 0.6f));
-        sun.AddComponent<Light>().Type = LightType.Directional;
+        var sun = new GameObject("Sun").AddComponent<Light>();
+        sun.Type = LightType.Directional;
+        var rain = new GameObject("Rain").AddComponent<ParticleSystem>();
+        rain.PlayOnAwake = false;
+        rain.Shape = ParticleShape.Box;
+        rain.BoxSize = new Vector3(60f, 1f, 60f);
+        rain.MaxParticles = 3000;
+        rain.StartLifetime = 1.2f;
+        rain.StartSpeed = 0f;
+        rain.Gravity = new Vector3(0f, -14f, 0f);
+        rain.StartSize = 0.05f;
+        rain.EndSize = 0.05f;
+        rain.Stretch = true;
+        rain.StartColor = new Color(0.7f, 0.75f, 0.85f, 0.6f);
+        rain.EndColor = new Color(0.7f, 0.75f, 0.85f, 0.4f);
+        var sky = new GameObject("Sky").AddComponent<SkyController>();
+        sky.ProgressMode = TimeProgression.None;
+        sky.CalculateSeason = false;
+        sky.AutomaticWeather = false;
+        sky.SunLight = sun;
+        sky.Rain = rain;
+        sky.Initialize(player, camera);
+        sky.SetTime(2021, 172, 12, 0, 0);
+        sky.ChangeWeather("Clear Sky");
+        return sky;
     }
 
     // Two rows of six across the deck, a hand's width apart.
@@ -118,7 +142,7 @@ public static class SandboxScene
     {
         var canvas = Widgets.CreateCanvas("Canvas");
         var help = Widgets.Text("Help", canvas.Transform,
-            "Sandbox\nE engine  W/S gas, brake  A/D steer  Space hand brake\nR drive/reverse  C camera  L lights  Q/Z/X indicators  T drop trailer", 28f);
+            "Sandbox\nE engine  W/S gas, brake  A/D steer  Space hand brake\nR drive/reverse  C camera  L lights  Q/Z/X indicators  T drop trailer  N time  K weather", 28f);
         ((RectTransform)help.Transform).Place(new Vector2(0.5f, 1f), new Vector2(0f, -90f), new Vector2(1600f, 140f));
     }
 

@@ -1,3 +1,4 @@
+using Furrowline.Game.Flow;
 using Furrowline.Game.State;
 using Furrowline.Platform.Audio;
 using Furrowline.Platform.Core;
@@ -39,12 +40,7 @@ public sealed partial class ConsentGate : Behaviour
     {
         var settings = Engine.Current.Settings;
         SettingsDefaults.WriteIfAbsent(settings, SettingsDefaults.ConsentGate);
-        var first = SettingsKeys.Engine.ReadAndFlip(settings);
-        if (StartAS is not null)
-        {
-            StartAS.Clip = first ? DidedodEngine1Clip : DidedodEngine2Clip;
-        }
-        TimeToLoadNextScene = first ? 9f : 13f;
+        TimeToLoadNextScene = EngineStartSound.Choose(StartAS, DidedodEngine1Clip, DidedodEngine2Clip);
     }
 
     /// <summary>Runs on the first frame: goes on when online, otherwise shows the pop-up and tests again 1 s later and every 3 s.</summary>

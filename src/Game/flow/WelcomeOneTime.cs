@@ -20,12 +20,7 @@ public sealed class WelcomeOneTime : Behaviour
     {
         var settings = Engine.Current.Settings;
         SettingsDefaults.WriteIfAbsent(settings, SettingsDefaults.WelcomeScene);
-        var firstClip = SettingsKeys.Engine.ReadAndFlip(settings);
-        if (StartAS is not null)
-        {
-            StartAS.Clip = firstClip ? DidedodEngine1Clip : DidedodEngine2Clip;
-        }
-        waittime = firstClip ? 9f : 13f;
+        waittime = EngineStartSound.Choose(StartAS, DidedodEngine1Clip, DidedodEngine2Clip);
         StartCoroutine(WelcomeCo);
     }
 

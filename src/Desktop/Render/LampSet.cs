@@ -43,17 +43,22 @@ internal sealed class LampSet
         }
     }
 
-    /// <summary>Position and range; colour times intensity; direction and the cosine of the half cone (-2 for a point light).</summary>
+    /// <summary>
+    /// Per lamp: position and one over its range; colour times intensity and the cone's edge sharpness;
+    /// direction and the cosine of the half cone (-2 for a point light, so its cone factor stays 1).
+    /// </summary>
     public void Write(Vector4[] positions, Vector4[] colors, Vector4[] directions)
     {
         for (var i = 0; i < Count; i++)
         {
             var light = _chosen[i];
             var t = light.Transform;
-            positions[i] = new Vector4(t.Position, MathF.Max(0.01f, light.Range));
-            var c = light.Color * light.Intensity;
-            colors[i] = new Vector4(c.R, c.G, c.B, 1f);
+            positions[i] = new Vector4(t.Position, 1f / MathF.Max(0.01f, light.Range));
             var cosHalf = light.Type == LightType.Spot ? MathF.Cos(light.SpotAngle * MathF.PI / 360f) : -2f;
+            // The cone fades in over the outer quarter between its edge and its axis.
+            var sharpness = 1f / MathF.Max(1e-3f, (1f - cosHalf) * 0.25f);
+            var c = light.Color * light.Intensity;
+            colors[i] = new Vector4(c.R, c.G, c.B, sharpness);
             directions[i] = new Vector4(t.Forward, cosHalf);
         }
     }

@@ -4,20 +4,25 @@ using Raylib_cs;
 
 namespace Furrowline.Desktop.Render;
 
-/// <summary>The world shader with its uniform slots; per-pass values are set once a camera, per-draw ones only when they change.</summary>
+/// <summary>
+/// One compiled variant of the world shader (its lamp slots and shadow mode) with its uniform slots;
+/// per-pass values are set once a camera, per-draw ones only when they change.
+/// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
     private readonly int _viewPos, _sunDirection, _sunColor, _ambient, _fogColor, _fogDensity, _unlit;
-    private readonly int _shadowMode, _shadowTexel, _lightViewProj, _shadowMap;
-    private readonly int _lampCount, _lampPosition, _lampColor, _lampDirection;
+    private readonly int _shadowTexel, _lightViewProj, _shadowMap;
+    private readonly int _lampPosition, _lampColor, _lampDirection;
     private readonly Vector4[] _lampPositions = new Vector4[LitShaderSource.MaxLamps];
     private readonly Vector4[] _lampColors = new Vector4[LitShaderSource.MaxLamps];
     private readonly Vector4[] _lampDirections = new Vector4[LitShaderSource.MaxLamps];
     private int _unlitNow = -1;
 
-    public LitShader()
+    public LitShader(int lampSlots, int shadowMode)
     {
-        Shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment);
+        LampSlots = lampSlots;
+        ShadowMode = shadowMode;
+        Shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment(lampSlots, shadowMode));
         _viewPos = Location("viewPos");
         _sunDirection = Location("sunDirection");
         _sunColor = Location("sunColor");
@@ -25,11 +30,9 @@ internal sealed unsafe class LitShader : IDisposable
         _fogColor = Location("fogColor");
         _fogDensity = Location("fogDensity");
         _unlit = Location("unlit");
-        _shadowMode = Location("shadowMode");
         _shadowTexel = Location("shadowTexel");
         _lightViewProj = Location("lightViewProj");
         _shadowMap = Location("shadowMap");
-        _lampCount = Location("lampCount");
         _lampPosition = Location("lampPosition");
         _lampColor = Location("lampColor");
         _lampDirection = Location("lampDirection");
@@ -38,6 +41,10 @@ internal sealed unsafe class LitShader : IDisposable
     }
 
     public Shader Shader { get; }
+    public int LampSlots { get; }
+
+    /// <summary>0 no shadows, 1 hard, 2 filtered.</summary>
+    public int ShadowMode { get; }
 
     /// <summary>The one raylib material every draw goes through; its colour and texture are set per draw.</summary>
     public Raylib_cs.Material Material;
@@ -52,21 +59,23 @@ internal sealed unsafe class LitShader : IDisposable
         Set(_ambient, RlConvert.Rgb(RenderSettings.AmbientColor));
         Set(_fogColor, RlConvert.Rgb(RenderSettings.FogColor));
         Raylib.SetShaderValue(Shader, _fogDensity, RenderSettings.Fog ? RenderSettings.FogDensity : 0f, ShaderUniformDataType.Float);
-        lamps.Write(_lampPositions, _lampColors, _lampDirections);
-        Raylib.SetShaderValue(Shader, _lampCount, lamps.Count, ShaderUniformDataType.Int);
-        if (lamps.Count > 0)
+        if (LampSlots > 0)
         {
-            SetVectors(_lampPosition, _lampPositions, lamps.Count);
-            SetVectors(_lampColor, _lampColors, lamps.Count);
-            SetVectors(_lampDirection, _lampDirections, lamps.Count);
+            // Slots beyond the lamps stay dark: zero colour, reach of a millimetre.
+            Array.Fill(_lampPositions, new Vector4(0f, -1e4f, 0f, 1e3f));
+            Array.Clear(_lampColors);
+            Array.Fill(_lampDirections, new Vector4(0f, 0f, 1f, -2f));
+            lamps.Write(_lampPositions, _lampColors, _lampDirections);
+            SetVectors(_lampPosition, _lampPositions, LampSlots);
+            SetVectors(_lampColor, _lampColors, LampSlots);
+            SetVectors(_lampDirection, _lampDirections, LampSlots);
         }
     }
 
-    /// <summary>Shadow mode 0 (off), 1 (hard) or 2 (filtered), and the sun's view-projection for the shadow map in texture slot 1.</summary>
-    public void SetShadow(int mode, Matrix4x4 lightViewProjection, uint depthTexture, int mapSize)
+    /// <summary>The sun's view-projection and the shadow map in texture slot 1, for variants with shadows.</summary>
+    public void SetShadow(Matrix4x4 lightViewProjection, uint depthTexture, int mapSize)
     {
-        Raylib.SetShaderValue(Shader, _shadowMode, mode, ShaderUniformDataType.Int);
-        if (mode == 0)
+        if (ShadowMode == 0)
         {
             return;
         }

@@ -5,6 +5,9 @@ internal static class LitShaderSource
 {
     public const int MaxLamps = 8;
 
+    /// <summary>The lamp-slot counts compiled; a pass takes the smallest that holds its lamps.</summary>
+    public static readonly int[] LampSlotSteps = [0, 1, 2, 4, 6, 8];
+
     public const string Vertex = """
         #version 330
         in vec3 vertexPosition;
@@ -32,9 +35,14 @@ internal static class LitShaderSource
         }
         """;
 
-    public const string Fragment = """
-        #version 330
-        #define MAX_LAMPS 8
+    /// <summary>
+    /// The fragment stage for a number of lamp slots and a shadow mode (0 off, 1 hard, 2 filtered), fixed at compile
+    /// time: the software rasteriser pays for a loop or a branch even when a uniform would skip it.
+    /// </summary>
+    public static string Fragment(int lampSlots, int shadowMode) =>
+        $"#version 330\n#define LAMP_SLOTS {lampSlots}\n#define SHADOW_MODE {shadowMode}\n" + FragmentBody;
+
+    private const string FragmentBody = """
         in vec3 fragPosition;
         in vec2 fragTexCoord;
         in vec4 fragColor;
@@ -50,26 +58,32 @@ internal static class LitShaderSource
         uniform vec3 fogColor;
         uniform float fogDensity;
         uniform int unlit;
-        uniform int shadowMode;
         uniform float shadowTexel;
-        uniform int lampCount;
-        uniform vec4 lampPosition[MAX_LAMPS];
-        uniform vec4 lampColor[MAX_LAMPS];
-        uniform vec4 lampDirection[MAX_LAMPS];
+        #if LAMP_SLOTS > 0
+        uniform vec4 lampPosition[LAMP_SLOTS];
+        uniform vec4 lampColor[LAMP_SLOTS];
+        uniform vec4 lampDirection[LAMP_SLOTS];
+        #endif
         out vec4 finalColor;
 
         float sunVisibility(vec3 n)
         {
-            if (shadowMode == 0) return 1.0;
+        #if SHADOW_MODE == 0
+            return 1.0;
+        #else
             vec3 p = fragShadow.xyz / fragShadow.w * 0.5 + 0.5;
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
             float bias = max(0.004 * (1.0 - dot(n, -sunDirection)), 0.0012);
-            if (shadowMode == 1) return p.z - bias > texture(shadowMap, p.xy).r ? 0.0 : 1.0;
+        #if SHADOW_MODE == 1
+            return p.z - bias > texture(shadowMap, p.xy).r ? 0.0 : 1.0;
+        #else
             float lit = 0.0;
             for (int x = -1; x <= 1; x++)
                 for (int y = -1; y <= 1; y++)
                     lit += p.z - bias > texture(shadowMap, p.xy + vec2(x, y) * shadowTexel).r ? 0.0 : 1.0;
             return lit / 9.0;
+        #endif
+        #endif
         }
 
         void main()
@@ -81,20 +95,18 @@ internal static class LitShaderSource
                 vec3 n = normalize(fragNormal);
                 float sun = max(dot(n, -sunDirection), 0.0) * sunVisibility(n);
                 vec3 light = ambientColor + sunColor * sun;
-                for (int i = 0; i < lampCount; i++)
+        #if LAMP_SLOTS > 0
+                for (int i = 0; i < LAMP_SLOTS; i++)
                 {
+                    // Branch-free: a point lamp's cone cosine of -2 keeps its cone factor at 1.
                     vec3 toLamp = lampPosition[i].xyz - fragPosition;
-                    float d = length(toLamp);
-                    vec3 l = toLamp / max(d, 1e-4);
-                    float fade = clamp(1.0 - d / lampPosition[i].w, 0.0, 1.0);
-                    fade *= fade;
-                    if (lampDirection[i].w > -1.5)
-                    {
-                        float c = dot(-l, lampDirection[i].xyz);
-                        fade *= smoothstep(lampDirection[i].w, mix(lampDirection[i].w, 1.0, 0.25), c);
-                    }
-                    light += lampColor[i].rgb * fade * max(dot(n, l), 0.0);
+                    float inverse = inversesqrt(dot(toLamp, toLamp) + 1e-8);
+                    vec3 l = toLamp * inverse;
+                    float fade = clamp(1.0 - lampPosition[i].w / inverse, 0.0, 1.0);
+                    float cone = clamp((dot(-l, lampDirection[i].xyz) - lampDirection[i].w) * lampColor[i].w, 0.0, 1.0);
+                    light += lampColor[i].rgb * (fade * fade * cone * max(dot(n, l), 0.0));
                 }
+        #endif
                 color *= light;
             }
             float fog = exp(-fogDensity * length(viewPos - fragPosition));

@@ -23,9 +23,10 @@ internal sealed unsafe partial class SceneRenderer
             _billboards.DrawSun(eye, t.Right, t.Up, camera.FarClipPlane);
         }
         _lamps.Collect(eye);
-        _lit.SetScene(eye, _lamps);
         var shadowMode = _shadowReady ? (QualitySettings.Shadows == ShadowMode.All ? 2 : 1) : 0;
-        _lit.SetShadow(shadowMode, _shadows.LightViewProjection, _shadows.DepthTexture, Math.Max(1, _shadows.Size));
+        _lit = _shaders.Get(_lamps.Count, shadowMode);
+        _lit.SetScene(eye, _lamps);
+        _lit.SetShadow(_shadows.LightViewProjection, _shadows.DepthTexture, Math.Max(1, _shadows.Size));
         _lit.ResetDrawState();
 
         _transparent.Clear();
@@ -45,8 +46,37 @@ internal sealed unsafe partial class SceneRenderer
                 _transparent.Add(r);
                 continue;
             }
-            DrawRenderer(r);
+            AddOpaque(r, Vector3.DistanceSquared(center, eye) - radius * radius);
         }
+        // Nearest first, so hidden pixels fail the depth test before the lighting runs.
+        Array.Sort(_opaqueKeys, _opaque, 0, _opaqueCount);
+        var merged = false;
+        for (var i = 0; i < _opaqueCount; i++)
+        {
+            var r = _opaque[i];
+            if (MeshBatcher.CanMerge(r))
+            {
+                if (!merged)
+                {
+                    SetMaterial(Platform.Core.Color.White, null, unlit: false);
+                    merged = true;
+                }
+                _batcher.Add(r, _lit.Material);
+                DrawnMeshes++;
+            }
+            else
+            {
+                DrawRenderer(r);
+            }
+        }
+        if (merged)
+        {
+            // Draws in between changed the material; the merged colours need it plain again.
+            SetMaterial(Platform.Core.Color.White, null, unlit: false);
+            _batcher.Flush(_lit.Material);
+        }
+        Array.Clear(_opaque, 0, _opaqueCount);
+        _opaqueCount = 0;
         if (_transparent.Count > 0)
         {
             SortFarthestFirst(eye);
@@ -63,15 +93,32 @@ internal sealed unsafe partial class SceneRenderer
         matrices.End();
     }
 
+    private void AddOpaque(MeshRenderer r, float key)
+    {
+        if (_opaqueCount == _opaque.Length)
+        {
+            Array.Resize(ref _opaque, _opaque.Length * 2);
+            Array.Resize(ref _opaqueKeys, _opaqueKeys.Length * 2);
+        }
+        _opaque[_opaqueCount] = r;
+        _opaqueKeys[_opaqueCount] = key;
+        _opaqueCount++;
+    }
+
     private void DrawRenderer(MeshRenderer r)
     {
         var material = r.Material!;
-        var map = &_lit.Material.Maps[(int)MaterialMapIndex.Albedo];
-        map->Color = RlConvert.Color(material.Color);
-        map->Texture = material.Texture is null ? _white : Textures.Get(material.Texture);
-        _lit.SetUnlit(material.Unlit);
+        SetMaterial(material.Color, material.Texture, material.Unlit);
         Raylib.DrawMesh(_meshes.Get(r.Mesh!, _frame), _lit.Material, RlConvert.Matrix(r.Transform.LocalToWorld));
         DrawnMeshes++;
+    }
+
+    private void SetMaterial(Platform.Core.Color color, Platform.Core.Texture? texture, bool unlit)
+    {
+        var map = &_lit.Material.Maps[(int)MaterialMapIndex.Albedo];
+        map->Color = RlConvert.Color(color);
+        map->Texture = texture is null ? _white : Textures.Get(texture);
+        _lit.SetUnlit(unlit);
     }
 
     private void SortFarthestFirst(Vector3 eye)

@@ -13,12 +13,17 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     private const int SweepEvery = 300;
 
     private readonly GpuMeshes _meshes = new();
-    private readonly LitShader _lit = new();
+    private readonly LitShaders _shaders = new();
+    private LitShader _lit = null!;
     private readonly ShadowMap _shadows = new();
     private readonly Billboards _billboards = new();
     private readonly LampSet _lamps = new();
+    private readonly MeshBatcher _batcher = new();
     private readonly List<Camera> _order = [];
     private readonly List<MeshRenderer> _transparent = [];
+    private MeshRenderer[] _opaque = new MeshRenderer[256];
+    private float[] _opaqueKeys = new float[256];
+    private int _opaqueCount;
     private readonly Raylib_cs.Texture2D _white;
     private int _frame;
     private bool _shadowReady;
@@ -39,6 +44,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     {
         _frame++;
         DrawnMeshes = 0;
+        _batcher.BeginFrame();
         SortCameras();
         RenderShadows();
         var drewScreen = false;
@@ -70,8 +76,9 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     public void Dispose()
     {
         _billboards.Dispose();
+        _batcher.Dispose();
         _shadows.Dispose();
-        _lit.Dispose();
+        _shaders.Dispose();
         _meshes.Dispose();
     }
 
@@ -109,6 +116,6 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         }
         var t = main.Transform;
         var center = t.Position + t.Forward * 25f;
-        _shadowReady = _shadows.Render(center, RenderSettings.ResolveSun().Direction, RenderWorld.Renderers, _meshes, _frame);
+        _shadowReady = _shadows.Render(center, RenderSettings.ResolveSun().Direction, RenderWorld.Renderers, _meshes, _batcher, _frame);
     }
 }

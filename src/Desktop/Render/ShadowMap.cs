@@ -29,7 +29,7 @@ internal sealed unsafe class ShadowMap : IDisposable
     public Matrix4x4 LightViewProjection { get; private set; }
 
     /// <summary>Draws every caster near <paramref name="center"/> into the map; returns false when nothing could be drawn.</summary>
-    public bool Render(Vector3 center, Vector3 sunDirection, IReadOnlyList<MeshRenderer> renderers, GpuMeshes meshes, int frame)
+    public bool Render(Vector3 center, Vector3 sunDirection, ReadOnlySpan<MeshRenderer> renderers, GpuMeshes meshes, MeshBatcher batcher, int frame)
     {
         Ensure(QualitySettings.ShadowMapSize);
         if (_target.Id == 0)
@@ -62,8 +62,16 @@ internal sealed unsafe class ShadowMap : IDisposable
             {
                 continue;
             }
-            Raylib.DrawMesh(meshes.Get(r.Mesh, frame), _material, RlConvert.Matrix(r.Transform.LocalToWorld));
+            if (MeshBatcher.CanMerge(r))
+            {
+                batcher.Add(r, _material);
+            }
+            else
+            {
+                Raylib.DrawMesh(meshes.Get(r.Mesh, frame), _material, RlConvert.Matrix(r.Transform.LocalToWorld));
+            }
         }
+        batcher.Flush(_material);
         matrices.End();
         Raylib.EndTextureMode();
         return true;

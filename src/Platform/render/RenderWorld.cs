@@ -1,6 +1,11 @@
+using System.Runtime.InteropServices;
+
 namespace Furrowline.Platform.Render;
 
-/// <summary>The live cameras, mesh renderers, lights and particle systems, kept as they enable and disable so a frame never searches the scene.</summary>
+/// <summary>
+/// The live cameras, mesh renderers, lights and particle systems, kept as they enable and disable so a frame
+/// never searches the scene. The spans are views of the lists: read them, do not keep them across a frame.
+/// </summary>
 public static class RenderWorld
 {
     private static readonly RegisteredList<Camera> _cameras = new();
@@ -8,10 +13,10 @@ public static class RenderWorld
     private static readonly RegisteredList<Light> _lights = new();
     private static readonly RegisteredList<ParticleSystem> _particles = new();
 
-    public static IReadOnlyList<Camera> Cameras => _cameras.Items;
-    public static IReadOnlyList<MeshRenderer> Renderers => _renderers.Items;
-    public static IReadOnlyList<Light> Lights => _lights.Items;
-    public static IReadOnlyList<ParticleSystem> ParticleSystems => _particles.Items;
+    public static ReadOnlySpan<Camera> Cameras => CollectionsMarshal.AsSpan(_cameras.Items);
+    public static ReadOnlySpan<MeshRenderer> Renderers => CollectionsMarshal.AsSpan(_renderers.Items);
+    public static ReadOnlySpan<Light> Lights => CollectionsMarshal.AsSpan(_lights.Items);
+    public static ReadOnlySpan<ParticleSystem> ParticleSystems => CollectionsMarshal.AsSpan(_particles.Items);
 
     internal static void Add(Camera c) => _cameras.Add(c);
     internal static void Remove(Camera c) => _cameras.Remove(c);

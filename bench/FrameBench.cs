@@ -1,9 +1,11 @@
 using System.Collections;
 using System.Diagnostics;
+using System.Numerics;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Host;
 using Furrowline.Platform.Sky;
 using Furrowline.Platform.Tween;
+using Furrowline.Platform.Ui;
 
 namespace Furrowline.Bench;
 
@@ -66,6 +68,14 @@ public static class FrameBench
                     go.AddComponent<Waiter>();
                     go.Transform.TweenScale(2f, 0.5f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
                 }
+                // A cockpit-sized interface under a moving pointer.
+                var canvas = Widgets.CreateCanvas("Canvas");
+                for (var i = 0; i < 40; i++)
+                {
+                    var button = Widgets.Button($"Button{i}", canvas.Transform, Color.White, $"B{i}");
+                    ((RectTransform)button.Transform).Place(new Vector2((i % 8 + 0.5f) / 8f, (i / 8 + 0.5f) / 5f), Vector2.Zero, new Vector2(160, 90));
+                }
+                canvas.GameObject.AddComponent<PointerSweep>();
                 // A running sky with weather changing on its own, as in a drive.
                 var sky = new GameObject("Sky").AddComponent<SkyController>();
                 sky.ProgressMode = TimeProgression.Simulated;
@@ -145,5 +155,18 @@ public static class FrameBench
         }
 
         private void Pulse() => _pulses++;
+    }
+
+    /// <summary>Moves the pointer across the screen and presses it now and then, so hover, press and click run every frame.</summary>
+    private sealed class PointerSweep : Behaviour, IUpdate
+    {
+        /// <summary>Runs every frame.</summary>
+        public void Update()
+        {
+            var input = Engine.Current.Input;
+            var frame = Time.FrameCount;
+            input.PointerPosition = new Vector2(frame * 7 % 1920, frame * 3 % 1080);
+            input.PointerDown = frame % 30 < 5;
+        }
     }
 }

@@ -11,6 +11,7 @@ public static class Program
         ("frame", FrameBench.Run),
         ("settings", SettingsBench.Run),
         ("save", SaveBench.Run),
+        ("physics", PhysicsBench.Run),
     ];
 
     public static int Main(string[] args)

@@ -1,3 +1,4 @@
+using Furrowline.Game.Ads;
 using Furrowline.Game.Flow;
 using Furrowline.Game.State;
 using Furrowline.Platform.Core;
@@ -13,6 +14,7 @@ public sealed class FurrowlineGame : IGame
     {
         GameController.ResetHandOver();
         SceneTable.Register(engine.Scenes);
+        ConsentGate.ApplyRegion(options.ConsentRegion);
     }
 
     /// <summary>Runs once before the engine is disposed.</summary>

@@ -1,13 +1,15 @@
 using System.Globalization;
-using System.Text.Json;
-using Furrowline.Game.State;
+using System.Numerics;
+using Furrowline.Platform.Ads;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Host;
+using Furrowline.Platform.Net;
+using Furrowline.Platform.Vehicle;
 
 namespace Furrowline.Game.Automation;
 
 /// <summary>The game's side of the automation runner: settings, dump sections, teleport, network and ad switches.</summary>
-public sealed class GameAutomation : IAutomationHooks
+public sealed partial class GameAutomation : IAutomationHooks
 {
     public void SetSetting(string key, string type, string value)
     {
@@ -19,101 +21,50 @@ public sealed class GameAutomation : IAutomationHooks
                 settings.SetString(key, value);
                 break;
             case "int":
-                settings.SetInt(key, int.Parse(value, NumberStyles.Integer, inv));
+                settings.SetInt(key, int.TryParse(value, NumberStyles.Integer, inv, out var i) ? i : throw new ScriptException($"'{value}' is not an int"));
                 break;
             case "float":
-                settings.SetFloat(key, float.Parse(value, NumberStyles.Float, inv));
+                settings.SetFloat(key, float.TryParse(value, NumberStyles.Float, inv, out var f) ? f : throw new ScriptException($"'{value}' is not a float"));
                 break;
             default:
                 throw new ScriptException($"setting type must be string, int or float, not '{type}'");
         }
     }
 
-    public void WriteDump(Utf8JsonWriter json)
+    public string? Teleport(string target, string? part)
     {
-        json.WriteStartObject("settings");
-        foreach (var (key, value) in Engine.Current.Settings.Entries)
+        var truck = PlayerVehicle.Active;
+        if (truck is null)
         {
-            json.WriteStartObject(key);
-            json.WriteString("type", value.TypeName);
-            json.WritePropertyName("value");
-            JsonSerializer.Serialize(json, value.Value);
-            json.WriteEndObject();
+            return "there is no active player vehicle";
         }
-        json.WriteEndObject();
-        WriteSave(json);
-        WriteHandOver(json);
+        var goal = ObjectSelector.Find(target, null);
+        if (goal is null)
+        {
+            return $"no live object matches '{target}'";
+        }
+        var root = truck.Transform;
+        var anchor = part is null ? root : ObjectSelector.Find(part, root)?.Transform;
+        if (anchor is null)
+        {
+            return $"the player vehicle has no part matching '{part}'";
+        }
+        root.Position += goal.Transform.Position - anchor.Position;
+        if (truck.Rigidbody is { } body)
+        {
+            body.Velocity = Vector3.Zero;
+            body.AngularVelocity = Vector3.Zero;
+        }
+        return null;
     }
-
-    /// <summary>The save record as the game's reader decodes it; never creates or changes the file.</summary>
-    private static void WriteSave(Utf8JsonWriter json)
-    {
-        var file = new SaveFile(Engine.Current.DataFolder);
-        if (!file.Exists)
-        {
-            json.WriteNull("save");
-            return;
-        }
-        TruckGameData data;
-        try
-        {
-            data = file.Read();
-        }
-        catch (SaveFileDamagedException e)
-        {
-            json.WriteStartObject("save");
-            json.WriteString("error", e.Message);
-            json.WriteEndObject();
-            return;
-        }
-        json.WriteStartObject("save");
-        json.WriteNumber("TotalCash", data.TotalCash);
-        json.WriteBoolean("IsTrucksDataPopulated", data.IsTrucksDataPopulated);
-        json.WriteNumber("TotalTrucks", data.TotalTrucks);
-        json.WriteNumber("CurrentTruck", data.CurrentTruck);
-        json.WritePropertyName("TruckUnlockedOrNot");
-        if (data.TruckUnlockedOrNot is { } table)
-        {
-            json.WriteStartArray();
-            foreach (var unlocked in table)
-            {
-                json.WriteBooleanValue(unlocked);
-            }
-            json.WriteEndArray();
-        }
-        else
-        {
-            json.WriteNullValue();
-        }
-        json.WriteEndObject();
-    }
-
-    private static void WriteHandOver(Utf8JsonWriter json)
-    {
-        json.WriteStartObject("handover");
-        json.WriteString("StartingLocation", GameController.StartingLocation);
-        json.WriteString("DestinationLocation", GameController.DestinationLocation);
-        json.WriteNumber("CurrentTrailer", GameController.CurrentTrailer);
-        json.WriteNumber("ThisTruckTotalFuel", GameController.ThisTruckTotalFuel);
-        json.WriteNumber("TruckMaxSpeed", GameController.TruckMaxSpeed);
-        json.WriteNumber("CurrentJobIndex", GameController.CurrentJobIndex);
-        json.WriteString("JobTitle", GameController.JobTitle);
-        json.WriteNumber("JobRewardAmount", GameController.JobRewardAmount);
-        json.WriteString("ToughOrEasyMode", GameController.ToughOrEasyMode);
-        json.WriteString("RewardedAdFor", GameController.RewardedAdFor);
-        json.WriteBoolean("IsFirstTime", GameController.IsFirstTime);
-        json.WriteBoolean("IsRestarting", GameController.IsRestarting);
-        json.WriteBoolean("IsFromPlay", GameController.IsFromPlay);
-        json.WriteEndObject();
-    }
-
-    public string? Teleport(string target, string? part) => "there is no player vehicle in this build yet";
 
     public void SetOnline(bool online)
     {
+        Reachability.Override = online;
     }
 
     public void SetAdsFill(bool fill)
     {
+        HouseAdNetwork.Current.Settings.Fill = fill;
     }
 }

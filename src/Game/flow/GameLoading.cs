@@ -48,6 +48,7 @@ public sealed class GameLoading : Behaviour
         StartCoroutine(LoadSceneCo);
     }
 
+    /// <summary>Started on a first start: the tips appear one by one, then the continue button.</summary>
     private IEnumerator TellAboutUs()
     {
         while (dialoguenumber < Dialogues.Length)
@@ -64,6 +65,7 @@ public sealed class GameLoading : Behaviour
         LetsGo?.SetActive(true);
     }
 
+    /// <summary>Started on a later start or by the continue button: the loading caption, then the next scene.</summary>
     private IEnumerator LoadSceneCo()
     {
         AboutUsPanel?.SetActive(false);

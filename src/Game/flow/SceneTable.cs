@@ -9,6 +9,7 @@ namespace Furrowline.Game.Flow;
 /// </summary>
 public static class SceneTable
 {
+    /// <summary>Runs once when the game is installed into the engine, before the first scene loads.</summary>
     public static void Register(SceneManager scenes)
     {
         scenes.Add(SceneNames.Consent, ConsentScene.Build);

@@ -20,15 +20,11 @@ public sealed class WelcomeOneTime : Behaviour
     {
         var settings = Engine.Current.Settings;
         SettingsDefaults.WriteIfAbsent(settings, SettingsDefaults.WelcomeScene);
-        var firstClip = SettingsKeys.Engine.ReadAndFlip(settings);
-        if (StartAS is not null)
-        {
-            StartAS.Clip = firstClip ? DidedodEngine1Clip : DidedodEngine2Clip;
-        }
-        waittime = firstClip ? 9f : 13f;
+        waittime = EngineStartSound.Choose(StartAS, DidedodEngine1Clip, DidedodEngine2Clip);
         StartCoroutine(WelcomeCo);
     }
 
+    /// <summary>Started on creation: the engine sound after a second, then the loading scene once it has run.</summary>
     private IEnumerator WelcomeCo()
     {
         yield return new WaitForSecondsRealtime(1f);

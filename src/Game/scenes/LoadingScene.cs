@@ -19,8 +19,11 @@ public static class LoadingScene
         "Fasten your seat belt and watch your fuel.\n",
     ];
 
+    /// <summary>Runs when "GameLoading" is loaded: builds its objects before they wake.</summary>
     public static void Build()
     {
+        // The run-long services come first so they wake before the scene's controller uses them.
+        Singletons.AddGameServices();
         var canvas = Widgets.CreateCanvas("Canvas");
         var background = Widgets.Image("Background", canvas.Transform, new Color(0.08f, 0.1f, 0.12f));
         background.RectTransform.Stretch();
@@ -52,6 +55,5 @@ public static class LoadingScene
         controller.Dialoguetext = dialogue;
         controller.LoadingPanelText = caption;
         letsGo.Clicked += controller.LetsGoOn;
-        Singletons.AddGameServices();
     }
 }

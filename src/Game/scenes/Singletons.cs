@@ -15,6 +15,7 @@ public static class Singletons
         AddAudioController();
     }
 
+    /// <summary>Adds an audio controller wired to the main mixer's groups and the effect clips.</summary>
     public static AudioController AddAudioController()
     {
         var go = new GameObject("AudioController");

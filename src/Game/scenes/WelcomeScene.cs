@@ -9,6 +9,7 @@ namespace Furrowline.Game.Scenes;
 /// <summary>Builds the welcome scene: a title card while an engine-start sound plays.</summary>
 public static class WelcomeScene
 {
+    /// <summary>Runs when the welcome scene is loaded: builds its objects before they wake.</summary>
     public static void Build()
     {
         var canvas = Widgets.CreateCanvas("Canvas");

@@ -4,9 +4,13 @@ namespace Furrowline.Game.State;
 
 public sealed partial class GameController
 {
-    // The menu's truck count and default unlock table, kept from its first hand-over of the run.
-    private int _totalTrucks;
-    private bool[]? _isTruckUnlockedOrNot;
+#pragma warning disable IDE1006 // named as the game's data names them
+    /// <summary>The menu's truck count, kept from its first hand-over of the run.</summary>
+    public int total_trucks { get; private set; }
+
+    /// <summary>The menu's default unlock table from the same hand-over; its own array, not a copy.</summary>
+    public bool[]? Is_Truck_Unlocked_Or_Not { get; private set; }
+#pragma warning restore IDE1006
 
     /// <summary>This run holds the menu's truck count and default unlock table.</summary>
     public bool IsDataPopulatedLocal { get; private set; }
@@ -30,19 +34,27 @@ public sealed partial class GameController
         CreateDataFile();
         if (IsDataPopulatedLocal)
         {
-            PopulateTrucksData(_totalTrucks, _isTruckUnlockedOrNot!);
+            PopulateTrucksData(total_trucks, Is_Truck_Unlocked_Or_Not!);
         }
     }
 
     /// <summary>Called by the menu on every creation; writes the truck table only into a save that has none.</summary>
     public void PopulateTrucksData(int count, bool[] table)
     {
+        // A count that differs from the table's length would make a save that no longer reads back.
+        ArgumentNullException.ThrowIfNull(table);
+        if (table.Length != count)
+        {
+            throw new ArgumentException($"The truck table holds {table.Length} trucks, not {count}.", nameof(table));
+        }
         if (!IsDataPopulatedLocal)
         {
-            _totalTrucks = count;
-            _isTruckUnlockedOrNot = table;
+            total_trucks = count;
+            Is_Truck_Unlocked_Or_Not = table;
             IsDataPopulatedLocal = true;
         }
+        // The file normally exists since the controller's creation; one lost since then is made afresh.
+        CreateDataFile();
         var data = Load(nameof(PopulateTrucksData));
         if (data.IsTrucksDataPopulated)
         {

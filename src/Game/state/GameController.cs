@@ -7,10 +7,8 @@ namespace Furrowline.Game.State;
 /// Lives for the whole run: owns the save file (read afresh on every query) and the hand-over fields
 /// that carry a job from the menu into the driving scene.
 /// </summary>
-public sealed partial class GameController : Behaviour
+public sealed partial class GameController : PersistentSingleton<GameController>
 {
-    private static GameController? _instance;
-
     private SaveFile _saveFile = null!;
 
     /// <summary>Starting gold of a newly created save file; configured on the scene object.</summary>
@@ -19,46 +17,19 @@ public sealed partial class GameController : Behaviour
     /// <summary>The current drive has ended in a game over, so later cargo collisions are ignored.</summary>
     public bool IsGameOver { get; set; }
 
-    /// <summary>The live controller; when none lives, a bare one is created on a new object "GameController".</summary>
-    public static GameController Instance
-    {
-        get
-        {
-            if (_instance is null)
-            {
-                new GameObject("GameController").AddComponent<GameController>();
-            }
-            return _instance ?? throw new InvalidOperationException("The game controller could not be created.");
-        }
-    }
-
-    /// <summary>Runs when the controller is created: a duplicate removes its object, the first one becomes the live one.</summary>
-    protected override void Awake()
+    /// <summary>Runs on creation of every controller, a duplicate too: the clock runs and the screen stays awake.</summary>
+    protected override void BeforeClaim()
     {
         Time.TimeScale = 1f;
         Application.ScreenSleepAllowed = false;
-        if (_instance is not null && _instance != this)
-        {
-            GameObject.DestroyImmediate(GameObject);
-            return;
-        }
-        _instance = this;
-        GameObject.DontDestroyOnLoad(GameObject);
-        _saveFile = new SaveFile(Engine.Current.DataFolder);
-        SettingsDefaults.WriteIfAbsent(Engine.Current.Settings, SettingsDefaults.GameController);
-        if (!_saveFile.Exists)
-        {
-            CreateDataFile();
-        }
     }
 
-    /// <summary>Runs when the controller's object is destroyed, at the latest when the engine shuts down.</summary>
-    protected override void OnDestroy()
+    /// <summary>Runs once, on creation of the live controller: setting defaults and a save file if there is none.</summary>
+    protected override void OnCreated()
     {
-        if (_instance == this)
-        {
-            _instance = null;
-        }
+        _saveFile = new SaveFile(Engine.Current.DataFolder);
+        SettingsDefaults.WriteIfAbsent(Engine.Current.Settings, SettingsDefaults.GameController);
+        CreateDataFile();
     }
 
     /// <summary>Writes the reset values of the display, control and sound settings; the save file stays.</summary>

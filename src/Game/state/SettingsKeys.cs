@@ -39,6 +39,9 @@ public static class SettingsKeys
     public static readonly StringSetting CurrentNoti = new("CurrentNoti", "TruckUpgrade");
     public static readonly StringSetting OneTimeDWPopUp = new("OneTimeDWPopUp", Yes);
 
+    // Where the maker's cross-promotion feed is served from (scheme and host, no path).
+    public static readonly StringSetting CPWebHost = new("CPWebHost", "https://cp.furrowline.example");
+
     // Time of day and weather.
     public static readonly StringSetting TimeOfDay = new("TimeOfDay", "Noon");
     public static readonly StringSetting Weather = new("Weather", "Clear");

@@ -8,10 +8,8 @@ namespace Furrowline.Game.Ui;
 /// The one interface sound-effect player for the whole run: applies the stored volumes to the mixer once
 /// and plays the named effects, one at a time on the effects source.
 /// </summary>
-public sealed class AudioController : Behaviour
+public sealed class AudioController : PersistentSingleton<AudioController>
 {
-    private static AudioController? _instance;
-
     public AudioMixerGroup? MasterAMG { get; set; }
     public AudioMixerGroup? MusicAMG { get; set; }
     public AudioMixerGroup? SfxAMG { get; set; }
@@ -23,38 +21,13 @@ public sealed class AudioController : Behaviour
     public AudioClip? TransitionClip { get; set; }
     public AudioClip? AlertClip { get; set; }
 
-    /// <summary>The live controller; a bare one that plays nothing is made when none lives.</summary>
-    public static AudioController Instance =>
-        _instance is { IsDestroyed: false } ? _instance : new GameObject("AudioController").AddComponent<AudioController>();
-
-    /// <summary>Runs on creation: the first controller stays for the run, later ones remove themselves.</summary>
-    protected override void Awake()
-    {
-        if (_instance is { IsDestroyed: false } && _instance != this)
-        {
-            GameObject.DestroyImmediate(GameObject);
-            return;
-        }
-        _instance = this;
-        GameObject.DontDestroyOnLoad(GameObject);
-    }
-
     /// <summary>Runs on the first frame: the stored volumes reach the mixer, once per run.</summary>
     protected override void Start()
     {
         var settings = Engine.Current.Settings;
-        MasterAMG?.Mixer.SetFloat("MasterEx", settings.GetFloat(SettingsKeys.MasterVolume.Name, SettingsKeys.MasterVolume.Default));
-        MusicAMG?.Mixer.SetFloat("MusicEx", settings.GetFloat(SettingsKeys.MusicVolume.Name, SettingsKeys.MusicVolume.Default));
-        SfxAMG?.Mixer.SetFloat("SfxEx", settings.GetFloat(SettingsKeys.SfxVolume.Name, SettingsKeys.SfxVolume.Default));
-    }
-
-    /// <summary>Runs when the controller goes away; only the end of the run does that to the live one.</summary>
-    protected override void OnDestroy()
-    {
-        if (_instance == this)
-        {
-            _instance = null;
-        }
+        MasterAMG?.Mixer.SetFloat("MasterEx", SettingsKeys.MasterVolume.Read(settings));
+        MusicAMG?.Mixer.SetFloat("MusicEx", SettingsKeys.MusicVolume.Read(settings));
+        SfxAMG?.Mixer.SetFloat("SfxEx", SettingsKeys.SfxVolume.Read(settings));
     }
 
     /// <summary>Plays a named effect; any effect cuts off the one playing, and an unknown name replays the last.</summary>

@@ -56,6 +56,18 @@ public sealed partial class Engine : IDisposable
         }
     }
 
+    /// <summary>Replaces the web client, for tests that need a short time-out.</summary>
+    public void UseWeb(Downloader downloader)
+    {
+        if (_web is not null)
+        {
+            FrameSystems.Remove(_web);
+            _web.Dispose();
+        }
+        _web = downloader;
+        FrameSystems.Add(downloader);
+    }
+
     /// <summary>The physics world stepped after each FixedUpdate pass, when the game has one.</summary>
     public IPhysicsStep? Physics { get; set; }
 

@@ -23,4 +23,17 @@ public static class Euler
     }
 
     private static float Wrap(float degrees) => degrees < 0f ? degrees + 360f : degrees;
+
+    /// <summary>The rotation whose forward (+Z) points along <paramref name="direction"/>, with +Y kept up.</summary>
+    public static Quaternion LookRotation(Vector3 direction)
+    {
+        if (direction.LengthSquared() < 1e-8f)
+        {
+            return Quaternion.Identity;
+        }
+        var d = Vector3.Normalize(direction);
+        var yaw = MathF.Atan2(d.X, d.Z);
+        var pitch = -MathF.Asin(Math.Clamp(d.Y, -1f, 1f));
+        return Quaternion.CreateFromYawPitchRoll(yaw, pitch, 0f);
+    }
 }

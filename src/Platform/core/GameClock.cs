@@ -36,6 +36,9 @@ public sealed class GameClock
 
     public bool InFixedStep { get; internal set; }
 
+    /// <summary>How far game time has run past the last fixed step, 0 to 1; drawing interpolates bodies by it.</summary>
+    public float FixedStepAlpha => (float)Math.Clamp(_accumulator / FixedStep, 0, 1);
+
     /// <summary>How far game time runs against real time; 0 stops game time and physics.</summary>
     public float TimeScale
     {

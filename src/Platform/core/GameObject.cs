@@ -59,7 +59,7 @@ public sealed partial class GameObject
     internal void OnParentChanged(bool wasLive)
     {
         var parent = Transform.Parent;
-        Scene = parent is null ? (Scene.IsPersistent ? Scene : Engine.Scenes.ActiveScene) : parent.GameObject.Scene;
+        MoveToScene(parent is null ? (Scene.IsPersistent ? Scene : Engine.Scenes.ActiveScene) : parent.GameObject.Scene);
         if (ActiveInHierarchy != wasLive || ComputeLive() != _live)
         {
             RefreshLive();

@@ -94,7 +94,18 @@ internal sealed partial class Sequences(Engine engine)
     private void Finish(Coroutine c)
     {
         c.IsDone = true;
-        c.Stack.Clear();
+        // A stopped routine still runs its finally blocks, so what it holds with "using" is released.
+        while (c.Stack.TryPop(out var routine))
+        {
+            try
+            {
+                (routine as IDisposable)?.Dispose();
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, $"Ending sequence '{c.Name}'");
+            }
+        }
         if (c.Listed)
         {
             c.Listed = false;

@@ -16,7 +16,7 @@ public sealed partial class ScriptRunner
         }
         var typeName = typeDotMethod[..dot];
         var methodName = typeDotMethod[(dot + 1)..];
-        var component = FindComponentByTypeName(typeName) ?? throw new ScriptException($"no live component of type '{typeName}'");
+        var component = ObjectSelector.FindComponent(typeName) ?? throw new ScriptException($"no live component of type '{typeName}'");
         var arity = argument is null ? 0 : 1;
         var method = component.GetType()
             .GetMethods(BindingFlags.Public | BindingFlags.Instance)
@@ -32,27 +32,6 @@ public sealed partial class ScriptRunner
             Log.Exception(e.InnerException ?? e, $"invoke {typeDotMethod}");
         }
         host.RunFrame();
-    }
-
-    private Component? FindComponentByTypeName(string name)
-    {
-        foreach (var go in host.Engine.AllObjects())
-        {
-            if (!go.ActiveInHierarchy)
-            {
-                continue;
-            }
-            var found = new List<Component>();
-            go.GetComponents(found);
-            foreach (var c in found)
-            {
-                if (c.GetType().Name == name || c.GetType().FullName == name)
-                {
-                    return c;
-                }
-            }
-        }
-        return null;
     }
 
     private static object Convert(string text, Type type)

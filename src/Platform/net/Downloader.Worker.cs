@@ -7,34 +7,36 @@ public sealed partial class Downloader
 {
     private async Task RunAsync(Download request, Uri uri, CancellationToken given)
     {
+        // The hand-over comes last: once queued, the frame thread may dispose the request's token source.
+        _finished.Enqueue(await FetchAsync(request, uri, given).ConfigureAwait(false));
+    }
+
+    private async Task<DownloadResult> FetchAsync(Download request, Uri uri, CancellationToken given)
+    {
         using var timer = CancellationTokenSource.CreateLinkedTokenSource(given);
         timer.CancelAfter(Timeout);
-        DownloadResult result;
         try
         {
             using var response = await _http.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, timer.Token).ConfigureAwait(false);
             var status = (int)response.StatusCode;
             if (!response.IsSuccessStatusCode)
             {
-                result = new DownloadResult(request, status, $"HTTP {status} {response.ReasonPhrase}", "", null);
+                return new DownloadResult(request, status, $"HTTP {status} {response.ReasonPhrase}", "", null);
             }
-            else
-            {
-                var body = await ReadLimitedAsync(response.Content, timer.Token).ConfigureAwait(false);
-                result = request.WantsImage
-                    ? new DownloadResult(request, status, null, "", PngDecoder.Decode(body))
-                    : new DownloadResult(request, status, null, DecodeText(body, response.Content.Headers.ContentType?.CharSet), null);
-            }
+            var body = await ReadLimitedAsync(response.Content, timer.Token).ConfigureAwait(false);
+            return request.WantsImage
+                ? new DownloadResult(request, status, null, "", PngDecoder.Decode(body))
+                : new DownloadResult(request, status, null, DecodeText(body, response.Content.Headers.ContentType?.CharSet), null);
         }
         catch (OperationCanceledException) when (!given.IsCancellationRequested)
         {
-            result = new DownloadResult(request, 0, $"timed out after {Timeout.TotalSeconds:0.#} s", "", null);
+            return new DownloadResult(request, 0, $"timed out after {Timeout.TotalSeconds:0.#} s", "", null);
         }
-        catch (Exception e) when (e is HttpRequestException or IOException or InvalidDataException or OperationCanceledException)
+        catch (Exception e)
         {
-            result = new DownloadResult(request, 0, e.Message, "", null);
+            // Whatever went wrong, the request must end, or its waiting coroutine would wait for ever.
+            return new DownloadResult(request, 0, e.Message, "", null);
         }
-        _finished.Enqueue(result);
     }
 
     private async Task<byte[]> ReadLimitedAsync(HttpContent content, CancellationToken token)
@@ -67,9 +69,9 @@ public sealed partial class Downloader
             {
                 encoding = Encoding.GetEncoding(charset.Trim('"'));
             }
-            catch (ArgumentException)
+            catch (Exception e) when (e is ArgumentException or NotSupportedException)
             {
-                // An unknown charset name: UTF-8 is the best guess.
+                // An unknown or disabled charset (UTF-7): UTF-8 is the best guess.
             }
         }
         using var reader = new StreamReader(new MemoryStream(body), encoding, detectEncodingFromByteOrderMarks: true);

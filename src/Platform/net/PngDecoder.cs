@@ -11,6 +11,9 @@ namespace Furrowline.Platform.Net;
 public static partial class PngDecoder
 {
     private const long MaxPixels = 64L * 1024 * 1024;
+
+    // Deflate cannot expand its input more than about 1032 times; data shorter than that cannot fill the image.
+    private const long MaxInflateRatio = 1032;
     private static ReadOnlySpan<byte> Signature => [137, 80, 78, 71, 13, 10, 26, 10];
 
     public static bool LooksLikePng(ReadOnlySpan<byte> data) => data.StartsWith(Signature);
@@ -77,7 +80,12 @@ public static partial class PngDecoder
 
     private static byte[] Inflate(MemoryStream compressed, Header header)
     {
-        var raw = new byte[header.Height * (1L + header.RowBytes)];
+        var rawLength = header.Height * (1L + header.RowBytes);
+        if (rawLength > compressed.Length * MaxInflateRatio)
+        {
+            throw new InvalidDataException("PNG image data is truncated");
+        }
+        var raw = new byte[rawLength];
         compressed.Position = 0;
         try
         {
@@ -87,7 +95,7 @@ public static partial class PngDecoder
                 throw new InvalidDataException("PNG image data is truncated");
             }
         }
-        catch (InvalidDataException e) when (!e.Message.StartsWith("PNG", StringComparison.Ordinal))
+        catch (Exception e) when (e is IOException || (e is InvalidDataException && !e.Message.StartsWith("PNG", StringComparison.Ordinal)))
         {
             throw new InvalidDataException($"PNG image data is damaged: {e.Message}", e);
         }

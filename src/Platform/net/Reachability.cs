@@ -7,8 +7,9 @@ namespace Furrowline.Platform.Net;
 public static class Reachability
 {
     private const long ProbeEveryMs = 1000;
-    private static long _probedAt = long.MinValue;
+    private static long? _probedAt;
     private static bool _probed;
+    private static Func<bool> _probe = Probe;
 
     /// <summary>Set by the headless host ("online on|off") to decide the answer; null asks the system.</summary>
     public static bool? Override { get; set; }
@@ -23,13 +24,20 @@ public static class Reachability
                 return forced;
             }
             var now = Environment.TickCount64;
-            if (now - _probedAt >= ProbeEveryMs)
+            if (_probedAt is not { } at || now - at >= ProbeEveryMs)
             {
-                _probed = Probe();
+                _probed = _probe();
                 _probedAt = now;
             }
             return _probed;
         }
+    }
+
+    /// <summary>Replaces the system query (null restores it) and forgets the last answer; for tests.</summary>
+    internal static void UseProbe(Func<bool>? probe)
+    {
+        _probe = probe ?? Probe;
+        _probedAt = null;
     }
 
     private static bool Probe()

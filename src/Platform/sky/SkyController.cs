@@ -27,8 +27,12 @@ public sealed partial class SkyController : Behaviour, IUpdate
     /// <summary>Runs once when the object first goes live; this becomes the shared instance.</summary>
     protected internal override void Awake() => Instance = this;
 
-    /// <summary>Runs every frame: the sky moves on by the frame's game time.</summary>
-    public void Update() => Model.Advance(Time.DeltaTime);
+    /// <summary>Runs every frame: the sky moves on by the frame's game time and hands its light to the renderer.</summary>
+    public void Update()
+    {
+        Model.Advance(Time.DeltaTime);
+        ApplyToScene();
+    }
 
     /// <summary>Runs when the manager is destroyed; it stops being the shared instance.</summary>
     protected internal override void OnDestroy()

@@ -88,6 +88,35 @@ public sealed class GameControllerSaveTests : GameControllerFixture
         SaveReaderTests.AssertSame(TruckGameData.Fresh(70), File.Read());
     }
 
+    [Fact]
+    public void A_save_deleted_before_the_first_menu_visit_is_made_afresh_and_populated_by_it()
+    {
+        var controller = PlaceController(70);
+        System.IO.File.Delete(File.Path);
+
+        controller.PopulateTrucksData(4, DefaultTable);
+
+        SaveReaderTests.AssertSame(
+            new TruckGameData { TotalCash = 70, IsTrucksDataPopulated = true, TotalTrucks = 4, CurrentTruck = 0, TruckUnlockedOrNot = DefaultTable },
+            File.Read());
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(5)]
+    [InlineData(0)]
+    public void A_truck_count_that_differs_from_the_table_is_refused_before_anything_is_kept_or_written(int count)
+    {
+        var controller = PlaceController(70);
+        var saved = System.IO.File.ReadAllBytes(File.Path);
+
+        Assert.Throws<ArgumentException>(() => controller.PopulateTrucksData(count, DefaultTable));
+
+        Assert.False(controller.IsDataPopulatedLocal);
+        Assert.Equal(saved, System.IO.File.ReadAllBytes(File.Path));
+        Assert.Equal(70, controller.GetTotalCash());
+    }
+
     [Theory]
     [InlineData(-1)]
     [InlineData(4)]

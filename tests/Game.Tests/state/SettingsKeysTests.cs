@@ -59,6 +59,44 @@ public sealed class SettingsKeysTests : IDisposable
         Assert.Equal("Tilt", store.Stored("SteeringControl"));
     }
 
+    public static TheoryData<string, (string Key, object Value)[]> WrittenInOrder => new()
+    {
+        {
+            "first run", [
+                ("SteeringControl", "Arrows"), ("Graphics", "Low"), ("Shadows", "Off"), ("AntiAliasing", "Off"),
+                ("CameraFar", "400m"), ("Effects", "Off"), ("ControlSide", "Left"), ("SfxVolume", 0f),
+                ("MusicVolume", -15f), ("MasterVolume", 0f), ("IsOneTime", "Yes"), ("Transparency", 1f),
+                ("TransparencyFirstTime", "No"), ("IsTruckTutorial", "Yes"), ("BgMusicNumber", 1),
+            ]
+        },
+        {
+            "reset", [
+                ("SteeringControl", "Arrows"), ("Graphics", "Low"), ("Shadows", "Off"), ("AntiAliasing", "Off"),
+                ("CameraFar", "400m"), ("Effects", "Off"), ("SfxVolume", 0f), ("MusicVolume", 0f),
+                ("MasterVolume", 0f), ("ControlSide", "Left"),
+            ]
+        },
+    };
+
+    // A fresh store keeps keys in the order they were first written, so it shows the order of the writes.
+    [Theory]
+    [MemberData(nameof(WrittenInOrder))]
+    public void The_controller_writes_its_defaults_and_the_reset_its_values_in_a_fixed_order(string writer, (string Key, object Value)[] expected)
+    {
+        var store = NewStore();
+
+        if (writer == "reset")
+        {
+            SettingsDefaults.WriteReset(store);
+        }
+        else
+        {
+            SettingsDefaults.WriteIfAbsent(store, SettingsDefaults.GameController);
+        }
+
+        Assert.Equal(expected, store.Entries.Select(e => (e.Key, e.Value.Value)));
+    }
+
     [Fact]
     public void The_reset_list_holds_exactly_the_keys_declared_with_a_reset_value()
     {

@@ -58,6 +58,32 @@ public sealed class AudioControllerTests
         Assert.True(AudioMixer.Main.GetFloat("MusicEx", out music) && music == -3f);
     }
 
+    // Levels are passed as stored, unclamped; a key never written reads as 0 dB, not as its first-run default.
+    [Theory]
+    [InlineData(null, null, null, 0f, 0f, 0f)]
+    [InlineData(-20f, -15f, 6f, -20f, -15f, 6f)]
+    [InlineData(12f, -80f, null, 12f, -80f, 0f)]
+    public void The_first_frame_passes_the_stored_levels_to_the_mixer_unchanged(
+        float? master, float? music, float? sfx, float masterEx, float musicEx, float sfxEx)
+    {
+        AudioMixer.Main = AudioMixer.CreateGameMixer();
+        using var game = new GameHost("AudioOnly", engine =>
+        {
+            engine.Scenes.Add("AudioOnly", () => Singletons.AddAudioController());
+            foreach (var (key, level) in new[] { ("MasterVolume", master), ("MusicVolume", music), ("SfxVolume", sfx) })
+            {
+                if (level is { } value)
+                {
+                    engine.Settings.SetFloat(key, value);
+                }
+            }
+        });
+
+        Assert.True(AudioMixer.Main.GetFloat("MasterEx", out var masterDb) && masterDb == masterEx);
+        Assert.True(AudioMixer.Main.GetFloat("MusicEx", out var musicDb) && musicDb == musicEx);
+        Assert.True(AudioMixer.Main.GetFloat("SfxEx", out var sfxDb) && sfxDb == sfxEx);
+    }
+
     [Fact]
     public void The_accessor_makes_a_silent_controller_when_none_lives()
     {

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Net;
+using System.Net.Http.Headers;
 using System.Text;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Host;
@@ -25,6 +26,22 @@ public sealed class DownloaderTests
         Assert.Equal("<feed>héllo</feed>", request.Text);
     }
 
+    [Theory]
+    [InlineData("utf-7")]
+    [InlineData("x-no-such-charset")]
+    public void text_with_an_unusable_charset_is_read_as_utf8(string charset)
+    {
+        var content = new ByteArrayContent(Encoding.UTF8.GetBytes("<feed>héllo+AGE-</feed>"));
+        content.Headers.ContentType = MediaTypeHeaderValue.Parse($"text/xml; charset={charset}");
+        using var client = new Downloader(FakeHandler.Returning(HttpStatusCode.OK, content));
+
+        var request = client.GetText("https://example.test/cp/xmls/feed.xml");
+        WaitFor(client, request);
+
+        Assert.True(request.Succeeded, request.Error);
+        Assert.Equal("<feed>héllo+AGE-</feed>", request.Text);
+    }
+
     public static TheoryData<string, string> Failures() => new()
     {
         { "404", "HTTP 404" },
@@ -33,6 +50,7 @@ public sealed class DownloaderTests
         { "too big, unsized", "larger than 1000 bytes" },
         { "file address", "not an http or https address" },
         { "image that is not png", "not a PNG" },
+        { "unexpected fault", "handler broke" },
     };
 
     [Theory]
@@ -50,6 +68,7 @@ public sealed class DownloaderTests
             }),
             "too big" => FakeHandler.Returning(HttpStatusCode.OK, new ByteArrayContent(big)),
             "too big, unsized" => FakeHandler.Returning(HttpStatusCode.OK, new StreamContent(new UnsizedStream(big))),
+            "unexpected fault" => new FakeHandler((_, _) => throw new InvalidOperationException("handler broke")),
             _ => FakeHandler.Returning(HttpStatusCode.OK, new StringContent("<html>error page</html>")),
         };
         using var client = new Downloader(handler, TimeSpan.FromMilliseconds(200), maxResponseBytes: 1000);

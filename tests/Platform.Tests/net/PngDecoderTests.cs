@@ -48,6 +48,8 @@ public sealed class PngDecoderTests
         { "not zlib", "damaged" },
         { "data before header", "header" },
         { "palette missing", "no palette" },
+        { "preset dictionary", "damaged" },
+        { "huge size, tiny data", "truncated" },
     };
 
     [Theory]
@@ -76,12 +78,29 @@ public sealed class PngDecoderTests
             "palette index" => PngWriter.Image(3, 2, 3, [0, 1, 2, 3, 4, 5], palette: _palette),
             "not zlib" => PngWriter.File([Header(3, 2, 0), PngWriter.Chunk("IDAT", [1, 2, 3, 4, 5, 6, 7, 8]), PngWriter.Chunk("IEND", [])]),
             "data before header" => PngWriter.File([PngWriter.Chunk("IDAT", PngWriter.Deflate([0, 1, 2, 3])), Header(3, 1, 0)]),
+            // A zlib header asking for a preset dictionary, which PNG never uses.
+            "preset dictionary" => PngWriter.File([Header(3, 2, 0), PngWriter.Chunk("IDAT", [0x78, 0xBB, 0, 0, 0, 1, 0x63, 0, 0]), PngWriter.Chunk("IEND", [])]),
+            "huge size, tiny data" => HugeButTiny(),
             _ => PngWriter.Image(3, 2, 3, [0, 0, 0, 0, 0, 0]),
         };
     }
 
-    private static byte[] Header(int width, int height, byte colorType) =>
-        PngWriter.Image(width, height, colorType, new byte[width * height * PngWriter.Channels(colorType)])[8..33];
+    [Fact]
+    public void a_tiny_file_claiming_a_huge_image_is_refused_before_any_buffer_for_it_is_made()
+    {
+        var png = HugeButTiny();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+
+        Assert.Throws<InvalidDataException>(() => PngDecoder.Decode(png));
+
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1024 * 1024);
+    }
+
+    // 8192 x 8192 RGBA in a few dozen bytes: a few rows of zeros, then nothing.
+    private static byte[] HugeButTiny() =>
+        PngWriter.File([Header(8192, 8192, 6), PngWriter.Chunk("IDAT", PngWriter.Deflate(new byte[64])), PngWriter.Chunk("IEND", [])]);
+
+    private static byte[] Header(int width, int height, byte colorType) => PngWriter.HeaderChunk(width, height, colorType);
 
     private static byte[] Flip(byte[] bytes, int index)
     {

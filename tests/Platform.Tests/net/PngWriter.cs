@@ -13,11 +13,7 @@ internal static class PngWriter
     public static byte[] Image(int width, int height, byte colorType, byte[] samples,
         byte[]? palette = null, byte[]? transparency = null, byte bitDepth = 8, byte interlace = 0, int? rowsToStore = null)
     {
-        var header = new byte[13];
-        BinaryPrimitives.WriteUInt32BigEndian(header, (uint)width);
-        BinaryPrimitives.WriteUInt32BigEndian(header.AsSpan(4), (uint)height);
-        (header[8], header[9], header[12]) = (bitDepth, colorType, interlace);
-        var chunks = new List<byte[]> { Chunk("IHDR", header) };
+        var chunks = new List<byte[]> { HeaderChunk(width, height, colorType, bitDepth, interlace) };
         if (palette is not null)
         {
             chunks.Add(Chunk("PLTE", palette));
@@ -33,6 +29,15 @@ internal static class PngWriter
         chunks.Add(Chunk("IDAT", compressed[(compressed.Length / 2)..]));
         chunks.Add(Chunk("IEND", []));
         return File(chunks);
+    }
+
+    public static byte[] HeaderChunk(int width, int height, byte colorType, byte bitDepth = 8, byte interlace = 0)
+    {
+        var header = new byte[13];
+        BinaryPrimitives.WriteUInt32BigEndian(header, (uint)width);
+        BinaryPrimitives.WriteUInt32BigEndian(header.AsSpan(4), (uint)height);
+        (header[8], header[9], header[12]) = (bitDepth, colorType, interlace);
+        return Chunk("IHDR", header);
     }
 
     public static byte[] File(IEnumerable<byte[]> chunks) =>

@@ -21,4 +21,26 @@ public sealed class ReachabilityTests
             Reachability.Override = null;
         }
     }
+
+    [Fact]
+    public void the_system_is_asked_on_the_first_read_and_its_answer_kept_for_a_while()
+    {
+        var asked = 0;
+        try
+        {
+            Reachability.UseProbe(() =>
+            {
+                asked++;
+                return true;
+            });
+
+            Assert.True(Reachability.IsInternetReachable);
+            Assert.True(Reachability.IsInternetReachable);
+            Assert.Equal(1, asked);
+        }
+        finally
+        {
+            Reachability.UseProbe(null);
+        }
+    }
 }

@@ -1,5 +1,7 @@
+using System.Numerics;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Host;
+using Furrowline.Platform.Render;
 using Furrowline.Platform.Sky;
 
 namespace Furrowline.Platform.Tests.Sky;
@@ -67,5 +69,32 @@ public sealed class SkyControllerTests : IDisposable
         Assert.Same(truck, sky.Player);
         Assert.Same(camera, sky.Camera);
         Assert.Equal(24f, sky.CurrentHour);
+    }
+
+    [Theory]
+    [InlineData("Clear Sky", 12, false)]
+    [InlineData("Heavy Rain", 12, true)]
+    [InlineData("Foggy 1", 23, false)]
+    public void The_sky_lights_the_scene_and_drives_the_rain(string preset, int hour, bool raining)
+    {
+        var sky = MakeSky();
+        var sun = new GameObject("Sun").AddComponent<Light>();
+        sun.Type = LightType.Directional;
+        var rain = new GameObject("Rain").AddComponent<ParticleSystem>();
+        rain.PlayOnAwake = false;
+        sky.SunLight = sun;
+        sky.Rain = rain;
+        sky.SetTime(2021, 172, hour, 0, 0);
+        sky.ChangeWeather(preset);
+
+        _host.RunSeconds(12);
+
+        var state = sky.Model.State;
+        Assert.Equal(state.SkyColor, RenderSettings.SkyColor);
+        Assert.Equal(state.FogDensity, RenderSettings.FogDensity);
+        Assert.Equal(state.SunIntensity, sun.Intensity);
+        Assert.True(Vector3.Distance(Vector3.Normalize(state.SunDirection), sun.Transform.Forward) < 1e-3f);
+        Assert.Equal(raining, rain.IsPlaying);
+        Assert.Equal(sky.FullEmission * state.RainIntensity, rain.EmissionRate, 3);
     }
 }

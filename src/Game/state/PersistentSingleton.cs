@@ -1,0 +1,62 @@
+using Furrowline.Platform.Core;
+
+namespace Furrowline.Game.State;
+
+/// <summary>
+/// A component that lives for the whole run: the first one created becomes the live instance and survives
+/// scene loads; a later one destroys its own object at once; the accessor makes a bare one when none lives.
+/// </summary>
+public abstract class PersistentSingleton<T> : Behaviour where T : PersistentSingleton<T>, new()
+{
+#pragma warning disable IDE1006 // named as the game's data names it
+    private static T? instance;
+#pragma warning restore IDE1006
+
+    /// <summary>The live instance; when none lives, a bare one is created on a new object named after the type.</summary>
+    public static T Instance
+    {
+        get
+        {
+            if (instance is { IsDestroyed: false } live)
+            {
+                return live;
+            }
+            // While a scene is being built the new one wakes later; hand it out all the same.
+            var made = new GameObject(typeof(T).Name).AddComponent<T>();
+            return instance is { IsDestroyed: false } woken ? woken : made;
+        }
+    }
+
+    /// <summary>Runs on creation: a duplicate removes its object, the first one becomes the live instance.</summary>
+    protected sealed override void Awake()
+    {
+        BeforeClaim();
+        if (instance is { IsDestroyed: false } && instance != this)
+        {
+            GameObject.DestroyImmediate(GameObject);
+            return;
+        }
+        instance = (T)this;
+        GameObject.DontDestroyOnLoad(GameObject);
+        OnCreated();
+    }
+
+    /// <summary>Runs on creation of every instance, duplicates too, before the duplicate check.</summary>
+    protected virtual void BeforeClaim()
+    {
+    }
+
+    /// <summary>Runs once, on creation of the instance that became the live one.</summary>
+    protected virtual void OnCreated()
+    {
+    }
+
+    /// <summary>Runs when the object goes away; for the live instance only at the end of the run.</summary>
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+        {
+            instance = null;
+        }
+    }
+}

@@ -1,0 +1,86 @@
+using Furrowline.Platform.Core;
+
+namespace Furrowline.Platform.Ads;
+
+/// <summary>The local house-ad network of one running engine: its settings, start-up, request configuration and load counters.</summary>
+public sealed class HouseAdNetwork
+{
+    private static HouseAdNetwork? _current;
+
+    private HouseAdNetwork(Engine engine)
+    {
+        Engine = engine;
+    }
+
+    /// <summary>The network of the running engine; a new engine gets a fresh one.</summary>
+    public static HouseAdNetwork Current =>
+        _current is { } live && live.Engine == Engine.Current ? live : _current = new HouseAdNetwork(Engine.Current);
+
+    internal Engine Engine { get; }
+
+    public HouseAdSettings Settings { get; } = new();
+
+    public bool RaiseEventsOnFrameThread { get; set; }
+    public RequestConfiguration? Configuration { get; set; }
+    public bool IsStarted { get; private set; }
+    public int StartRequests { get; private set; }
+
+    /// <summary>Load requests made so far, by kind, for tests and the dump.</summary>
+    public int InterstitialLoads { get; private set; }
+    public int RewardedLoads { get; private set; }
+    public int BannerLoads { get; private set; }
+
+    public PrimaryNetworkConsent PrimaryConsent { get; } = new();
+    public SecondaryNetworkConsent SecondaryConsent { get; } = new();
+
+    internal HouseAdRunner Runner => HouseAdRunner.Current;
+
+    internal void Start(Action onComplete)
+    {
+        StartRequests++;
+        Runner.Schedule(Settings.StartLatencySeconds, () =>
+        {
+            IsStarted = true;
+            Raise(onComplete);
+        });
+    }
+
+    /// <summary>
+    /// Answers a load request on the frame thread after the latency: null when there is fill, else a no-fill error.
+    /// Until the SDK has been asked to start every load fails, so a player whose consent was never settled gets no ads.
+    /// </summary>
+    internal void Load(AdKind kind, Action<AdError?> answer)
+    {
+        switch (kind)
+        {
+            case AdKind.Interstitial: InterstitialLoads++; break;
+            case AdKind.Rewarded: RewardedLoads++; break;
+            default: BannerLoads++; break;
+        }
+        var error = StartRequests == 0 ? AdError.NotStarted : Settings.Fill ? null : AdError.NoFill;
+        Runner.Schedule(Settings.LoadLatencySeconds, () => answer(error));
+    }
+
+    /// <summary>Raises an ad event now on the frame thread when asked to, else hands it to a worker.</summary>
+    internal void Raise(Action raise)
+    {
+        if (RaiseEventsOnFrameThread)
+        {
+            HouseAdRunner.Run(raise);
+        }
+        else
+        {
+            ThreadPool.QueueUserWorkItem(static a => HouseAdRunner.Run((Action)a!), raise);
+        }
+    }
+
+    /// <summary>Raises an ad event on the next frame, on the frame thread when asked to, else on a worker.</summary>
+    internal void Deliver(float delaySeconds, Action raise) => Runner.Schedule(delaySeconds, raise, RaiseEventsOnFrameThread);
+}
+
+internal enum AdKind
+{
+    Interstitial,
+    Rewarded,
+    Banner,
+}

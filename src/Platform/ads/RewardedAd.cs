@@ -1,0 +1,79 @@
+using System.Numerics;
+using Furrowline.Platform.Core;
+using Furrowline.Platform.Ui;
+
+namespace Furrowline.Platform.Ads;
+
+/// <summary>A rewarded "video": a count-down with a progress bar; the reward comes only when it runs out, a skip earns nothing.</summary>
+public sealed class RewardedAd : FullScreenAd
+{
+    public const string OverlayName = "HouseRewardedVideo";
+    public const string SkipButtonName = "SkipAdButton";
+    public const string ProgressName = "AdProgressFill";
+    public const string CountdownName = "AdCountdownText";
+
+    public static readonly Reward HouseReward = new("Gold", 50);
+
+    private Action<Reward>? _onReward;
+
+    private RewardedAd(string adUnitId) : base(adUnitId)
+    {
+    }
+
+    /// <summary>Asks for a rewarded video; the callback gets the ad, or null and the error.</summary>
+    public static void Load(string adUnitId, AdRequest request, Action<RewardedAd?, AdError?> done)
+    {
+        ArgumentNullException.ThrowIfNull(request);
+        var network = HouseAdNetwork.Current;
+        network.Load(AdKind.Rewarded, error =>
+        {
+            var ad = error is null ? new RewardedAd(adUnitId) : null;
+            network.Raise(() => done(ad, error));
+        });
+    }
+
+    /// <summary>Plays the video; <paramref name="onUserEarnedReward"/> runs once, when the count-down has run out.</summary>
+    public void Show(Action<Reward> onUserEarnedReward)
+    {
+        _onReward = onUserEarnedReward;
+        TryOpen(BuildOverlay);
+    }
+
+    private void Completed()
+    {
+        var reward = _onReward;
+        _onReward = null;
+        if (reward is not null)
+        {
+            Raise(() => reward(HouseReward));
+        }
+        Close();
+    }
+
+    private void Skipped()
+    {
+        _onReward = null;
+        Close();
+    }
+
+    private GameObject BuildOverlay()
+    {
+        var canvas = AdOverlay.FullScreenRoot(OverlayName, AdOverlay.FullScreenOrder);
+        var (title, body) = AdOverlay.NextCreative();
+        var card = AdOverlay.Card("AdCard", canvas.Transform, new Vector2(1300, 760));
+        card.GameObject.AddComponent<Button>().Clicked += RaiseClicked;
+        AdOverlay.Label("AdTitle", card.Transform, title, 72f, new Vector2(0, 220), new Vector2(1200, 120), AdOverlay.AccentColor);
+        AdOverlay.Label("AdBody", card.Transform, body, 44f, new Vector2(0, 60), new Vector2(1200, 200));
+        var countdown = AdOverlay.Label(CountdownName, card.Transform, "", 36f, new Vector2(0, -90), new Vector2(1000, 60));
+        var bar = Widgets.Image("AdProgressBar", card.Transform, new Color(0.25f, 0.27f, 0.3f));
+        bar.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -160), new Vector2(1000, 36));
+        var fill = Widgets.Image(ProgressName, bar.Transform, AdOverlay.AccentColor);
+        fill.RectTransform.Stretch();
+        fill.Filled = true;
+        fill.FillAmount = 0f;
+        AdOverlay.Button(SkipButtonName, card.Transform, "SKIP", AdOverlay.StopColor, new Vector2(0, -280)).Clicked += Skipped;
+        var timer = canvas.GameObject.AddComponent<RewardedCountdown>();
+        timer.Begin(Network.Settings.RewardedSeconds, fill, countdown, Completed);
+        return canvas.GameObject;
+    }
+}

@@ -1,0 +1,9 @@
+namespace Furrowline.Platform.Physics;
+
+/// <summary>How a joint treats one of its six degrees of freedom.</summary>
+public enum JointMotion
+{
+    Locked,
+    Limited,
+    Free,
+}

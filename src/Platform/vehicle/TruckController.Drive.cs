@@ -1,0 +1,125 @@
+using System.Numerics;
+
+namespace Furrowline.Platform.Vehicle;
+
+public sealed partial class TruckController
+{
+    // Wheels whose slip passes these give back brake or drive until they grip again.
+    private const float LockSlip = 0.2f;
+    private const float SpinSlip = 0.25f;
+
+    private float _brake;
+    private float _handbrake;
+    private float _steer;
+    private int _direction = 1;
+
+    /// <summary>Brake pedal 0 to 1.</summary>
+    public float BrakeInput { get => _brake; set => _brake = Clamp01(value); }
+
+    /// <summary>Hand brake 0 to 1, on the hand-brake wheels only.</summary>
+    public float HandbrakeInput { get => _handbrake; set => _handbrake = Clamp01(value); }
+
+    /// <summary>Steering -1 (full left) to 1 (full right).</summary>
+    public float SteerInput { get => _steer; set => _steer = float.IsFinite(value) ? Math.Clamp(value, -1f, 1f) : 0f; }
+
+    /// <summary>Gear direction: 1 forward, -1 reverse.</summary>
+    public int Direction { get => _direction; set => _direction = value < 0 ? -1 : 1; }
+
+    /// <summary>Reverse drive is allowed now; with direction -1 and this off the gas pedal drives nothing.</summary>
+    public bool CanGoReverseNow { get; set; }
+
+    public bool IsReversing => _direction < 0 && CanGoReverseNow;
+
+    /// <summary>Speed in km/h (the rigid body's speed x 3.6), measured every physics step; the game may zero it.</summary>
+    public float Speed { get; set; }
+
+    /// <summary>Top speed in km/h; the drive fades out over the last <see cref="TopSpeedBand"/> km/h below it.</summary>
+    public float MaxSpeed { get; set; } = 90f;
+    public float MaxReverseSpeed { get; set; } = 18f;
+    public float TopSpeedBand { get; set; } = 1.5f;
+
+    /// <summary>Brake torque per wheel at a full pedal, and of the hand brake per hand-brake wheel, in N·m.</summary>
+    public float BrakeTorque { get; set; } = 7000f;
+    public float HandbrakeTorque { get; set; } = 15000f;
+
+    /// <summary>Steering lock in degrees at a standstill, narrowing to <see cref="HighSpeedSteerAngle"/> at <see cref="HighSpeedSteerAngleAtSpeed"/> km/h.</summary>
+    public float MaxSteerAngle { get; set; } = 35f;
+    public float HighSpeedSteerAngle { get; set; } = 8f;
+    public float HighSpeedSteerAngleAtSpeed { get; set; } = 100f;
+
+    /// <summary>How fast the wheels turn towards the asked angle, degrees per second.</summary>
+    public float SteerRate { get; set; } = 120f;
+
+    /// <summary>The steered wheels' angle now, degrees, positive right.</summary>
+    public float SteerAngle { get; private set; }
+
+    /// <summary>The widest steering angle at this speed.</summary>
+    public float SteerLimit(float speedKmh)
+    {
+        float t = Math.Clamp(MathF.Abs(speedKmh) / MathF.Max(1f, HighSpeedSteerAngleAtSpeed), 0f, 1f);
+        return MaxSteerAngle + (HighSpeedSteerAngle - MaxSteerAngle) * t;
+    }
+
+    private static float Clamp01(float value) => float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 0f;
+
+    private float ForwardSpeedKmh => Vector3.Dot(Rigidbody!.Velocity, Transform.Forward) * 3.6f;
+
+    private void MeasureSpeed() => Speed = Rigidbody!.Velocity.Length() * 3.6f;
+
+    private void DriveWheels(float dt)
+    {
+        float wheelTorque = 0f;
+        bool drives = EngineRunning && (_direction > 0 || CanGoReverseNow);
+        if (drives)
+        {
+            float forward = ForwardSpeedKmh * _direction;
+            float top = IsReversing ? MaxReverseSpeed : MaxSpeed;
+            float limiter = Math.Clamp((top - forward) / MathF.Max(0.01f, TopSpeedBand), 0f, 1f);
+            float engine = EngineRpm >= MaxEngineRpm ? 0f : TorqueAt(EngineRpm) * ThrottleInput * limiter;
+            wheelTorque = engine * Gearbox.Ratio(IsReversing) * (1f - Gearbox.Clutch);
+        }
+        int powered = 0;
+        foreach (var w in Wheels)
+            if (w.Powered)
+                powered++;
+        foreach (var w in Wheels)
+        {
+            w.Collider.GetGroundHit(out var hit);
+            bool grounded = w.Collider.IsGrounded;
+            w.DriveGrip = Recover(w.DriveGrip, grounded && MathF.Abs(hit.ForwardSlip) > SpinSlip && !IsBraking(w), dt);
+            w.BrakeGrip = Recover(w.BrakeGrip, grounded && MathF.Abs(hit.ForwardSlip) > LockSlip && IsBraking(w), dt);
+            w.Collider.MotorTorque = w.Powered && powered > 0 ? wheelTorque / powered * w.DriveGrip : 0f;
+            float brake = _brake * BrakeTorque * w.BrakeGrip;
+            if (w.HandBrake)
+                brake += _handbrake * HandbrakeTorque;
+            w.Collider.BrakeTorque = brake;
+        }
+    }
+
+    private bool IsBraking(TruckWheel w) => _brake > 0f && !(w.HandBrake && _handbrake > 0f);
+
+    // A slipping wheel loses a share at once and wins it back over a few tenths of a second.
+    private static float Recover(float grip, bool slipping, float dt) =>
+        slipping ? MathF.Max(0.15f, grip * 0.7f) : MathF.Min(1f, grip + dt * 4f);
+
+    private void SteerWheels(float dt)
+    {
+        float target = _steer * SteerLimit(Speed);
+        float step = SteerRate * dt;
+        SteerAngle += Math.Clamp(target - SteerAngle, -step, step);
+        foreach (var w in Wheels)
+            if (w.Steered)
+                w.Collider.SteerAngle = SteerAngle;
+    }
+
+    private void PlaceWheelModels()
+    {
+        foreach (var w in Wheels)
+        {
+            if (w.Model == null)
+                continue;
+            w.Collider.GetWorldPose(out var position, out var rotation);
+            w.Model.SetPositionAndRotation(position, rotation);
+        }
+    }
+}

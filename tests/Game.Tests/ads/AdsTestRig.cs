@@ -1,0 +1,57 @@
+using Furrowline.Game.Ads;
+using Furrowline.Game.State;
+using Furrowline.Platform.Ads;
+using Furrowline.Platform.Core;
+using Furrowline.Platform.Host;
+
+namespace Furrowline.Game.Tests.Ads;
+
+/// <summary>A headless engine holding a configured ads manager; the house network answers on the next frame.</summary>
+public sealed class AdsTestRig : IDisposable
+{
+    public AdsTestRig()
+    {
+        Log.EchoToStderr = false;
+        Folder = Directory.CreateTempSubdirectory("furrowline-adsmanager-").FullName;
+        Host = new HeadlessHost(Folder);
+        GameController.ResetHandOver();
+        Host.RunFrame();
+        Network.Settings.LoadLatencySeconds = 0f;
+        Network.Settings.StartLatencySeconds = 0f;
+        ConsentModule.Settings.LatencySeconds = 0f;
+        Manager = AdsManagerSetup.Create();
+        Host.RunFrame();
+    }
+
+    public string Folder { get; }
+    public HeadlessHost Host { get; }
+    public AdsManager Manager { get; }
+    public HouseAdNetwork Network => HouseAdNetwork.Current;
+
+    public void Frames(int n = 3) => Host.RunFrames(n);
+
+    public bool Shown(string name) => Host.Find(name) is not null;
+
+    /// <summary>Starts the SDK outside the consent region and lets the first loads answer.</summary>
+    public void StartAds(int consentState = AdsManager.ConsentNotRequired)
+    {
+        Manager.SetupAndInitializeAds(consentState);
+        Frames();
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        Directory.Delete(Folder, true);
+    }
+}
+
+/// <summary>Stands for the menu or driving controller that asked for a rewarded video.</summary>
+public sealed class RewardedRequesterStub : Behaviour, IRewardedAdRequester
+{
+    public string RewardedAdKey { get; set; } = AdsManager.MainFreeCash;
+
+    public List<bool> Results { get; } = [];
+
+    public void FreeGoldRewardedOrNot(bool isrewarded) => Results.Add(isrewarded);
+}

@@ -28,9 +28,9 @@ public static class Program
             return 3;
         }
         var folder = Directory.CreateTempSubdirectory("furrowline-renderbench").FullName;
-        using var window = GameWindow.Open(Width, Height, false, 1, targetFps: 0);
-        using var drawer = new FrameDrawer();
-        using var host = new HeadlessHost(folder, render: drawer.Draw);
+        using var view = new GameView(new Desktop.DesktopOptions { Width = Width, Height = Height }, targetFps: 0);
+        var drawer = view.Drawer;
+        using var host = new HeadlessHost(folder, render: view.Draw);
         host.Engine.Input.ScreenSize = new Vector2(Width, Height);
         Platform.Core.Log.EchoToStderr = false;
         var lamps = new List<Platform.Core.GameObject>();

@@ -3,7 +3,6 @@ using Furrowline.Desktop.Input;
 using Furrowline.Desktop.Window;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Host;
-using Furrowline.Platform.Render;
 using Furrowline.Platform.Ui;
 using Raylib_cs;
 
@@ -21,8 +20,7 @@ internal static class DesktopHost
         var engine = new Engine(new RealClock(), folder) { InputRouter = new PointerRouter() };
         game.Install(engine, hostOptions);
         LoadFirstScene(engine, hostOptions);
-        using (var window = GameWindow.Open(options.Width, options.Height, options.Fullscreen, QualitySettings.Samples, TargetFps))
-        using (var drawer = new FrameDrawer())
+        using (var view = new GameView(options, TargetFps))
         using (var sound = new SoundBackend())
         {
             var input = new InputReader();
@@ -30,14 +28,14 @@ internal static class DesktopHost
             {
                 if (Raylib.IsKeyPressed(KeyboardKey.F11))
                 {
-                    window.ToggleFullscreen();
+                    view.ToggleFullscreen();
                 }
                 if (Raylib.IsKeyPressed(KeyboardKey.F12))
                 {
-                    drawer.RequestScreenshot(Path.Combine(folder, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss}.png"));
+                    view.RequestScreenshot(Path.Combine(folder, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss}.png"));
                 }
                 input.Read(engine.Input);
-                engine.RunFrame(drawer.Draw);
+                engine.RunFrame(view.Draw);
                 sound.Update();
             }
             // Stores finish writing before the window and the device go away.

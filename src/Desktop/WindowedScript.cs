@@ -3,7 +3,6 @@ using Furrowline.Desktop.Audio;
 using Furrowline.Desktop.Window;
 using Furrowline.Game.Automation;
 using Furrowline.Platform.Host;
-using Furrowline.Platform.Render;
 
 namespace Furrowline.Desktop;
 
@@ -13,21 +12,20 @@ internal static class WindowedScript
     public static int Run(DesktopOptions options, HostOptions hostOptions, IGame game, string script)
     {
         HeadlessHost? host = null;
-        using var window = GameWindow.Open(options.Width, options.Height, options.Fullscreen, QualitySettings.Samples, targetFps: 0);
-        using var drawer = new FrameDrawer();
+        using var view = new GameView(options, targetFps: 0);
         using var sound = new SoundBackend();
         void Render()
         {
             // The script's pointer lands where the window shows the interface.
-            host!.Engine.Input.ScreenSize = new Vector2(window.Width, window.Height);
-            drawer.Draw();
+            host!.Engine.Input.ScreenSize = new Vector2(view.Width, view.Height);
+            view.Draw();
             sound.Update();
         }
         host = new HeadlessHost(hostOptions.DataFolder!, game, hostOptions, Render);
-        host.Engine.Input.ScreenSize = new Vector2(window.Width, window.Height);
+        host.Engine.Input.ScreenSize = new Vector2(view.Width, view.Height);
         try
         {
-            return new ScriptRunner(host, new GameAutomation(), drawer).RunFile(script);
+            return new ScriptRunner(host, new GameAutomation(), view).RunFile(script);
         }
         finally
         {

@@ -2,18 +2,14 @@ using Raylib_cs;
 
 namespace Furrowline.Desktop.Window;
 
-/// <summary>The one resizable window: opened with the multisample hint the quality settings ask for, F11 toggles fullscreen.</summary>
+/// <summary>The one resizable window, opened with the multisample hint (raylib's is 4 samples); F11 toggles fullscreen.</summary>
 internal sealed class GameWindow : IDisposable
 {
     public const string Title = "Furrowline";
 
-    private GameWindow(int samples)
+    private GameWindow()
     {
-        Samples = samples;
     }
-
-    /// <summary>Samples per pixel the window was created with: 1, or 4 with the multisample hint.</summary>
-    public int Samples { get; }
 
     public int Width => Raylib.GetScreenWidth();
     public int Height => Raylib.GetScreenHeight();
@@ -24,19 +20,14 @@ internal sealed class GameWindow : IDisposable
         !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
     /// <summary>Opens the window; <paramref name="targetFps"/> 0 draws as fast as it can.</summary>
-    public static GameWindow Open(int width, int height, bool fullscreen, int antiAliasingSamples, int targetFps)
+    public static GameWindow Open(int width, int height, bool fullscreen, int targetFps)
     {
-        var flags = ConfigFlags.ResizableWindow;
-        if (antiAliasingSamples > 1)
-        {
-            flags |= ConfigFlags.Msaa4xHint;
-        }
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.SetConfigFlags(flags);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(width, height, Title);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(targetFps);
-        var window = new GameWindow(antiAliasingSamples > 1 ? 4 : 1);
+        var window = new GameWindow();
         if (fullscreen)
         {
             window.ToggleFullscreen();

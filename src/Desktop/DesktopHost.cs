@@ -4,6 +4,7 @@ using Furrowline.Desktop.Window;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Host;
 using Furrowline.Platform.Ui;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Furrowline.Desktop;
@@ -20,11 +21,20 @@ internal static class DesktopHost
         var engine = new Engine(new RealClock(), folder) { InputRouter = new PointerRouter() };
         game.Install(engine, hostOptions);
         LoadFirstScene(engine, hostOptions);
+        var stopRequested = false;
+        // Ctrl+C or a polite kill ends the run like closing the window, so the stores still finish.
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, StopGently);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, StopGently);
+        void StopGently(PosixSignalContext context)
+        {
+            context.Cancel = true;
+            stopRequested = true;
+        }
         using (var view = new GameView(options, TargetFps))
         using (var sound = new SoundBackend())
         {
             var input = new InputReader();
-            while (!Raylib.WindowShouldClose() && !engine.QuitRequested)
+            while (!Raylib.WindowShouldClose() && !engine.QuitRequested && !Volatile.Read(ref stopRequested))
             {
                 if (Raylib.IsKeyPressed(KeyboardKey.F11))
                 {

@@ -49,7 +49,30 @@ internal static partial class PreviewScene
         {
             points.Add(new Vector3(MathF.Sin(z * 0.01f) * 4f, 0.05f, z));
         }
-        Place("Road", Meshes.RoadStrip(points, 8f), new Color(0.22f, 0.22f, 0.24f), Vector3.Zero);
+        var road = Place("Road", Meshes.RoadStrip(points, 8f), Color.White, Vector3.Zero);
+        road.Material!.Texture = RoadTexture();
+    }
+
+    /// <summary>Asphalt with a dashed centre line; one tile covers ten metres of road.</summary>
+    private static Texture2D RoadTexture()
+    {
+        const int size = 64;
+        var texture = new Texture2D(size, size);
+        for (var y = 0; y < size; y++)
+        {
+            for (var x = 0; x < size; x++)
+            {
+                var line = x is >= 31 and <= 33 && y < size / 2;
+                var edge = x is 3 or 4 or 59 or 60;
+                var grey = line || edge ? (byte)225 : (byte)(52 + (x * 7 + y * 13) % 9);
+                var i = (y * size + x) * 4;
+                texture.Pixels[i] = texture.Pixels[i + 1] = grey;
+                texture.Pixels[i + 2] = (byte)Math.Min(255, grey + 4);
+                texture.Pixels[i + 3] = 255;
+            }
+        }
+        texture.Apply();
+        return texture;
     }
 
     private static void BuildTown()

@@ -40,11 +40,13 @@ internal sealed unsafe class GpuTextures : IDisposable
         {
             if (entry.Version != picture.Version)
             {
+                var updated = entry.Gpu;
                 fixed (byte* pixels = picture.Pixels)
                 {
-                    Raylib.UpdateTexture(entry.Gpu, pixels);
+                    Raylib.UpdateTexture(updated, pixels);
                 }
-                _pictures[picture] = (entry.Gpu, picture.Version);
+                Raylib.GenTextureMipmaps(ref updated);
+                _pictures[picture] = (updated, picture.Version);
             }
             return entry.Gpu;
         }
@@ -61,7 +63,9 @@ internal sealed unsafe class GpuTextures : IDisposable
             };
             gpu = Raylib.LoadTextureFromImage(image);
         }
-        Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
+        // Mipmaps keep far road markings and tiled ground from shimmering.
+        Raylib.GenTextureMipmaps(ref gpu);
+        Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
         _pictures.Add(picture, (gpu, picture.Version));
         return gpu;
     }

@@ -19,9 +19,9 @@ internal static class AudioDevices
         {
             return true;
         }
-        // A sound server started without XDG_RUNTIME_DIR keeps its runtime link here.
-        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        if (Directory.Exists(Path.Combine(home, ".config", "pulse")) && Directory.EnumerateFileSystemEntries(Path.Combine(home, ".config", "pulse"), "*-runtime").Any())
+        // A sound server started without XDG_RUNTIME_DIR links its runtime folder here; the link outlives the server, the socket does not.
+        var pulse = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".config", "pulse");
+        if (Directory.Exists(pulse) && Directory.EnumerateDirectories(pulse, "*-runtime").Any(runtime => File.Exists(Path.Combine(runtime, "native"))))
         {
             return true;
         }

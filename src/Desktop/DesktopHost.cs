@@ -34,6 +34,7 @@ internal static class DesktopHost
         using (var sound = new SoundBackend())
         {
             var input = new InputReader();
+            var stray = new StrayScreenshots();
             while (!Raylib.WindowShouldClose() && !engine.QuitRequested && !Volatile.Read(ref stopRequested))
             {
                 if (Raylib.IsKeyPressed(KeyboardKey.F11))
@@ -43,6 +44,7 @@ internal static class DesktopHost
                 if (Raylib.IsKeyPressed(KeyboardKey.F12))
                 {
                     view.RequestScreenshot(Path.Combine(folder, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss}.png"));
+                    stray.Remove();
                 }
                 input.Read(engine.Input);
                 engine.RunFrame(view.Draw);

@@ -1,4 +1,3 @@
-using Furrowline.Desktop.Preview;
 using Furrowline.Desktop.Window;
 using Furrowline.Game.Automation;
 using Furrowline.Platform.Host;
@@ -18,7 +17,7 @@ internal static class DesktopRunner
         var hostOptions = new HostOptions
         {
             DataFolder = folder,
-            StartScene = options.Scene ?? (game is PreviewGame ? PreviewGame.SceneName : null),
+            StartScene = options.Scene,
             ConsentRegion = options.ConsentRegion,
             Headless = options.Headless,
         };

@@ -28,7 +28,7 @@ public sealed class WindowSmokeTests : IDisposable
             "expect-text Rain: on",
             $"screenshot \"{shot}\"",
         ]);
-        var (exit, output) = RunGame("--script", script, "--data-dir", Path.Combine(_folder, "data"), "--width", "1280", "--height", "720");
+        var (exit, output) = RunGame("--scene", "Preview", "--script", script, "--data-dir", Path.Combine(_folder, "data"), "--width", "1280", "--height", "720");
         Assert.True(exit == 0, $"the game exited with {exit}:\n{output}");
         Assert.True(File.Exists(shot), $"no screenshot was written:\n{output}");
 
@@ -43,6 +43,32 @@ public sealed class WindowSmokeTests : IDisposable
             Assert.True(CountWhite(image, 440, 20, 400, 70) > 300, "the title text did not draw");
             // The button caption: white on the blue button.
             Assert.True(CountWhite(image, 540, 620, 200, 50) > 100, "the button caption did not draw");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    [WindowFact]
+    public void Without_a_scene_option_the_window_starts_the_game_at_its_consent_step()
+    {
+        var shot = Path.Combine(_folder, "start.png");
+        var script = Path.Combine(_folder, "start.txt");
+        File.WriteAllLines(script,
+        [
+            "run 1",
+            "expect-scene Consent",
+            "expect-text WELCOME, DRIVER",
+            $"screenshot \"{shot}\"",
+        ]);
+        var (exit, output) = RunGame("--consent-region", "non-eea", "--script", script, "--data-dir", Path.Combine(_folder, "start-data"));
+        Assert.True(exit == 0, $"the game exited with {exit}:\n{output}");
+
+        var image = Raylib.LoadImage(shot);
+        try
+        {
+            Assert.True(CountWhite(image, 0, 0, image.Width, image.Height) > 500, "the notice's texts did not draw");
         }
         finally
         {

@@ -44,9 +44,11 @@ internal sealed partial class Sequences(Engine engine)
         {
             return;
         }
-        foreach (var c in _coroutines)
+        // By index up to the count at the call: a finally block run by Finish may start a new sequence.
+        var count = _coroutines.Count;
+        for (var i = 0; i < count; i++)
         {
-            if (c is { IsDone: false } && c.Owner == owner && c.Name == name)
+            if (_coroutines[i] is { IsDone: false } c && c.Owner == owner && c.Name == name)
             {
                 Finish(c);
             }
@@ -60,13 +62,7 @@ internal sealed partial class Sequences(Engine engine)
         {
             return;
         }
-        foreach (var c in _coroutines)
-        {
-            if (c is { IsDone: false } && c.Owner == owner)
-            {
-                Finish(c);
-            }
-        }
+        FinishOwned(owner);
         foreach (var t in _timers)
         {
             if (t is { Cancelled: false } && t.Owner == owner)
@@ -82,9 +78,16 @@ internal sealed partial class Sequences(Engine engine)
         {
             return;
         }
-        foreach (var c in _coroutines)
+        FinishOwned(owner);
+    }
+
+    private void FinishOwned(Component owner)
+    {
+        // By index up to the count at the call: a finally block run by Finish may start a new sequence.
+        var count = _coroutines.Count;
+        for (var i = 0; i < count; i++)
         {
-            if (c is { IsDone: false } && c.Owner == owner)
+            if (_coroutines[i] is { IsDone: false } c && c.Owner == owner)
             {
                 Finish(c);
             }

@@ -27,6 +27,7 @@ public sealed class CoroutineDisposalTests : IDisposable
         StopByHandle,
         HideObject,
         DestroyObject,
+        StopAll,
     }
 
     [Theory]
@@ -53,9 +54,61 @@ public sealed class CoroutineDisposalTests : IDisposable
         Assert.True(handle.IsDone);
     }
 
+    [Theory]
+    [InlineData(Ending.StopByName, 2)]
+    [InlineData(Ending.StopByHandle, 1)]
+    [InlineData(Ending.HideObject, 2)]
+    [InlineData(Ending.DestroyObject, 2)]
+    [InlineData(Ending.StopAll, 2)]
+    public void A_finally_block_that_starts_a_sequence_does_not_break_the_stop(Ending ending, int stopped)
+    {
+        var holder = new GameObject("Holder").AddComponent<Holder>();
+        var first = holder.StartCoroutine(nameof(Holder.Handing), holder.Handing());
+        holder.StartCoroutine(nameof(Holder.Handing), holder.Handing());
+        _host.RunFrames(2);
+
+        var thrown = Record.Exception(() =>
+        {
+            switch (ending)
+            {
+                case Ending.StopByName: holder.StopCoroutine(nameof(Holder.Handing)); break;
+                case Ending.StopByHandle: holder.StopCoroutine(first); break;
+                case Ending.HideObject: holder.GameObject.SetActive(false); break;
+                case Ending.DestroyObject: GameObject.DestroyImmediate(holder.GameObject); break;
+                case Ending.StopAll: holder.StopAllCoroutines(); break;
+            }
+        });
+
+        Assert.Null(thrown);
+        Assert.Equal(stopped, holder.Released.Count(r => r == "handing"));
+        _host.RunFrames(2);
+    }
+
     private sealed class Holder : Behaviour
     {
         public List<string> Released { get; } = [];
+
+        /// <summary>Hands its work to a follow-up sequence when it is stopped.</summary>
+        public IEnumerator Handing()
+        {
+            try
+            {
+                while (true)
+                {
+                    yield return null;
+                }
+            }
+            finally
+            {
+                Released.Add("handing");
+                StartCoroutine(nameof(FollowUp), FollowUp());
+            }
+        }
+
+        private static IEnumerator FollowUp()
+        {
+            yield return null;
+        }
 
         public IEnumerator Outer()
         {

@@ -112,14 +112,15 @@ public sealed partial class GameObject
         {
             return;
         }
+        // A callback may destroy a sibling or component at once, or add a child, so look again after each one.
         var children = Transform.Children;
-        for (var i = children.Count - 1; i >= 0; i--)
+        while (children.Count > 0)
         {
-            children[i].GameObject.Teardown();
+            children[^1].GameObject.Teardown();
         }
-        for (var i = 0; i < _components.Count; i++)
+        while (_components.Find(static c => !c.Destroyed) is { } standing)
         {
-            _components[i].Teardown();
+            standing.Teardown();
         }
         IsDestroyed = true;
         _live = false;

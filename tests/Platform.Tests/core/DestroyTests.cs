@@ -89,6 +89,48 @@ public sealed class DestroyTests : IDisposable
         Assert.True(other.IsDestroyed);
     }
 
+    public enum TeardownChange
+    {
+        DestroyEarlierSibling,
+        DestroyEarlierComponent,
+        AddChildToDyingParent,
+    }
+
+    [Theory]
+    [InlineData(TeardownChange.DestroyEarlierSibling)]
+    [InlineData(TeardownChange.DestroyEarlierComponent)]
+    [InlineData(TeardownChange.AddChildToDyingParent)]
+    public void destroy_at_once_ends_the_whole_tree_even_when_a_callback_changes_it_meanwhile(TeardownChange change)
+    {
+        var parent = _t.Host.Get("Parent");
+        var first = new GameObject("First", parent.Transform);
+        var last = new GameObject("Last", parent.Transform);
+        var earlier = last.AddComponent<Probe>();
+        var hook = last.AddComponent<OnDisableHook>();
+        last.AddComponent<Probe>();
+        hook.Action = change switch
+        {
+            TeardownChange.DestroyEarlierSibling => () => GameObject.DestroyImmediate(first),
+            TeardownChange.DestroyEarlierComponent => () => GameObject.DestroyImmediate(earlier),
+            _ => () => TestEngine.Spawn<Probe>("Late", parent.Transform),
+        };
+
+        GameObject.DestroyImmediate(parent);
+        _t.Journal.Clear();
+        _t.Frame();
+
+        Assert.Empty(_t.Engine.AllObjects());
+        Assert.Empty(_t.Journal);
+        Assert.Empty(_t.Errors);
+    }
+
+    private sealed class OnDisableHook : Behaviour
+    {
+        public Action? Action;
+
+        protected internal override void OnDisable() => Action?.Invoke();
+    }
+
     private sealed class DestroysOnDestroy : Behaviour
     {
         public GameObject? Target;

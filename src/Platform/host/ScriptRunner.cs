@@ -29,8 +29,13 @@ public sealed partial class ScriptRunner(HeadlessHost host, IAutomationHooks? ho
             {
                 Execute(Tokenize(line));
             }
-            catch (Exception e) when (e is ScriptException or InvalidOperationException or FormatException or ArgumentException or IOException)
+            catch (Exception e)
             {
+                if (e is not (ScriptException or InvalidOperationException or FormatException or ArgumentException or IOException))
+                {
+                    // A fault behind the command rather than a bad line: its stack goes to the log.
+                    Log.Exception(e, $"script line {i + 1}");
+                }
                 _out.WriteLine($"line {i + 1}: {line}");
                 _out.WriteLine($"  {e.Message}");
                 return Failed;
@@ -79,7 +84,8 @@ public sealed partial class ScriptRunner(HeadlessHost host, IAutomationHooks? ho
 
     private void HoldKey(string name, double seconds)
     {
-        if (!Enum.TryParse<Key>(name, true, out var key) || key == Key.None)
+        // A bare number parses as any value, so only named keys count.
+        if (!Enum.TryParse<Key>(name, true, out var key) || key == Key.None || !Enum.IsDefined(key))
         {
             throw new ScriptException($"unknown key '{name}'");
         }

@@ -57,6 +57,8 @@ public sealed class ScriptRunnerTests : IDisposable
     [InlineData("run -1", "not a non-negative number")]
     [InlineData("key NotAKey 1", "unknown key")]
     [InlineData("invoke Nothing.Here", "no live component")]
+    [InlineData("key 999 1", "unknown key")]
+    [InlineData("dump .", "denied")]
     public void A_bad_line_stops_with_its_number_and_a_non_zero_code(string line, string why)
     {
         var code = Run("frames 1", line, "frames 1");

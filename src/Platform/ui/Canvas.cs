@@ -86,7 +86,13 @@ public sealed class Canvas : Component
     /// <summary>Adds the canvas to the drawing order while it is live.</summary>
     protected internal override void OnEnable()
     {
-        _live.Add(this);
+        // Kept in creation order, so a canvas shown again does not jump above its equals.
+        var index = _live.Count;
+        while (index > 0 && _live[index - 1].GameObject.RegistryIndex > GameObject.RegistryIndex)
+        {
+            index--;
+        }
+        _live.Insert(index, this);
         _dirty = true;
     }
 

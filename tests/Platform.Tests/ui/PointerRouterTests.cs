@@ -58,6 +58,31 @@ public sealed class PointerRouterTests : IDisposable
         Assert.Equal(["Over:down", "Over:up", "Over:click", "Over:down", "Over:up"], log);
     }
 
+    [Theory]
+    [InlineData(0, 0, "First", "Second")]
+    [InlineData(0, 0, "Second", "Second")]
+    [InlineData(0, 0, "", "Second")]
+    [InlineData(5, 0, "First", "First")]
+    [InlineData(0, 5, "Second", "Second")]
+    public void Canvases_of_equal_order_keep_tree_order_when_one_is_shown_again(int firstOrder, int secondOrder, string reshown, string expected)
+    {
+        var log = new List<string>();
+        var first = Widgets.CreateCanvas("FirstCanvas", firstOrder);
+        var second = Widgets.CreateCanvas("SecondCanvas", secondOrder);
+        MakeButton("First", first.Transform, Vector2.Zero, log);
+        MakeButton("Second", second.Transform, Vector2.Zero, log);
+        if (_host.Find(reshown + "Canvas") is { } canvas)
+        {
+            canvas.SetActive(false);
+            canvas.SetActive(true);
+        }
+
+        PointerAt(new Vector2(960, 540), true);
+        PointerAt(new Vector2(960, 540), false);
+
+        Assert.Equal([expected + ":down", expected + ":up", expected + ":click"], log);
+    }
+
     [Fact]
     public void A_non_interactable_button_takes_the_press_but_fires_nothing()
     {

@@ -26,4 +26,7 @@ public sealed class Coroutine
     internal Func<bool>? Condition;
     internal Coroutine? Awaited;
     internal bool Listed;
+
+    // True while one of its routines is inside MoveNext.
+    internal bool Running;
 }

@@ -70,18 +70,22 @@ internal sealed partial class Sequences
         {
             var top = c.Stack.Peek();
             bool moved;
+            c.Running = true;
             try
             {
                 moved = top.MoveNext();
             }
             catch (Exception e)
             {
+                c.Running = false;
                 Log.Exception(e, $"Sequence '{c.Name}' on '{c.Owner.GameObject}'");
                 End(c);
                 return;
             }
+            c.Running = false;
             if (c.IsDone)
             {
+                End(c);
                 return;
             }
             if (!moved)

@@ -97,6 +97,11 @@ internal sealed partial class Sequences(Engine engine)
     private void Finish(Coroutine c)
     {
         c.IsDone = true;
+        if (c.Running)
+        {
+            // Stopped from inside itself: it runs on to its next wait, and Step releases it there.
+            return;
+        }
         // A stopped routine still runs its finally blocks, so what it holds with "using" is released.
         while (c.Stack.TryPop(out var routine))
         {

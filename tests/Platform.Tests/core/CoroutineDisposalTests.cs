@@ -84,9 +84,50 @@ public sealed class CoroutineDisposalTests : IDisposable
         _host.RunFrames(2);
     }
 
+    [Theory]
+    [InlineData(Ending.StopByName)]
+    [InlineData(Ending.HideObject)]
+    [InlineData(Ending.DestroyObject)]
+    [InlineData(Ending.StopAll)]
+    public void A_routine_that_ends_itself_releases_what_it_holds_only_at_its_next_wait(Ending ending)
+    {
+        var holder = new GameObject("Holder").AddComponent<Holder>();
+        holder.SelfEnding = ending;
+        var handle = holder.StartCoroutine(holder.EndsItself);
+        _host.RunFrames(3);
+
+        Assert.Equal(["ending", "after the stop", "released"], holder.Released);
+        Assert.True(handle.IsDone);
+    }
+
     private sealed class Holder : Behaviour
     {
         public List<string> Released { get; } = [];
+
+        public Ending SelfEnding { get; set; }
+
+        public IEnumerator EndsItself()
+        {
+            try
+            {
+                yield return null;
+                Released.Add("ending");
+                switch (SelfEnding)
+                {
+                    case Ending.StopByName: StopCoroutine(nameof(EndsItself)); break;
+                    case Ending.HideObject: GameObject.SetActive(false); break;
+                    case Ending.DestroyObject: GameObject.DestroyImmediate(GameObject); break;
+                    case Ending.StopAll: StopAllCoroutines(); break;
+                }
+                Released.Add("after the stop");
+                yield return null;
+                Released.Add("never");
+            }
+            finally
+            {
+                Released.Add("released");
+            }
+        }
 
         /// <summary>Hands its work to a follow-up sequence when it is stopped.</summary>
         public IEnumerator Handing()

@@ -4,11 +4,14 @@ namespace Furrowline.Platform.Tween;
 
 internal sealed partial class TweenState
 {
+    // Frame deltas are rounded floats; a tween of whole frames still ends on its last frame.
+    private const double FrameTolerance = 1e-5;
+
     /// <summary>Moves the tween on by <paramref name="dt"/> seconds; true when it has just finished its last loop.</summary>
     public bool Advance(float dt, Random random)
     {
         Elapsed += dt;
-        while (Elapsed >= Duration)
+        while (Elapsed + FrameTolerance >= Duration)
         {
             var endless = Loops < 0;
             var lastLoop = !endless && CompletedLoops + 1 >= Math.Max(Loops, 1);
@@ -22,7 +25,7 @@ internal sealed partial class TweenState
             {
                 // An endless zero-length tween shows its end once per frame instead of spinning here.
                 Apply(1f);
-                Elapsed = 0f;
+                Elapsed = 0;
                 CompletedLoops++;
                 return false;
             }
@@ -33,7 +36,7 @@ internal sealed partial class TweenState
                 ShakePath!.Build(random);
             }
         }
-        Apply(Elapsed / Duration);
+        Apply((float)(Elapsed / Duration));
         return false;
     }
 

@@ -13,7 +13,8 @@ internal sealed partial class TweenState
     public Vector4 From;
     public Vector4 To;
     public float Duration;
-    public float Elapsed;
+    // Double, so that summing many frame deltas does not drift past a frame boundary.
+    public double Elapsed;
     public Ease Ease;
     public int Loops = 1;
     public int CompletedLoops;

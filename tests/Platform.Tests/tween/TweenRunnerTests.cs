@@ -169,6 +169,31 @@ public class TweenRunnerTests
         Assert.Equal(0, _runner.RunningCount);
     }
 
+    [Theory]
+    [InlineData(60, 1f, 1)]
+    [InlineData(60, 2f, 1)]
+    [InlineData(60, 10f, 1)]
+    [InlineData(50, 1f, 1)]
+    [InlineData(144, 10f, 1)]
+    [InlineData(60, 0.5f, 3)]
+    [InlineData(30, 30f, 1)]
+    public void A_tween_of_whole_frames_completes_on_its_last_frame(int fps, float duration, int loops)
+    {
+        var completed = 0;
+        Start(1f, duration).SetLoops(loops).OnComplete(() => completed++);
+        var frames = (int)MathF.Round(duration * fps) * loops;
+
+        for (var i = 1; i < frames; i++)
+        {
+            _runner.Advance(1f / fps, 1f / fps);
+        }
+        Assert.Equal(0, completed);
+        _runner.Advance(1f / fps, 1f / fps);
+
+        Assert.Equal(1, completed);
+        Assert.Equal(1f, _value);
+    }
+
     [Fact]
     public void Zero_duration_lands_on_the_first_frame()
     {

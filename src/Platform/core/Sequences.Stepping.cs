@@ -4,6 +4,9 @@ namespace Furrowline.Platform.Core;
 
 internal sealed partial class Sequences
 {
+    // Clock time is a sum of rounded float frame deltas; a wait of whole frames still ends on its last frame.
+    private const double TimeTolerance = 1e-5;
+
     /// <summary>Resumes coroutines whose wait is over and fires due timers; runs after Update.</summary>
     public void ResumeFramePass()
     {
@@ -40,8 +43,8 @@ internal sealed partial class Sequences
         return c.Kind switch
         {
             Coroutine.WaitKind.Frame => c.YieldFrame < clock.FrameCount,
-            Coroutine.WaitKind.GameTime => clock.GameTime + 1e-9 >= c.ResumeAt,
-            Coroutine.WaitKind.RealTime => clock.RealTime + 1e-9 >= c.ResumeAt,
+            Coroutine.WaitKind.GameTime => clock.GameTime + TimeTolerance >= c.ResumeAt,
+            Coroutine.WaitKind.RealTime => clock.RealTime + TimeTolerance >= c.ResumeAt,
             Coroutine.WaitKind.Until => Check(c, true),
             Coroutine.WaitKind.While => Check(c, false),
             Coroutine.WaitKind.Other => c.Awaited!.IsDone,

@@ -43,7 +43,7 @@ internal sealed partial class Sequences
 
     private void FireTimers()
     {
-        var now = engine.Clock.GameTime + 1e-9;
+        var now = engine.Clock.GameTime + TimeTolerance;
         var count = _timers.Count;
         for (var i = 0; i < count; i++)
         {

@@ -96,13 +96,14 @@ public sealed partial class TruckController
         EngineRpm = MathF.Max(EngineRpm, MinEngineRpm);
     }
 
-    // Fuel use, the empty-tank cut and the engine speed.
+    // Fuel use, the empty-tank cut and the engine speed. The cut follows this step's use, so the step that
+    // empties the tank also stops the engine, before the hooks and the frame look at either.
     private void EngineStep(float dt)
     {
-        if (EngineRunning && FuelLevel <= 0f)
-            KillEngine();
         if (EngineRunning)
             BurnFuel(dt);
+        if (EngineRunning && FuelLevel <= 0f)
+            KillEngine();
         float target = 0f;
         if (EngineRunning)
         {

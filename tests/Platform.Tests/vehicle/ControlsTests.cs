@@ -103,6 +103,46 @@ public class ControlsTests
     }
 
     [Fact]
+    public void A_dashboard_hook_takes_over_the_icons_and_lamps_and_sees_the_timer_of_this_frame()
+    {
+        using var rig = new TruckRig(trailer: false);
+        PlayerVehicle.Unregister();
+        var canvas = Widgets.CreateCanvas("Canvas");
+        var display = canvas.GameObject.AddComponent<DashboardDisplay>();
+        display.LeftIcon = Widgets.Image("Left", canvas.Transform, Color.White);
+        var hook = new GreyLeftIcon();
+        display.Hook = hook;
+        rig.Run(0.1f);
+        Assert.Equal(0, hook.Calls);
+
+        display.Truck = rig.Truck;
+        rig.Truck.Indicators = IndicatorState.Left;
+        rig.Run(0.2f);
+
+        Assert.Equal(10, hook.Calls);
+        Assert.Same(rig.Truck, hook.Truck);
+        Assert.True(hook.FirstTimer > 0f);
+        Assert.Equal(hook.Grey, display.LeftIcon.Color);
+        Assert.False(rig.Truck.LeftIndicatorLights!.ActiveSelf);
+    }
+
+    private sealed class GreyLeftIcon : IDashboardHook
+    {
+        public Color Grey { get; } = new(0.5f, 0.5f, 0.5f, 1f);
+        public int Calls { get; private set; }
+        public float FirstTimer { get; private set; } = -1f;
+        public TruckController? Truck { get; private set; }
+
+        public void SwitchIndicators(DashboardDisplay display, TruckController truck)
+        {
+            if (Calls++ == 0)
+                FirstTimer = truck.IndicatorTimer;
+            Truck = truck;
+            display.LeftIcon!.Color = Grey;
+        }
+    }
+
+    [Fact]
     public void The_indicator_timer_runs_in_one_second_periods_while_on_and_rests_at_0_when_off()
     {
         using var rig = new TruckRig(trailer: false);

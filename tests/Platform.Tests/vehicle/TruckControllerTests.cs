@@ -74,6 +74,25 @@ public class TruckControllerTests
         Assert.False(truck.EngineRunning);
     }
 
+    [Theory]
+    [InlineData(0.05f, 50f)]
+    [InlineData(0.3f, 200f)]
+    [InlineData(0.001f, 1f)]
+    public void The_step_that_empties_the_tank_kills_the_engine_before_the_hooks_and_the_frame_see_it(float level, float rate)
+    {
+        var watch = new EmptyTankWatch();
+        using var rig = new TruckRig(trailer: false, hooks: watch);
+        rig.Truck.FuelConsumptionRate = rate;
+        rig.Truck.FuelLevel = level;
+
+        rig.Run(3f);
+
+        Assert.Equal(0f, rig.Truck.FuelLevel);
+        Assert.False(rig.Truck.EngineRunning);
+        Assert.Equal(1, watch.Kills);
+        Assert.Equal(0, watch.EmptyButRunning);
+    }
+
     [Fact]
     public void With_consumption_off_the_tank_keeps_its_level_and_the_level_stays_within_the_capacity()
     {
@@ -169,6 +188,24 @@ public class TruckControllerTests
         public void OnDelayedStart(TruckController truck) => Calls.Add("DelayedStart");
         public void OnKillOrStart(TruckController truck, bool started) => Calls.Add($"KillOrStart:{started}");
         public void OnCollision(TruckController truck, Collision collision) => Calls.Add("Collision");
+    }
+
+    // Counts the moments a hook finds an empty tank with the engine still running.
+    private sealed class EmptyTankWatch : ITruckHooks
+    {
+        public int Kills { get; private set; }
+        public int EmptyButRunning { get; private set; }
+
+        public void InEngineStep(TruckController truck) => Check(truck);
+        public void InClutchStep(TruckController truck) => Check(truck);
+        public void OnEveryFrame(TruckController truck) => Check(truck);
+        public void OnEngineKill(TruckController truck) => Kills++;
+
+        private void Check(TruckController truck)
+        {
+            if (truck.FuelLevel <= 0f && truck.EngineRunning)
+                EmptyButRunning++;
+        }
     }
 
     private sealed class HookComponent : Component, ITruckHooks

@@ -21,10 +21,7 @@ public sealed partial class Engine
         RunUpdates();
         Sequences.ResumeFramePass();
         RunLateUpdates();
-        for (var i = 0; i < FrameSystems.Count; i++)
-        {
-            FrameSystems[i].Advance(Clock.FrameDelta, Clock.UnscaledDeltaTime);
-        }
+        AdvanceFrameSystems();
         render?.Invoke();
         Sequences.EndOfFramePass();
         FlushDestroys();
@@ -142,6 +139,21 @@ public sealed partial class Engine
             _pendingDestroys[i].Teardown();
         }
         _pendingDestroys.Clear();
+    }
+
+    private void AdvanceFrameSystems()
+    {
+        for (var i = 0; i < FrameSystems.Count; i++)
+        {
+            try
+            {
+                FrameSystems[i].Advance(Clock.FrameDelta, Clock.UnscaledDeltaTime);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, $"Frame system {FrameSystems[i].GetType().Name}");
+            }
+        }
     }
 
     private void RouteInput()

@@ -17,6 +17,10 @@ public sealed partial class HeadlessHost
         {
             throw new InvalidOperationException($"Click on '{nameOrPath}' did not reach it.");
         }
+        if (Router.LastClicked.GetComponent<Selectable>() is { Interactable: false })
+        {
+            throw new InvalidOperationException($"'{nameOrPath}' is not interactable, so the click did nothing.");
+        }
     }
 
     /// <summary>Puts the pointer down on the element's centre and runs a frame; fails when something covers it.</summary>

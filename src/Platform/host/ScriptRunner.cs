@@ -59,7 +59,7 @@ public sealed partial class ScriptRunner(HeadlessHost host, IAutomationHooks? ho
         switch (t[0])
         {
             case "run": host.RunSeconds(Number(t, 1)); break;
-            case "frames": host.RunFrames((int)Number(t, 1)); break;
+            case "frames": host.RunFrames(Count(t, 1)); break;
             case "click": host.Click(Arg(t, 1)); break;
             case "down": host.Press(Arg(t, 1)); break;
             case "up": host.Release(Arg(t, 1)); break;
@@ -90,7 +90,8 @@ public sealed partial class ScriptRunner(HeadlessHost host, IAutomationHooks? ho
             throw new ScriptException($"unknown key '{name}'");
         }
         host.Engine.Input.SetKey(key, true);
-        host.RunSeconds(seconds);
+        // A press is seen only by a frame that runs while the key is down.
+        host.RunSeconds(Math.Max(seconds, host.Options.FrameDelta));
         host.Engine.Input.SetKey(key, false);
         host.RunFrame();
     }
@@ -138,6 +139,12 @@ public sealed partial class ScriptRunner(HeadlessHost host, IAutomationHooks? ho
         double.TryParse(Arg(t, index), NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && double.IsFinite(v) && v >= 0
             ? v
             : throw new ScriptException($"'{t[index]}' is not a non-negative number");
+
+    private static int Count(string[] t, int index)
+    {
+        var n = Number(t, index);
+        return n <= int.MaxValue && n == Math.Floor(n) ? (int)n : throw new ScriptException($"'{t[index]}' is not a whole number of frames");
+    }
 
     private static bool OnOff(string[] t, int index = 1) => Arg(t, index) switch
     {

@@ -59,6 +59,8 @@ public sealed class ScriptRunnerTests : IDisposable
     [InlineData("invoke Nothing.Here", "no live component")]
     [InlineData("key 999 1", "unknown key")]
     [InlineData("dump .", "denied")]
+    [InlineData("frames 1e12", "not a whole number of frames")]
+    [InlineData("frames 2.5", "not a whole number of frames")]
     public void A_bad_line_stops_with_its_number_and_a_non_zero_code(string line, string why)
     {
         var code = Run("frames 1", line, "frames 1");
@@ -78,6 +80,22 @@ public sealed class ScriptRunnerTests : IDisposable
     }
 
     [Fact]
+    public void A_button_that_is_not_interactable_fails_the_click()
+    {
+        Assert.NotEqual(0, Run("frames 1", "invoke Counter.Lock", "click Go"));
+        Assert.Contains("not interactable", _output.ToString());
+        Assert.Equal("First", _host.Engine.Scenes.ActiveScene.Name);
+    }
+
+    [Fact]
+    public void A_key_held_for_no_time_is_still_seen_by_one_frame()
+    {
+        Assert.Equal(0, Run("frames 1", "key G 0"));
+
+        Assert.Equal(1, _host.Engine.FindObjectOfType<Counter>()!.KeyPresses);
+    }
+
+    [Fact]
     public void A_covered_button_cannot_be_clicked()
     {
         Assert.Equal(0, Run("frames 1"));
@@ -88,11 +106,23 @@ public sealed class ScriptRunnerTests : IDisposable
         Assert.Contains("covered by", _output.ToString());
     }
 
-    public sealed class Counter : Behaviour
+    public sealed class Counter : Behaviour, IUpdate
     {
         public int Total { get; private set; }
+        public int KeyPresses { get; private set; }
+
+        /// <summary>Runs every frame: counts presses of G.</summary>
+        public void Update()
+        {
+            if (Input.GetKeyDown(Key.G))
+            {
+                KeyPresses++;
+            }
+        }
 
         public void Add(int amount) => Total += amount;
+
+        public void Lock() => GetComponent<Button>()!.Interactable = false;
     }
 
     private sealed class TwoSceneGame : IGame

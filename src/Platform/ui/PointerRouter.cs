@@ -16,6 +16,9 @@ public sealed class PointerRouter : IInputRouter
     /// <summary>The object that received the last click, for tests and the automation runner.</summary>
     public GameObject? LastClicked { get; private set; }
 
+    /// <summary>Tab and Enter over the same buttons the pointer reaches.</summary>
+    public KeyboardNavigation Keyboard { get; } = new();
+
     /// <summary>Clicks delivered so far.</summary>
     public int ClickCount { get; private set; }
 
@@ -67,6 +70,11 @@ public sealed class PointerRouter : IInputRouter
         {
             Release(target, e);
         }
+        if (e.Delta != Vector2.Zero || input.PointerPressed)
+        {
+            Keyboard.Clear();
+        }
+        Keyboard.Route(input);
     }
 
     private void Press(GameObject? target, PointerEvent e)

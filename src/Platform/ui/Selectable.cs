@@ -9,6 +9,9 @@ public abstract class Selectable : Component
     public bool IsHovered { get; internal set; }
     public bool IsPressed { get; internal set; }
 
+    /// <summary>Chosen with the keyboard; it looks hovered until the focus moves on.</summary>
+    public bool IsFocused { get; internal set; }
+
     public Color NormalTint { get; set; } = Color.White;
     public Color HoverTint { get; set; } = new(0.92f, 0.92f, 0.92f);
     public Color PressedTint { get; set; } = new(0.75f, 0.75f, 0.75f);
@@ -16,5 +19,5 @@ public abstract class Selectable : Component
 
     /// <summary>The tint the renderer multiplies into this element's image now.</summary>
     public Color CurrentTint =>
-        !Interactable ? DisabledTint : IsPressed ? PressedTint : IsHovered ? HoverTint : NormalTint;
+        !Interactable ? DisabledTint : IsPressed ? PressedTint : IsHovered || IsFocused ? HoverTint : NormalTint;
 }

@@ -13,6 +13,9 @@ namespace Furrowline.Desktop.Ui;
 /// </summary>
 internal sealed partial class UiRenderer(GpuTextures textures, FontCache fonts)
 {
+    private static readonly Vector2 _focusRing = new(6f, 6f);
+    private static readonly Platform.Core.Color _focusColor = new(1f, 0.8f, 0.3f);
+
     private int _screenHeight;
     private float _scale;
 
@@ -69,7 +72,8 @@ internal sealed partial class UiRenderer(GpuTextures textures, FontCache fonts)
         var area = rect.CanvasRect;
         var shadow = go.GetComponent<Shadow>();
         var outline = go.GetComponent<Outline>();
-        var tint = go.GetComponent<Selectable>() is { IsActiveAndEnabled: true } selectable ? selectable.CurrentTint : Platform.Core.Color.White;
+        var selectable = go.GetComponent<Selectable>() is { IsActiveAndEnabled: true } live ? live : null;
+        var tint = selectable?.CurrentTint ?? Platform.Core.Color.White;
         if (shadow is { IsActiveAndEnabled: true })
         {
             DrawGraphics(image, text, area, shadow.EffectDistance, shadow.EffectColor, rect);
@@ -84,6 +88,11 @@ internal sealed partial class UiRenderer(GpuTextures textures, FontCache fonts)
         }
         if (image is { IsActiveAndEnabled: true })
         {
+            if (selectable is { IsFocused: true })
+            {
+                // The keyboard's focus: a ring of the image's own shape just outside it.
+                DrawImage(image, new UiRect(area.Min - _focusRing, area.Size + _focusRing * 2f), _focusColor, rect);
+            }
             DrawImage(image, area, Multiply(image.Color, tint), rect);
         }
         if (slider is { IsActiveAndEnabled: true })

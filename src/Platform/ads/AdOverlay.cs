@@ -11,7 +11,7 @@ internal static class AdOverlay
     public const int BannerOrder = 990;
     public const int ConsentOrder = 1100;
 
-    public static readonly Color CardColor = new(0.12f, 0.14f, 0.18f, 0.98f);
+    public static readonly Color CardColor = new(0.12f, 0.14f, 0.18f);
     public static readonly Color AccentColor = new(1f, 0.78f, 0.25f);
     public static readonly Color GoColor = new(0.2f, 0.62f, 0.3f);
     public static readonly Color StopColor = new(0.55f, 0.2f, 0.2f);

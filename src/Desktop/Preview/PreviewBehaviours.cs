@@ -28,15 +28,18 @@ internal sealed class Drive : Behaviour, IUpdate
 internal sealed class Gauge : Behaviour, IUpdate
 {
     private int _shown = -1;
+    private Drive? _drive;
 
     public Image? Ring { get; set; }
     public Text? Label { get; set; }
 
+    /// <summary>Runs on the first frame: finds the truck it shows, once.</summary>
+    protected internal override void Start() => _drive = Engine.Current.FindObjectOfType<Drive>();
+
     /// <summary>Runs every frame: fills the ring by speed and rewrites the label only when the number changes.</summary>
     public void Update()
     {
-        var drive = Engine.Current.FindObjectOfType<Drive>();
-        var kmh = (int)MathF.Round((drive?.Speed ?? 0f) * 3.6f);
+        var kmh = (int)MathF.Round((_drive?.Speed ?? 0f) * 3.6f);
         Ring!.FillAmount = kmh / 50f;
         if (kmh != _shown)
         {

@@ -32,13 +32,11 @@ public sealed partial class HeadlessHost
             throw new InvalidOperationException($"'{nameOrPath}' is not an interface element.");
         }
         Canvas.SetScreenSize(Engine.Input.ScreenSize);
-        var centre = rect.CanvasRect.Center;
-        var top = PointerRouter.TopmostAt(centre);
-        if (top is null || !IsSelfOrAncestor(target, top.GameObject) && !IsSelfOrAncestor(top.GameObject, target))
+        if (!PointerRouter.Reaches(rect, out var top))
         {
             throw new InvalidOperationException($"'{nameOrPath}' is covered by '{top?.GameObject.ToString() ?? "nothing that takes the pointer"}'.");
         }
-        Engine.Input.PointerPosition = PointerRouter.ToScreen(centre, Engine.Input.ScreenSize);
+        Engine.Input.PointerPosition = PointerRouter.ToScreen(rect.CanvasRect.Center, Engine.Input.ScreenSize);
         Pointer(true);
     }
 

@@ -86,19 +86,6 @@ public sealed class KeyboardNavigation
     }
 
     /// <summary>True when a press on the button's centre would reach it, so overlays keep the focus to themselves.</summary>
-    private static bool IsUncovered(Button button)
-    {
-        if (button.Transform is not RectTransform rect)
-        {
-            return false;
-        }
-        for (var t = PointerRouter.TopmostAt(rect.CanvasRect.Center)?.Transform; t is not null; t = t.Parent)
-        {
-            if (t == button.Transform)
-            {
-                return true;
-            }
-        }
-        return false;
-    }
+    private static bool IsUncovered(Button button) =>
+        button.Transform is RectTransform rect && PointerRouter.Reaches(rect, out var top) && top!.GetComponentInParent<Button>() == button;
 }

@@ -36,6 +36,32 @@ public sealed class PointerRouter : IInputRouter
         return hit;
     }
 
+    /// <summary>
+    /// Whether a press on the element's centre reaches it: the topmost graphic there is the element, inside it,
+    /// or one of its parents; otherwise something covers it. Also gives what lies on top, for messages.
+    /// </summary>
+    public static bool Reaches(RectTransform element, out Graphic? top)
+    {
+        top = TopmostAt(element.CanvasRect.Center);
+        if (top is null)
+        {
+            return false;
+        }
+        return IsWithin(top.Transform, element) || IsWithin(element, top.Transform);
+    }
+
+    private static bool IsWithin(Transform node, Transform ancestor)
+    {
+        for (var t = node; t is not null; t = t.Parent)
+        {
+            if (t == ancestor)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
     /// <summary>Maps window pixels (y down) to canvas units (y up).</summary>
     public static Vector2 ToCanvas(Vector2 pixels, Vector2 screenSize)
     {

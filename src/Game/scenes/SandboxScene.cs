@@ -141,6 +141,11 @@ public static class SandboxScene
     private static void AddHelp()
     {
         var canvas = Widgets.CreateCanvas("Canvas");
+        var readout = Widgets.Text("Readout", canvas.Transform, "", 36f);
+        ((RectTransform)readout.Transform).Place(new Vector2(0.5f, 0f), new Vector2(0f, 60f), new Vector2(1600f, 60f));
+        var shadow = readout.GameObject.AddComponent<Shadow>();
+        shadow.EffectDistance = new Vector2(2f, -2f);
+        canvas.GameObject.AddComponent<SandboxDashboard>().Readout = readout;
         var help = Widgets.Text("Help", canvas.Transform,
             "Sandbox\nE engine  W/S gas, brake  A/D steer  Space hand brake\nR drive/reverse  C camera  L lights  Q/Z/X indicators  T drop trailer  N time  K weather", 28f);
         ((RectTransform)help.Transform).Place(new Vector2(0.5f, 1f), new Vector2(0f, -90f), new Vector2(1600f, 140f));

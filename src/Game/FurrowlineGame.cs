@@ -1,6 +1,7 @@
 using Furrowline.Game.Ads;
 using Furrowline.Game.Flow;
 using Furrowline.Game.State;
+using Furrowline.Platform.Ads;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Host;
 
@@ -15,6 +16,7 @@ public sealed class FurrowlineGame : IGame
         GameController.ResetHandOver();
         SceneTable.Register(engine.Scenes);
         ConsentGate.ApplyRegion(options.ConsentRegion);
+        HouseAdNetwork.Current.Settings.Creatives = HouseAdTexts.All;
     }
 
     /// <summary>Runs once before the engine is disposed.</summary>

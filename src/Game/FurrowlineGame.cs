@@ -15,6 +15,7 @@ public sealed class FurrowlineGame : IGame
     {
         GameController.ResetHandOver();
         SceneTable.Register(engine.Scenes);
+        engine.SceneStarting += GraphicsChoices.Apply;
         ConsentGate.ApplyRegion(options.ConsentRegion);
         HouseAdNetwork.Current.Settings.Creatives = HouseAdTexts.All;
     }

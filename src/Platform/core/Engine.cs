@@ -51,6 +51,12 @@ public sealed partial class Engine : IDisposable
     /// <summary>Systems advanced after LateUpdate, such as the tween runner.</summary>
     public List<IFrameSystem> FrameSystems { get; } = [];
 
+    /// <summary>
+    /// Raised on every scene load after the old scene's render and quality settings were dropped and before the
+    /// new scene is built: where the game applies the player's stored graphics choices again.
+    /// </summary>
+    public event Action<Engine>? SceneStarting;
+
     /// <summary>Set by the game to ask the host to end the run.</summary>
     public bool QuitRequested { get; set; }
 

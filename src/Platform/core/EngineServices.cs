@@ -83,6 +83,19 @@ public sealed class EngineServices
         }
     }
 
+    /// <summary>Forgets every scene-scoped service, so the scene about to be built starts from fresh ones.</summary>
+    internal void DropSceneScoped()
+    {
+        for (var slot = 0; slot < _items.Length; slot++)
+        {
+            if (_items[slot] is ISceneScoped old)
+            {
+                _items[slot] = null;
+                _made.Remove(old);
+            }
+        }
+    }
+
     /// <summary>Disposes the services that need it, the last made first; the engine does this as it ends.</summary>
     internal void DisposeAll()
     {

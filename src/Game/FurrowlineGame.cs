@@ -1,4 +1,5 @@
 using Furrowline.Game.Ads;
+using Furrowline.Game.Content;
 using Furrowline.Game.Flow;
 using Furrowline.Game.State;
 using Furrowline.Platform.Core;
@@ -14,6 +15,7 @@ public sealed class FurrowlineGame : IGame
     {
         GameController.ResetHandOver();
         SceneTable.Register(engine.Scenes);
+        ContentTemplates.Register(engine.Templates);
         ConsentGate.ApplyRegion(options.ConsentRegion);
     }
 

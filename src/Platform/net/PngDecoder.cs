@@ -69,7 +69,7 @@ public static partial class PngDecoder
         }
         var typeAndBody = data.Slice(at + 4, 4 + (int)length);
         var crc = BinaryPrimitives.ReadUInt32BigEndian(data[(at + 8 + (int)length)..]);
-        if (Crc32.Compute(typeAndBody) != crc)
+        if (System.IO.Hashing.Crc32.HashToUInt32(typeAndBody) != crc)
         {
             throw new InvalidDataException("PNG chunk checksum mismatch");
         }

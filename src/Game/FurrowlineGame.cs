@@ -1,6 +1,7 @@
 using Furrowline.Game.Ads;
 using Furrowline.Game.Flow;
 using Furrowline.Game.State;
+using Furrowline.Game.Ui;
 using Furrowline.Platform.Ads;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Host;
@@ -16,6 +17,7 @@ public sealed class FurrowlineGame : IGame
         GameController.ResetHandOver();
         SceneTable.Register(engine.Scenes);
         engine.SceneStarting += GraphicsChoices.Apply;
+        GameActions.Fill(engine.Actions);
         ConsentGate.ApplyRegion(options.ConsentRegion);
         HouseAdNetwork.Current.Settings.Creatives = HouseAdTexts.All;
     }

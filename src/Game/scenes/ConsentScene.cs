@@ -46,7 +46,7 @@ public static class ConsentScene
         gate.LoadingPanel = BuildLoadingPanel(canvas.Transform);
         gate.NoInternetPopup = NoInternetPopupView.Build(canvas.Transform);
 
-        AdsManagerSetup.Create();
+        AdsManagerBuilder.Create();
         new GameObject("AnalyticsManager").AddComponent<AnalyticsManager>();
         Singletons.AddGameServices();
         _ = new GameObject("Main Camera");

@@ -1,6 +1,7 @@
 using Furrowline.Game.Ads;
 using Furrowline.Game.Flow;
 using Furrowline.Game.State;
+using Furrowline.Game.Ui;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Host;
 
@@ -14,6 +15,7 @@ public sealed class FurrowlineGame : IGame
     {
         GameController.ResetHandOver();
         SceneTable.Register(engine.Scenes);
+        GameActions.Fill(engine.Actions);
         ConsentGate.ApplyRegion(options.ConsentRegion);
     }
 

@@ -1,3 +1,4 @@
+using Furrowline.Platform.Input;
 using Furrowline.Platform.Net;
 using Furrowline.Platform.Storage;
 
@@ -30,6 +31,9 @@ public sealed partial class Engine : IDisposable
     public GameClock Clock { get; }
     public SceneManager Scenes { get; } = new();
     public InputState Input { get; } = new();
+
+    /// <summary>The game's table from keys and gamepad buttons to action names.</summary>
+    public ActionTable Actions { get; } = new();
     public Templates Templates { get; } = new();
 
     /// <summary>The persistent data folder: settings, save file, log and screenshots live here.</summary>

@@ -1,13 +1,14 @@
 using System.Numerics;
-using Furrowline.Game.Content;
+using Furrowline.Game.Ui;
 using Furrowline.Platform.Core;
+using Furrowline.Platform.Input;
 using Furrowline.Platform.Physics;
 using Furrowline.Platform.Render;
 using Furrowline.Platform.Sky;
 using Furrowline.Platform.Ui;
 using Furrowline.Platform.Vehicle;
 
-namespace Furrowline.Game.Scenes;
+namespace Furrowline.Game.Scenes.Sandbox;
 
 /// <summary>
 /// Builds the Sandbox scene, a yard for trying and tuning the driving feel: a truck with its trailer coupled,
@@ -39,10 +40,12 @@ public static class SandboxScene
         rig.SetTarget(truck.Transform);
         rig.Distance = 16f;
         rig.Height = 3f;
-        var controls = new GameObject("VehicleInput");
-        controls.AddComponent<VehicleInputReader>();
-        controls.AddComponent<SandboxKeys>().Rig = rig;
-        controls.AddComponent<SandboxSkyKeys>().Sky = AddSky(truck.GameObject, rig.GameObject);
+        var input = new GameObject("VehicleInput");
+        input.AddComponent<VehicleInputReader>();
+        var controls = input.AddComponent<SandboxControls>();
+        controls.Rig = rig;
+        controls.Sky = AddSky(truck.GameObject, rig.GameObject);
+        input.AddComponent<ActionDispatcher>().Pressed = controls.OnBtnClick;
         AddHelp();
     }
 
@@ -146,9 +149,20 @@ public static class SandboxScene
         var shadow = readout.GameObject.AddComponent<Shadow>();
         shadow.EffectDistance = new Vector2(2f, -2f);
         canvas.GameObject.AddComponent<SandboxDashboard>().Readout = readout;
-        var help = Widgets.Text("Help", canvas.Transform,
-            "Sandbox\nE engine  W/S gas, brake  A/D steer  Space hand brake\nR drive/reverse  C camera  L lights  Q/Z/X indicators  T drop trailer  N time  K weather", 28f);
+        var help = Widgets.Text("Help", canvas.Transform, HelpText(Engine.Current.Actions), 28f);
         ((RectTransform)help.Transform).Place(new Vector2(0.5f, 1f), new Vector2(0f, -90f), new Vector2(1600f, 140f));
+    }
+
+    // The hints come from the action table, so they name whatever the keys are bound to.
+    private static string HelpText(ActionTable keys)
+    {
+        string Hint(string action, string what) => $"{keys.Hint(action)} {what}";
+        return "Sandbox\n"
+            + string.Join("  ", Hint("EngineStartOrStop", "engine"), Hint(VehicleActions.Throttle, "gas"), Hint(VehicleActions.Brake, "brake"),
+                Hint(VehicleActions.SteerLeft, "left"), Hint(VehicleActions.SteerRight, "right"), Hint(VehicleActions.Handbrake, "hand brake")) + "\n"
+            + string.Join("  ", Hint(GameActions.DriveOrReverse, "drive/reverse"), Hint("Camera", "camera"), Hint("Light", "lights"),
+                Hint("LeftIndicator", "left"), Hint("RightIndicator", "right"), Hint("HazardLight", "hazard"),
+                Hint(GameActions.DropTrailer, "drop trailer"), Hint(GameActions.SkyTime, "time"), Hint(GameActions.SkyWeather, "weather"));
     }
 
     private static MeshRenderer Draw(GameObject go, Mesh mesh, Material material)

@@ -3,7 +3,7 @@ using Furrowline.Platform.Physics;
 using Furrowline.Platform.Render;
 using Furrowline.Platform.Vehicle;
 
-namespace Furrowline.Game.Content;
+namespace Furrowline.Game.Scenes.Sandbox;
 
 /// <summary>A mud patch of the sandbox: a truck inside has drag 1, and 0.05 again once it leaves.</summary>
 public sealed class SandboxMud : Component, ITriggerHandler

@@ -2,7 +2,7 @@ using Furrowline.Platform.Core;
 using Furrowline.Platform.Ui;
 using Furrowline.Platform.Vehicle;
 
-namespace Furrowline.Game.Content;
+namespace Furrowline.Game.Scenes.Sandbox;
 
 /// <summary>The sandbox's read-out of the truck: speed, gear, engine and fuel, rewritten only when a shown number changes.</summary>
 public sealed class SandboxDashboard : Behaviour, IUpdate

@@ -78,6 +78,8 @@ public sealed partial class GamePlayUIController
             return;
         }
         button.Interactable = !chosen;
+        _outlines.Clear();
+        _shadows.Clear();
         button.GameObject.GetComponents(_outlines);
         button.GameObject.GetComponents(_shadows);
         foreach (var outline in _outlines)

@@ -89,6 +89,8 @@ public sealed partial class GamePlayUIController
                 QualitySettings.ShadowResolution = ShadowResolution.Low;
                 break;
             case "Medium":
+                // Shadows come on here too: our quality levels leave the shadow mode alone, so "MEDIUM" would draw none after "OFF".
+                QualitySettings.Shadows = ShadowMode.All;
                 QualitySettings.ShadowResolution = ShadowResolution.Medium;
                 break;
             case "High":

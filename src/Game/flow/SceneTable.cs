@@ -1,4 +1,5 @@
 using Furrowline.Game.Scenes;
+using Furrowline.Game.Scenes.Sandbox;
 using Furrowline.Platform.Core;
 
 namespace Furrowline.Game.Flow;

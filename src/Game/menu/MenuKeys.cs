@@ -1,5 +1,6 @@
 using Furrowline.Game.Ui;
 using Furrowline.Platform.Core;
+using Furrowline.Platform.Input;
 using Furrowline.Platform.Ui;
 
 namespace Furrowline.Game.Menu;
@@ -12,6 +13,11 @@ public sealed class MenuKeys : Behaviour, IUpdate
 {
     private int _row;
     private string? _section;
+    private InputAction? _back;
+    private InputAction? _previous;
+    private InputAction? _next;
+    private InputAction? _rowUp;
+    private InputAction? _rowDown;
 
     public GamePlayUIController Menu { get; set; } = null!;
     public ExitPanelHandler? Exit { get; set; }
@@ -25,15 +31,27 @@ public sealed class MenuKeys : Behaviour, IUpdate
     /// <summary>The row the arrow keys work now, or null.</summary>
     public KeyRow? ChosenRow => _section is not null && Rows.TryGetValue(_section, out var rows) && rows.Length > 0 ? rows[_row] : null;
 
-    /// <summary>Runs every frame: one key action at most.</summary>
+    /// <summary>Runs on the first frame: the menu's actions are looked up once in the engine's table.</summary>
+    protected override void Start()
+    {
+        var table = Engine.Actions;
+        _back = table.Find(GameActions.MenuBack);
+        _previous = table.Find(GameActions.MenuPrevious);
+        _next = table.Find(GameActions.MenuNext);
+        _rowUp = table.Find(GameActions.MenuRowUp);
+        _rowDown = table.Find(GameActions.MenuRowDown);
+    }
+
+    /// <summary>Runs every frame: the menu's key and pad actions.</summary>
     public void Update()
     {
-        if (Input.GetKeyDown(Key.Escape))
+        var input = Engine.Input;
+        if (Pressed(_back, input))
         {
             Back();
         }
-        var step = Input.GetKeyDown(Key.Left) ? -1 : Input.GetKeyDown(Key.Right) ? 1 : 0;
-        var move = Input.GetKeyDown(Key.Up) ? -1 : Input.GetKeyDown(Key.Down) ? 1 : 0;
+        var step = Pressed(_previous, input) ? -1 : Pressed(_next, input) ? 1 : 0;
+        var move = Pressed(_rowUp, input) ? -1 : Pressed(_rowDown, input) ? 1 : 0;
         if (step == 0 && move == 0)
         {
             FollowSection();
@@ -134,6 +152,8 @@ public sealed class MenuKeys : Behaviour, IUpdate
             RowMarker.SetAsFirstSibling();
         }
     }
+
+    private static bool Pressed(InputAction? action, InputState input) => action?.WasPressed(input) ?? false;
 
     private static bool IsShown(GameObject? panel) => panel is { ActiveInHierarchy: true };
 }

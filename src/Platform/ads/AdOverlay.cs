@@ -16,17 +16,8 @@ internal static class AdOverlay
     public static readonly Color GoColor = new(0.2f, 0.62f, 0.3f);
     public static readonly Color StopColor = new(0.55f, 0.2f, 0.2f);
 
-    private static readonly (string Title, string Body)[] _creatives =
-    [
-        ("FURROWLINE GARAGE", "Bigger trucks haul bigger loads.\nVisit the garage today!"),
-        ("LONG HAUL WEEK", "Deliver on time and earn a bonus\non every job."),
-        ("FUEL UP", "A full tank keeps the wheels turning.\nRefuel before you set off."),
-    ];
-
-    private static int _nextCreative;
-
-    /// <summary>The next house creative, in turn.</summary>
-    public static (string Title, string Body) NextCreative() => _creatives[_nextCreative++ % _creatives.Length];
+    /// <summary>The next house creative of the running engine's network, in turn.</summary>
+    public static (string Title, string Body) NextCreative() => HouseAdNetwork.Current.NextCreative();
 
     /// <summary>A root canvas kept across scene loads, covered by a dim backdrop that takes every press.</summary>
     public static Canvas FullScreenRoot(string name, int order)

@@ -44,7 +44,7 @@ public sealed class GameAutomationTests : IDisposable
         var save = json.RootElement.GetProperty("save");
         Assert.Equal(0, save.GetProperty("TotalCash").GetInt32());
         // The menu has handed the garage's unlock table to the save on its creation.
-        Assert.Equal(Content.Catalog.Trucks.Count, save.GetProperty("TruckUnlockedOrNot").GetArrayLength());
+        Assert.Equal(Furrowline.Game.Content.Catalog.Trucks.Count, save.GetProperty("TruckUnlockedOrNot").GetArrayLength());
         Assert.True(json.RootElement.GetProperty("handover").GetProperty("IsFirstTime").GetBoolean());
     }
 

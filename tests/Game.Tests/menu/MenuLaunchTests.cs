@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Furrowline.Game.Automation;
+using Furrowline.Game.Content;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Host;
 
@@ -59,7 +60,7 @@ public sealed class MenuLaunchTests : IDisposable
         Assert.True(code == 0, output.ToString());
         using var json = JsonDocument.Parse(File.ReadAllText(dump));
         var save = json.RootElement.GetProperty("save");
-        Assert.Equal(148000, save.GetProperty("TotalCash").GetInt32());
+        Assert.Equal(150000 - Catalog.Trucks[1].Price, save.GetProperty("TotalCash").GetInt32());
         Assert.Equal(1, save.GetProperty("CurrentTruck").GetInt32());
     }
 }

@@ -79,6 +79,7 @@ public sealed class MenuNavigationTests
     {
         Assert.Equal("mailto:feedback@furrowline.example?subject=Player%20Feedback%20%7C%20Furrowline&body=",
             MenuLinks.FeedbackMailLink("feedback@furrowline.example"));
+        using var rig = new MenuRig();
         LinkOpener.RecordOnly = true;
         LinkOpener.ClearRecorded();
         Assert.False(MenuLinks.OpenFeedbackMail("not-an-address"));

@@ -1,7 +1,6 @@
 using Furrowline.Game.State;
 using Furrowline.Game.Ui;
 using Furrowline.Platform.Core;
-using Furrowline.Platform.Render;
 using Furrowline.Platform.Ui;
 
 namespace Furrowline.Game.Menu;
@@ -16,7 +15,7 @@ public sealed partial class GamePlayUIController
     public SettingPicker Shadows { get; } = new(SettingsKeys.Shadows,
         ["Off", "Low", "Medium", "High"], ["OFF", "LOW", "MEDIUM", "HIGH"], SettingPicker.Green);
     public SettingPicker AntiAliasing { get; } = new(SettingsKeys.AntiAliasing,
-        ["Off", "2X", "4X", "8X"], ["OFF", "2X", "4X", "8X"], SettingPicker.Green) { Index = 4 };
+        GraphicsQuality.AntiAliasingOptions, ["OFF", "2X", "4X", "8X"], SettingPicker.Green) { Index = 4 };
     public SettingPicker CameraFar { get; } = new(SettingsKeys.CameraFar,
         ["400m", "600m", "800m"], ["400m", "600m", "800m"], SettingPicker.Green);
     public SettingPicker Effects { get; } = new(SettingsKeys.Effects, ["Off", "On"], ["OFF", "ON"], SettingPicker.Green);
@@ -79,32 +78,14 @@ public sealed partial class GamePlayUIController
     public void ChangeShadows(int step)
     {
         Change(Shadows, step);
-        switch (Shadows.Option)
-        {
-            case "Off":
-                QualitySettings.Shadows = ShadowMode.Off;
-                break;
-            case "Low":
-                QualitySettings.Shadows = ShadowMode.All;
-                QualitySettings.ShadowResolution = ShadowResolution.Low;
-                break;
-            case "Medium":
-                // Shadows come on here too: our quality levels leave the shadow mode alone, so "MEDIUM" would draw none after "OFF".
-                QualitySettings.Shadows = ShadowMode.All;
-                QualitySettings.ShadowResolution = ShadowResolution.Medium;
-                break;
-            case "High":
-                QualitySettings.Shadows = ShadowMode.All;
-                QualitySettings.ShadowResolution = ShadowResolution.High;
-                break;
-        }
+        GraphicsQuality.ApplyShadows(Shadows.Option);
         ToCustom(step);
     }
 
     public void ChangeAntiAliasing(int step)
     {
         Change(AntiAliasing, step);
-        QualitySettings.AntiAliasing = AntiAliasing.Index - 1;
+        GraphicsQuality.ApplyAntiAliasing(AntiAliasing.Option);
         ToCustom(step);
     }
 

@@ -140,3 +140,23 @@ public sealed class SettingsPanelTests
     private static void SetPressed(Selectable selectable, bool pressed) =>
         typeof(Selectable).GetProperty(nameof(Selectable.IsPressed))!.SetValue(selectable, pressed);
 }
+
+public sealed class GraphicsQualityTests
+{
+    [Theory]
+    [InlineData("Special", "High", "8X", 5, ShadowMode.All, 3)]
+    [InlineData("Custom", "Medium", "2X", 3, ShadowMode.All, 1)]
+    [InlineData("Custom", "Off", "4X", 0, ShadowMode.Off, 2)]
+    public void Every_scene_starts_with_the_stored_choices(string profile, string shadows, string aa, int level, ShadowMode mode, int aaValue)
+    {
+        using var rig = new MenuRig(s =>
+        {
+            s.SetString("Graphics", profile);
+            s.SetString("Shadows", shadows);
+            s.SetString("AntiAliasing", aa);
+        });
+        rig.Engine.Scenes.LoadScene(Furrowline.Game.Flow.SceneNames.Drive);
+        rig.Game.Host.RunFrames(2);
+        Assert.Equal((level, mode, aaValue), (QualitySettings.QualityLevel, QualitySettings.Shadows, QualitySettings.AntiAliasing));
+    }
+}

@@ -37,7 +37,7 @@ public static class ConsentScene
             "Furrowline is free and shows ads.\nNext, you choose whether our ad partners may use data about this device.",
             "ContinueButton", "CONTINUE", gate, gate.EEA_AgreedAndProceed);
 
-        gate.LoadingPanel = BuildLoadingPanel(canvas.Transform);
+        gate.LoadingPanel = BuildLoadingPanel(canvas.Transform, gate);
         gate.NoInternetPopup = NoInternetPopupView.Build(canvas.Transform);
 
         AdsManagerBuilder.Create();
@@ -60,7 +60,7 @@ public static class ConsentScene
         return card.GameObject;
     }
 
-    private static GameObject BuildLoadingPanel(Transform parent)
+    private static GameObject BuildLoadingPanel(Transform parent, ConsentGate gate)
     {
         var panel = Widgets.Image("LoadingPanel", parent, Theme.Background).At(AnchorPreset.Stretch);
         panel.AddStack(LayoutAxis.Vertical, spacing: 20f).Align = LayoutAlign.Center;
@@ -68,6 +68,8 @@ public static class ConsentScene
         style.Label("LoadingTitle", panel.Transform, "FURROWLINE", Theme.TitleSize, default, new Vector2(1400, 180), Theme.Accent);
         style.Label("LoadingPanelText", panel.Transform, LoadingCaption, Theme.CaptionSize, default, new Vector2(1400, 90));
         style.Label("LoadingHint", panel.Transform, LoadingHint, Theme.NoteSize, default, new Vector2(1400, 60), Theme.Muted);
+        // The gate waits on game time for as long as its engine-start sound runs.
+        WaitBarView.Build(panel.Transform, default, () => gate.TimeToLoadNextScene, realTime: false);
         panel.GameObject.SetActive(false);
         return panel.GameObject;
     }

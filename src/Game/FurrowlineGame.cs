@@ -15,6 +15,7 @@ public sealed class FurrowlineGame : IGame
     {
         GameController.ResetHandOver();
         SceneTable.Register(engine.Scenes);
+        Content.World.WorldTemplates.Register(engine.Templates);
         GameActions.Fill(engine.Actions);
         ConsentGate.ApplyRegion(options.ConsentRegion);
     }

@@ -1,5 +1,6 @@
 using Furrowline.Game.Scenes;
 using Furrowline.Game.Scenes.Sandbox;
+using Furrowline.Game.Scenes.World;
 using Furrowline.Platform.Core;
 
 namespace Furrowline.Game.Flow;
@@ -20,5 +21,6 @@ public static class SceneTable
         scenes.Add(SceneNames.Tutorial, TutorialScene.Build);
         scenes.Add(SceneNames.Welcome, WelcomeScene.Build);
         scenes.Add(SceneNames.Sandbox, SandboxScene.Build);
+        scenes.Add(WorldScene.Name, WorldScene.Build);
     }
 }

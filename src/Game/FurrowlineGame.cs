@@ -3,6 +3,7 @@ using Furrowline.Game.Flow;
 using Furrowline.Game.State;
 using Furrowline.Game.Ui;
 using Furrowline.Platform.Ads;
+using Furrowline.Platform.Audio;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Host;
 
@@ -16,6 +17,8 @@ public sealed class FurrowlineGame : IGame
     {
         GameController.ResetHandOver();
         SceneTable.Register(engine.Scenes);
+        GameSounds.Register(SoundLibrary.Of(engine));
+        AudioMixer.Main = GameMixer.Create();
         engine.SceneStarting += GraphicsChoices.Apply;
         GameActions.Fill(engine.Actions);
         ConsentGate.ApplyRegion(options.ConsentRegion);

@@ -94,7 +94,7 @@ public sealed class AudioSourceTests : IDisposable
     public void one_shots_are_held_by_serial_without_touching_the_main_clip()
     {
         var source = NewSource();
-        var click = SoundBank.Get(SoundBank.BtnClick);
+        var click = new AudioClip("Click", Synth.Tone(Waveform.Sine, 1800f, 0.05f));
         for (var i = 0; i < 10; i++)
         {
             source.PlayOneShot(click, 0.5f);
@@ -111,7 +111,7 @@ public sealed class AudioSourceTests : IDisposable
     [Fact]
     public void the_heard_level_follows_the_source_and_its_group()
     {
-        var mixer = AudioMixer.CreateGameMixer();
+        var mixer = AudioMixerTests.TwoGroupMixer();
         mixer.SetFloat("MasterEx", -6.0206f);
         var source = NewSource();
         source.OutputGroup = mixer.FindGroup("Sfx");

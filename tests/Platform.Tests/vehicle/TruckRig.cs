@@ -1,4 +1,5 @@
 using System.Numerics;
+using Furrowline.Platform.Audio;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Host;
 using Furrowline.Platform.Physics;
@@ -20,6 +21,11 @@ internal sealed class TruckRig : IDisposable
     public TruckRig(bool trailer = true, int boxes = 0, bool engineRunning = true, ITruckHooks? hooks = null)
     {
         Host = new HeadlessHost(_folder.Path, options: new HostOptions { FrameDelta = GameClock.FixedStep });
+        var sounds = SoundLibrary.Of(Host.Engine);
+        foreach (var name in new[] { TruckSoundNames.EngineLoop, TruckSoundNames.EngineStart1, TruckSoundNames.EngineStart2, TruckSoundNames.Impact })
+        {
+            sounds.Register(name, static () => Synth.Tone(Waveform.Sine, 110f, 0.5f));
+        }
         var ground = new GameObject("Ground");
         ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
         ground.AddComponent<BoxCollider>().Size = new Vector3(4000f, 1f, 4000f);

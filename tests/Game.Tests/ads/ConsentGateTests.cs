@@ -221,7 +221,8 @@ public sealed class ConsentGateTests
         var folder = Directory.CreateTempSubdirectory("furrowline-consent-script-").FullName;
         try
         {
-            using var host = new HeadlessHost(folder, new FurrowlineGame(), new HostOptions { ConsentRegion = "non-eea" });
+            using var test = new TestHost(new FurrowlineGame(), new HostOptions { ConsentRegion = "non-eea" }, folder);
+            var host = test.Host;
             var output = new StringWriter();
             var code = new ScriptRunner(host, new GameAutomation(), null, output).Run(
             [

@@ -1,27 +1,20 @@
 using Furrowline.Platform.Audio;
 using Furrowline.Platform.Core;
-using Furrowline.Platform.Host;
-using Furrowline.Platform.Tests.Storage;
+using Furrowline.Platform.Tests.Core;
 
 namespace Furrowline.Platform.Tests.Audio;
 
 public sealed class AudioSourceTests : IDisposable
 {
-    private readonly TempFolder _folder = new();
-    private readonly HeadlessHost _host;
+    private readonly TestEngine _test = new();
     private readonly AudioClip _oneSecond = new("OneSecond", new float[44100]);
 
     public AudioSourceTests()
     {
-        _host = new HeadlessHost(_folder.Path);
-        _host.RunFrame();
+        _test.Host.RunFrame();
     }
 
-    public void Dispose()
-    {
-        _host.Dispose();
-        _folder.Dispose();
-    }
+    public void Dispose() => _test.Dispose();
 
     [Theory]
     [InlineData(1f, 1f, 0.9, 1.1)]
@@ -34,9 +27,9 @@ public sealed class AudioSourceTests : IDisposable
         Time.TimeScale = timeScale;
 
         source.Play();
-        _host.RunSeconds(stillPlayingAt);
+        _test.Host.RunSeconds(stillPlayingAt);
         Assert.True(source.IsPlaying);
-        _host.RunSeconds(doneAt - stillPlayingAt);
+        _test.Host.RunSeconds(doneAt - stillPlayingAt);
         Assert.False(source.IsPlaying);
     }
 
@@ -46,7 +39,7 @@ public sealed class AudioSourceTests : IDisposable
         var source = NewSource();
         source.Loop = true;
         source.Play();
-        _host.RunSeconds(3.25);
+        _test.Host.RunSeconds(3.25);
         Assert.True(source.IsPlaying);
         Assert.Equal(0.25f, source.PlaybackTime, 0.05f);
 
@@ -83,9 +76,9 @@ public sealed class AudioSourceTests : IDisposable
     {
         NewSource();
         NewSource();
-        var sources = AudioSourceList.Of(_host.Engine);
+        var sources = AudioSourceList.Of(_test.Host.Engine);
 
-        _host.Dispose();
+        _test.Host.Dispose();
 
         Assert.Equal(0, sources.Count);
     }

@@ -3,7 +3,7 @@ using Furrowline.Platform.Audio;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Host;
 using Furrowline.Platform.Physics;
-using Furrowline.Platform.Tests.Storage;
+using Furrowline.Platform.Tests.Core;
 using Furrowline.Platform.Vehicle;
 
 namespace Furrowline.Platform.Tests.Vehicle;
@@ -16,11 +16,11 @@ internal sealed class TruckRig : IDisposable
 {
     public const float BoxSize = 0.9f;
 
-    private readonly TempFolder _folder = new();
+    private readonly TestEngine _test;
 
     public TruckRig(bool trailer = true, int boxes = 0, bool engineRunning = true, ITruckHooks? hooks = null)
     {
-        Host = new HeadlessHost(_folder.Path, options: new HostOptions { FrameDelta = GameClock.FixedStep });
+        _test = new TestEngine(options: new HostOptions { FrameDelta = GameClock.FixedStep });
         var sounds = SoundLibrary.Of(Host.Engine);
         foreach (var name in new[] { TruckSoundNames.EngineLoop, TruckSoundNames.EngineStart1, TruckSoundNames.EngineStart2, TruckSoundNames.Impact })
         {
@@ -55,7 +55,7 @@ internal sealed class TruckRig : IDisposable
     public static TruckLayout TruckLayout { get; } = new();
     public static TrailerLayout TrailerLayout { get; } = new();
 
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host => _test.Host;
     public TruckController Truck { get; }
     public Rigidbody Body { get; }
     public ConfigurableJoint? Joint { get; }
@@ -123,7 +123,6 @@ internal sealed class TruckRig : IDisposable
 
     public void Dispose()
     {
-        Host.Dispose();
-        _folder.Dispose();
+        _test.Dispose();
     }
 }

@@ -1,4 +1,5 @@
 using Furrowline.Game.Ads;
+using Furrowline.Game.Content;
 using Furrowline.Game.Flow;
 using Furrowline.Game.State;
 using Furrowline.Game.Ui;
@@ -19,8 +20,9 @@ public sealed class FurrowlineGame : IGame
         SceneTable.Register(engine.Scenes);
         GameSounds.Register(SoundLibrary.Of(engine));
         AudioMixer.Main = GameMixer.Create();
-        engine.SceneStarting += GraphicsChoices.Apply;
         GameActions.Fill(engine.Actions);
+        engine.SceneStarting += GraphicsChoices.Apply;
+        ContentTemplates.Register(engine.Templates);
         ConsentGate.ApplyRegion(options.ConsentRegion);
         HouseAdNetwork.Current.Settings.Creatives = HouseAdTexts.All;
     }

@@ -25,8 +25,8 @@ public static class ConsentScene
         var source = gateObject.AddComponent<AudioSource>();
         var gate = gateObject.AddComponent<ConsentGate>();
         gate.StartAS = source;
-        gate.DidedodEngine1Clip = SoundBank.Get(SoundBank.EngineStart1);
-        gate.DidedodEngine2Clip = SoundBank.Get(SoundBank.EngineStart2);
+        gate.DidedodEngine1Clip = SoundBank.Get(GameSounds.EngineStart1);
+        gate.DidedodEngine2Clip = SoundBank.Get(GameSounds.EngineStart2);
 
         var privacy = Widgets.Element("PrivacyPanel", canvas.Transform).At(AnchorPreset.Stretch);
         gate.PrivacyPanel = privacy.GameObject;

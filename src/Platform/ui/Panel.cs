@@ -24,6 +24,7 @@ public sealed class Panel : Core.Component
     private Vector2? _rest;
     private bool? _shown;
 
+    /// <summary>How the panel comes and goes; none by default.</summary>
     public PanelTransition Transition { get; set; }
 
     /// <summary>Seconds a transition takes.</summary>

@@ -40,7 +40,7 @@ public static class ConsentScene
         // The gate's panels are named as its members.
         SceneReferences.Fill(gate, canvas.GameObject);
 
-        AdsManagerSetup.Create();
+        AdsManagerBuilder.Create();
         new GameObject("AnalyticsManager").AddComponent<AnalyticsManager>();
         Singletons.AddGameServices();
         _ = new GameObject("Main Camera");

@@ -6,7 +6,7 @@ using Furrowline.Platform.Ui;
 namespace Furrowline.Game.Ads;
 
 /// <summary>The configured ads manager a scene carries: ad units, banner slots, privacy link and its panels.</summary>
-public static class AdsManagerSetup
+public static class AdsManagerBuilder
 {
     public const int CanvasOrder = 900;
     public const string DefaultPrivacyPolicyLink = "https://furrowline.example/privacy";

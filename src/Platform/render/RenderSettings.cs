@@ -4,7 +4,7 @@ using Furrowline.Platform.Core;
 namespace Furrowline.Platform.Render;
 
 /// <summary>The scene's sky, ambient light, sun and fog; the sky package writes them, the renderer reads them every frame.</summary>
-public static class RenderSettings
+public static partial class RenderSettings
 {
     public static Color SkyColor { get; set; }
     public static Color AmbientColor { get; set; }
@@ -35,6 +35,7 @@ public static class RenderSettings
         Fog = true;
         FogColor = SkyColor;
         FogDensity = 0.002f;
+        ResetWeather();
     }
 
     /// <summary>The sun the renderer lights with: its travel direction and colour times intensity.</summary>

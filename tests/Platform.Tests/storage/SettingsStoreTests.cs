@@ -3,6 +3,8 @@ using Furrowline.Platform.Storage;
 
 namespace Furrowline.Platform.Tests.Storage;
 
+// Its log lines come from no engine, so they share the process's list with every other such test.
+[Collection(SerialCollection.Name)]
 public sealed class SettingsStoreTests : IDisposable
 {
     private readonly TempFolder _folder = new();
@@ -13,11 +15,7 @@ public sealed class SettingsStoreTests : IDisposable
         Log.ClearCaptured();
     }
 
-    public void Dispose()
-    {
-        Log.EchoToStderr = true;
-        _folder.Dispose();
-    }
+    public void Dispose() => _folder.Dispose();
 
     public static TheoryData<string> OddKeys() =>
     [

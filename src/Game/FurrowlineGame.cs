@@ -18,6 +18,7 @@ public sealed class FurrowlineGame : IGame
     {
         GameController.ResetHandOver();
         SceneTable.Register(engine.Scenes);
+        Content.World.WorldTemplates.Register(engine.Templates);
         GameSounds.Register(SoundLibrary.Of(engine));
         AudioMixer.Main = GameMixer.Create();
         GameActions.Fill(engine.Actions);

@@ -10,6 +10,9 @@ public static class Application
     /// <summary>The game's own package identifier; a start-up setting, used to skip promotions of this very game.</summary>
     public static string PackageIdentifier { get; set; } = DefaultPackageIdentifier;
 
+    /// <summary>Whether the game's window has the focus; components that must know at once implement <see cref="IApplicationFocus"/>.</summary>
+    public static bool IsFocused => !Engine.IsRunning || Engine.Current.IsFocused;
+
     /// <summary>False while the game asks the desktop not to blank the screen or sleep.</summary>
     public static bool ScreenSleepAllowed { get; set; } = true;
 

@@ -111,6 +111,20 @@ public sealed partial class Engine
         }
     }
 
+    /// <summary>Nothing of the old scene's sky, fog, sun or quality carries over; the game then applies its stored choices.</summary>
+    private void StartSceneState()
+    {
+        Services.DropSceneScoped();
+        try
+        {
+            SceneStarting?.Invoke(this);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, $"Starting scene '{Scenes.ActiveScene.Name}'");
+        }
+    }
+
     private void LoadPendingScene()
     {
         var build = Scenes.TakePending();
@@ -132,6 +146,7 @@ public sealed partial class Engine
         _awakeSuspended++;
         try
         {
+            StartSceneState();
             build();
         }
         catch (Exception e)

@@ -43,7 +43,8 @@ public sealed class GameAutomationTests : IDisposable
         Assert.Equal(-7.5, settings.GetProperty("MusicVolume").GetProperty("value").GetDouble());
         var save = json.RootElement.GetProperty("save");
         Assert.Equal(0, save.GetProperty("TotalCash").GetInt32());
-        Assert.Equal(JsonValueKind.Null, save.GetProperty("TruckUnlockedOrNot").ValueKind);
+        // The menu has handed the garage's unlock table to the save on its creation.
+        Assert.Equal(Furrowline.Game.Content.Catalog.Trucks.Count, save.GetProperty("TruckUnlockedOrNot").GetArrayLength());
         Assert.True(json.RootElement.GetProperty("handover").GetProperty("IsFirstTime").GetBoolean());
     }
 

@@ -44,6 +44,7 @@ internal sealed class MenuGarage
         }
         garage.IntroTruck = TruckModel(0, null, "IntroTruck");
         garage.BuildCameras();
+        garage.RotateCamera.GetComponent<GarageOrbit>()!.WideView = garage.TrailersHolder;
         return garage;
     }
 

@@ -15,6 +15,11 @@ internal static class MenuStyle
     public static readonly Color Danger = new(0.72f, 0.2f, 0.18f);
     public static readonly Color Dim = new(0.75f, 0.78f, 0.82f);
 
+    /// <summary>Tabs and choices: bright when chosen, shaded by <see cref="Shaded"/> when not.</summary>
+    public static readonly Color Chosen = new(0.25f, 0.5f, 0.85f);
+    public static readonly Color Shaded = new(0.55f, 0.55f, 0.6f);
+    public static readonly Color Hovered = new(0.75f, 0.75f, 0.8f);
+
     public static readonly Vector2 Centre = new(0.5f, 0.5f);
     public static readonly Vector2 Top = new(0.5f, 1f);
     public static readonly Vector2 Bottom = new(0.5f, 0f);

@@ -17,6 +17,7 @@ public sealed class FurrowlineGame : IGame
     {
         GameController.ResetHandOver();
         SceneTable.Register(engine.Scenes);
+        Content.World.WorldTemplates.Register(engine.Templates);
         GameActions.Fill(engine.Actions);
         engine.SceneStarting += GraphicsChoices.Apply;
         ContentTemplates.Register(engine.Templates);

@@ -31,6 +31,21 @@ public sealed partial class Engine
         return root;
     }
 
+    /// <summary>Wakes a tree now even while a scene is being built: a run-long service asked for mid-build must answer at once.</summary>
+    public void WakeNow(GameObject root)
+    {
+        var held = _awakeSuspended;
+        _awakeSuspended = 0;
+        try
+        {
+            root.SyncTree();
+        }
+        finally
+        {
+            _awakeSuspended = held;
+        }
+    }
+
     internal void DestroyLater(GameObject go)
     {
         if (!go.IsDestroyed && !_pendingDestroys.Contains(go))

@@ -21,7 +21,7 @@ public sealed class ActionDispatcher : Behaviour, IUpdate
         {
             return;
         }
-        var engine = Engine.Current;
+        var engine = Engine;
         var actions = (Table ?? engine.Actions).Actions;
         for (var i = 0; i < actions.Count; i++)
         {

@@ -19,21 +19,23 @@ public static class Anchors
 {
     /// <summary>
     /// Anchors the rect by the preset at an offset and size; on a stretched axis the size is added to the parent's
-    /// (0 fills it, -40 leaves 20 on each side) and the pivot is the middle.
+    /// (0 fills it, -40 leaves 20 on each side) and the pivot is the middle. Without a size the element keeps its own
+    /// and fills the parent along stretched axes.
     /// </summary>
-    public static RectTransform At(this RectTransform rect, AnchorPreset preset, Vector2 position = default, Vector2 size = default)
+    public static RectTransform At(this RectTransform rect, AnchorPreset preset, Vector2 position = default, Vector2? size = null)
     {
         var (min, max) = Range(preset);
         rect.AnchorMin = min;
         rect.AnchorMax = max;
         rect.Pivot = new Vector2(min.X == max.X ? min.X : 0.5f, min.Y == max.Y ? min.Y : 0.5f);
         rect.AnchoredPosition = position;
-        rect.SizeDelta = size;
+        // Without a size, a point axis keeps the element's own and a stretched one fills the parent.
+        rect.SizeDelta = size ?? new Vector2(min.X == max.X ? rect.SizeDelta.X : 0f, min.Y == max.Y ? rect.SizeDelta.Y : 0f);
         return rect;
     }
 
-    /// <summary>Anchors the element's rect by the preset, as <see cref="At(RectTransform, AnchorPreset, Vector2, Vector2)"/>, and returns the element.</summary>
-    public static T At<T>(this T element, AnchorPreset preset, Vector2 position = default, Vector2 size = default) where T : Component
+    /// <summary>Anchors the element's rect by the preset, as <see cref="At(RectTransform, AnchorPreset, Vector2, Vector2?)"/>, and returns the element.</summary>
+    public static T At<T>(this T element, AnchorPreset preset, Vector2 position = default, Vector2? size = null) where T : Component
     {
         ((RectTransform)element.Transform).At(preset, position, size);
         return element;

@@ -127,12 +127,16 @@ public sealed class Panel : Core.Component
     }
 
     // A whole screen away is off it from anywhere on it.
-    private Vector2 OutPosition(Vector2 rest) => rest + Transition switch
+    private Vector2 OutPosition(Vector2 rest)
     {
-        PanelTransition.SlideFromTop => new Vector2(0f, Canvas.RootSize.Y),
-        PanelTransition.SlideFromBottom => new Vector2(0f, -Canvas.RootSize.Y),
-        PanelTransition.SlideFromLeft => new Vector2(-Canvas.RootSize.X, 0f),
-        PanelTransition.SlideFromRight => new Vector2(Canvas.RootSize.X, 0f),
-        _ => Vector2.Zero,
-    };
+        var screen = CanvasRegistry.Of(Engine).RootSize;
+        return rest + Transition switch
+        {
+            PanelTransition.SlideFromTop => new Vector2(0f, screen.Y),
+            PanelTransition.SlideFromBottom => new Vector2(0f, -screen.Y),
+            PanelTransition.SlideFromLeft => new Vector2(-screen.X, 0f),
+            PanelTransition.SlideFromRight => new Vector2(screen.X, 0f),
+            _ => Vector2.Zero,
+        };
+    }
 }

@@ -32,7 +32,7 @@ public sealed class VehicleInputReader : Behaviour, IUpdate
         var truck = Truck ?? PlayerVehicle.Active;
         if (truck == null)
             return;
-        var engine = Engine.Current;
+        var engine = Engine;
         var input = engine.Input;
         var actions = engine.Actions;
         truck.ThrottleInput = Strongest(Bound(actions, VehicleActions.Throttle, input), input.GetAxis(PadAxis.RightTrigger), Held(Gas));

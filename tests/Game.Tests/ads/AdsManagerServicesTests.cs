@@ -164,7 +164,7 @@ public sealed class AdsManagerServicesTests : IDisposable
     [Fact]
     public void A_second_manager_removes_itself_and_the_accessor_keeps_the_first()
     {
-        var second = AdsManagerSetup.Create();
+        var second = AdsManagerBuilder.Create();
 
         Assert.True(second.IsDestroyed);
         Assert.Same(_rig.Manager, AdsManager.Instance);

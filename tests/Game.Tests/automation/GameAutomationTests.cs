@@ -100,6 +100,8 @@ public sealed class GameAutomationTests : IDisposable
     [Theory]
     [InlineData("setting Key bool true", "string, int or float")]
     [InlineData("setting Key int many", "not a")]
+    [InlineData("setting Key float 1e39", "not a finite float")]
+    [InlineData("setting Key float NaN", "not a finite float")]
     public void Bad_settings_lines_fail_clearly(string line, string why)
     {
         Assert.NotEqual(0, Run(SceneNames.Sandbox, line));

@@ -61,14 +61,55 @@ public sealed class ScriptRunnerTests : IDisposable
     [InlineData("dump .", "denied")]
     [InlineData("frames 1e12", "not a whole number of frames")]
     [InlineData("frames 2.5", "not a whole number of frames")]
-    public void A_bad_line_stops_with_its_number_and_a_non_zero_code(string line, string why)
+    [InlineData("run 1e9", "at most 3600")]
+    [InlineData("frames 2147483647", "at most 216000")]
+    [InlineData("key W 1e9", "at most 3600")]
+    [InlineData("key 5 1", "unknown key")]
+    [InlineData("invoke Counter.Fail", "Counter.Fail failed: InvalidOperationException: the counter broke")]
+    [InlineData("slider Go NaN", "not a finite number")]
+    public void A_bad_line_stops_with_one_line_naming_its_number_and_a_non_zero_code(string line, string why)
     {
+        Log.ClearCaptured();
+
         var code = Run("frames 1", line, "frames 1");
 
         Assert.NotEqual(0, code);
-        var text = _output.ToString();
-        Assert.Contains("line 2", text);
+        var text = _output.ToString().TrimEnd();
+        Assert.StartsWith("line 2: ", text);
         Assert.Contains(why, text);
+        Assert.DoesNotContain('\n', text);
+        Assert.DoesNotContain(Log.Captured, entry => entry.Contains("   at "));
+    }
+
+    [Theory]
+    [InlineData("/dev/zero", "not a regular file")]
+    [InlineData("empty", "empty")]
+    [InlineData("big", "larger than")]
+    [InlineData("missing", "does not exist")]
+    [InlineData("folder", "does not exist")]
+    public void A_script_file_that_is_no_plain_small_file_is_refused_without_reading_it(string kind, string why)
+    {
+        var path = kind switch
+        {
+            "big" => Path.Combine(_folder, "big.txt"),
+            "empty" => Path.Combine(_folder, "empty.txt"),
+            "missing" => Path.Combine(_folder, "missing.txt"),
+            "folder" => _folder,
+            _ => kind,
+        };
+        if (kind == "empty")
+        {
+            File.WriteAllText(path, "");
+        }
+        if (kind == "big")
+        {
+            File.WriteAllText(path, string.Concat(Enumerable.Repeat("frames 1\n", 200_000)));
+        }
+
+        var code = new ScriptRunner(_host, null, null, _output).RunFile(path);
+
+        Assert.NotEqual(0, code);
+        Assert.Contains(why, _output.ToString());
     }
 
     [Fact]
@@ -123,6 +164,8 @@ public sealed class ScriptRunnerTests : IDisposable
         public void Add(int amount) => Total += amount;
 
         public void Lock() => GetComponent<Button>()!.Interactable = false;
+
+        public void Fail() => throw new InvalidOperationException("the counter broke");
     }
 
     private sealed class TwoSceneGame : IGame

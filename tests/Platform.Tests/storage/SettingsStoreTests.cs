@@ -32,15 +32,45 @@ public sealed class SettingsStoreTests : IDisposable
         store.SetString(key + "s", key);
         store.SetInt(key + "i", int.MinValue);
         store.SetFloat(key + "f", -0.1f);
-        store.SetFloat(key + "n", float.NaN);
 
         var reopened = new SettingsStore(_folder.Path);
 
         Assert.Equal(key, reopened.GetString(key + "s"));
         Assert.Equal(int.MinValue, reopened.GetInt(key + "i"));
         Assert.Equal(-0.1f, reopened.GetFloat(key + "f"));
-        Assert.True(float.IsNaN(reopened.GetFloat(key + "n")));
-        Assert.Equal(4, reopened.Count);
+        Assert.Equal(3, reopened.Count);
+    }
+
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.NegativeInfinity)]
+    public void a_float_that_is_no_finite_number_is_refused_and_the_stored_value_stays(float value)
+    {
+        var store = new SettingsStore(_folder.Path);
+        store.SetFloat("MusicVolume", -15f);
+
+        Assert.Throws<ArgumentOutOfRangeException>(() => store.SetFloat("MusicVolume", value));
+
+        Assert.Equal(-15f, new SettingsStore(_folder.Path).GetFloat("MusicVolume"));
+    }
+
+    [Fact]
+    public void a_stored_float_that_is_no_finite_number_reads_as_absent()
+    {
+        var file = Path.Combine(_folder.Path, SettingsStore.FileName);
+        var buffer = Array.Empty<byte>();
+        var length = SettingsFormat.Encode(new Dictionary<string, SettingValue>
+        {
+            ["MusicVolume"] = SettingValue.Of(float.NaN),
+            ["SfxVolume"] = SettingValue.Of(-3f),
+        }, ref buffer);
+        File.WriteAllBytes(file, buffer[..length]);
+
+        var store = new SettingsStore(_folder.Path);
+
+        Assert.False(store.HasKey("MusicVolume"));
+        Assert.Equal(-3f, store.GetFloat("SfxVolume"));
     }
 
     [Fact]
@@ -146,5 +176,23 @@ public sealed class SettingsStoreTests : IDisposable
         var copy = (byte[])bytes.Clone();
         copy[index] ^= 0x40;
         return copy;
+    }
+
+    // Written by an earlier build whose checksum was a hand-written table: the file format must not change.
+    private const string EarlierFile =
+        "464C533103000000010C00000050006C00610079006500720052006500670069006F006E00070000004E006F006E005F00450045004100020400000047006F006C006400E2040000030B0000004D00750073006900630056006F006C0075006D006500000048C1E3D0B7CA";
+
+    [Fact]
+    public void a_file_written_by_an_earlier_build_still_reads_and_is_written_back_byte_for_byte()
+    {
+        var path = Path.Combine(_folder.Path, SettingsStore.FileName);
+        File.WriteAllBytes(path, Convert.FromHexString(EarlierFile));
+
+        var store = new SettingsStore(_folder.Path);
+        Assert.Equal(("Non_EEA", 1250, -12.5f), (store.GetString("PlayerRegion"), store.GetInt("Gold"), store.GetFloat("MusicVolume")));
+
+        store.SetInt("Gold", 0);
+        store.SetInt("Gold", 1250);
+        Assert.Equal(EarlierFile, Convert.ToHexString(File.ReadAllBytes(path)));
     }
 }

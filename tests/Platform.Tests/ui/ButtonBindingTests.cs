@@ -1,3 +1,4 @@
+using System.Numerics;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Tests.Core;
 using Furrowline.Platform.Ui;
@@ -28,6 +29,29 @@ public sealed class ButtonBindingTests : IDisposable
 
         Assert.Equal(2, bound);
         Assert.Equal(["click", "OnResume", "click", "Light"], _calls);
+    }
+
+    [Fact]
+    public void A_five_button_pause_panel_takes_a_handful_of_lines_and_its_buttons_stack_and_dispatch()
+    {
+        var style = new UiStyle();
+        var canvas = Widgets.CreateCanvas("Canvas");
+        var pause = style.Card("PausePanel", canvas.Transform, new Vector2(500, 700));
+        pause.AddStack(LayoutAxis.Vertical, spacing: 20, new Padding(30)).Align = LayoutAlign.Center;
+        foreach (var name in new[] { "OnResume", "Control", "JobDetails", "Feedback", "Home" })
+        {
+            style.Button(name, pause.Transform, name.ToUpperInvariant(), Color.Gray);
+        }
+        ButtonBinding.BindAll(pause.GameObject, _calls.Add, () => _calls.Add("click"));
+        _engine.Frame();
+
+        // Five 100-high buttons and four gaps of 20 make 580, centred in the 700-high card.
+        var first = ((RectTransform)_engine.Host.Get("OnResume").Transform).CanvasRect;
+        var last = ((RectTransform)_engine.Host.Get("Home").Transform).CanvasRect;
+        Assert.Equal(540 + 290, first.Max.Y);
+        Assert.Equal(540 - 290, last.Min.Y);
+        _engine.Host.Get("Feedback").GetComponent<Button>()!.Click();
+        Assert.Equal(["click", "Feedback"], _calls);
     }
 
     [Fact]

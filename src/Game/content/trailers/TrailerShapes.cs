@@ -78,7 +78,7 @@ public static class TrailerShapes
         boxes.Add(new(new Vector3(Width - 0.16f, wall, 0.08f), new Vector3(0f, DeckTop + wall / 2f, -5.96f), paint));
         Underside(boxes, -4.2f);
         return new TrailerShape(boxes, new Vector3(0f, DeckBottom, 4.8f), [-3.6f, -4.8f],
-            new CargoBay(new Vector3(0f, DeckTop, -0.05f), 2.2f, 11.6f), new Vector3(0f, 1.3f, -0.6f));
+            new CargoBay(new Vector3(0f, DeckTop, -0.05f), 2.3f, 11.6f), new Vector3(0f, 1.3f, -0.6f));
     }
 
     private static void Deck(List<TrailerBox> boxes, float length, float centreZ, Color side)

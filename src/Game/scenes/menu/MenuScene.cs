@@ -22,7 +22,7 @@ public static partial class MenuScene
     public static void Build()
     {
         // A menu started on its own still has the run's services, woken before the controller that uses them.
-        AdsManagerSetup.Create();
+        AdsManagerBuilder.Create();
         Singletons.AddGameServices();
         var garage = MenuGarage.Build();
         // The music source wakes before the controller that starts it.

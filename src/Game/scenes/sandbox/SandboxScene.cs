@@ -144,13 +144,11 @@ public static class SandboxScene
     private static void AddHelp()
     {
         var canvas = Widgets.CreateCanvas("Canvas");
-        var readout = Widgets.Text("Readout", canvas.Transform, "", 36f);
-        ((RectTransform)readout.Transform).Place(new Vector2(0.5f, 0f), new Vector2(0f, 60f), new Vector2(1600f, 60f));
+        var readout = Widgets.Text("Readout", canvas.Transform, "", 36f).At(AnchorPreset.Bottom, new Vector2(0f, 30f), new Vector2(1600f, 60f));
         var shadow = readout.GameObject.AddComponent<Shadow>();
         shadow.EffectDistance = new Vector2(2f, -2f);
         canvas.GameObject.AddComponent<SandboxDashboard>().Readout = readout;
-        var help = Widgets.Text("Help", canvas.Transform, HelpText(Engine.Current.Actions), 28f);
-        ((RectTransform)help.Transform).Place(new Vector2(0.5f, 1f), new Vector2(0f, -90f), new Vector2(1600f, 140f));
+        Widgets.Text("Help", canvas.Transform, HelpText(Engine.Current.Actions), 28f).At(AnchorPreset.Top, new Vector2(0f, -20f), new Vector2(1600f, 140f));
     }
 
     // The hints come from the action table, so they name whatever the keys are bound to.
@@ -159,9 +157,9 @@ public static class SandboxScene
         string Hint(string action, string what) => $"{keys.Hint(action)} {what}";
         return "Sandbox\n"
             + string.Join("  ", Hint("EngineStartOrStop", "engine"), Hint(VehicleActions.Throttle, "gas"), Hint(VehicleActions.Brake, "brake"),
-                Hint(VehicleActions.SteerLeft, "left"), Hint(VehicleActions.SteerRight, "right"), Hint(VehicleActions.Handbrake, "hand brake")) + "\n"
+                Hint(VehicleActions.SteerLeft, "steer left"), Hint(VehicleActions.SteerRight, "steer right"), Hint(VehicleActions.Handbrake, "hand brake")) + "\n"
             + string.Join("  ", Hint(GameActions.DriveOrReverse, "drive/reverse"), Hint("Camera", "camera"), Hint("Light", "lights"),
-                Hint("LeftIndicator", "left"), Hint("RightIndicator", "right"), Hint("HazardLight", "hazard"),
+                Hint("LeftIndicator", "indicate left"), Hint("RightIndicator", "indicate right"), Hint("HazardLight", "hazard"),
                 Hint(GameActions.DropTrailer, "drop trailer"), Hint(GameActions.SkyTime, "time"), Hint(GameActions.SkyWeather, "weather"));
     }
 

@@ -3,9 +3,9 @@ using Furrowline.Platform.Core;
 using Furrowline.Platform.Render;
 using Furrowline.Platform.Ui;
 
-namespace Furrowline.Desktop.Preview;
+namespace Furrowline.Game.Scenes.Preview;
 
-internal static partial class PreviewScene
+public static partial class PreviewScene
 {
     private static void BuildInterface(RenderTexture minimap)
     {
@@ -59,7 +59,7 @@ internal static partial class PreviewScene
         slider.Value = 50f;
         slider.ValueChanged += v => RenderSettings.Sun!.Transform.EulerAngles = new Vector3(v, -30f, 0f);
 
-        var gauge = ring.GameObject.AddComponent<Gauge>();
+        var gauge = ring.GameObject.AddComponent<PreviewGauge>();
         gauge.Ring = ring;
         gauge.Label = speed;
     }

@@ -2,10 +2,10 @@ using System.Numerics;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Ui;
 
-namespace Furrowline.Desktop.Preview;
+namespace Furrowline.Game.Scenes.Preview;
 
 /// <summary>Drives the preview truck up and down the road so the scene moves.</summary>
-internal sealed class Drive : Behaviour, IUpdate
+public sealed class PreviewDrive : Behaviour, IUpdate
 {
     public float Speed { get; private set; }
 
@@ -25,16 +25,16 @@ internal sealed class Drive : Behaviour, IUpdate
 }
 
 /// <summary>Shows the truck's speed on the ring gauge.</summary>
-internal sealed class Gauge : Behaviour, IUpdate
+public sealed class PreviewGauge : Behaviour, IUpdate
 {
     private int _shown = -1;
-    private Drive? _drive;
+    private PreviewDrive? _drive;
 
     public Image? Ring { get; set; }
     public Text? Label { get; set; }
 
     /// <summary>Runs on the first frame: finds the truck it shows, once.</summary>
-    protected internal override void Start() => _drive = Engine.Current.FindObjectOfType<Drive>();
+    protected override void Start() => _drive = Engine.FindObjectOfType<PreviewDrive>();
 
     /// <summary>Runs every frame: fills the ring by speed and rewrites the label only when the number changes.</summary>
     public void Update()

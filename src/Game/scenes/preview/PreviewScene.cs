@@ -2,15 +2,17 @@ using System.Numerics;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Render;
 
-namespace Furrowline.Desktop.Preview;
+namespace Furrowline.Game.Scenes.Preview;
 
-/// <summary>A small world (hills, a road, buildings, trees, a truck with exhaust, lamps) and a cockpit-like interface.</summary>
-internal static partial class PreviewScene
+/// <summary>
+/// The renderer's showcase, off the game's road: a small world (hills, a road, buildings, trees, a truck with
+/// exhaust, lamps) and a cockpit-like interface.
+/// </summary>
+public static partial class PreviewScene
 {
     public static void Build()
     {
         QualitySettings.Shadows = ShadowMode.All;
-        RenderSettings.Reset();
         var camera = new GameObject("Main Camera") { Tag = "MainCamera" }.AddComponent<Camera>();
         camera.Transform.Position = new Vector3(-6f, 7f, -16f);
         camera.Transform.EulerAngles = new Vector3(18f, 20f, 0f);
@@ -113,7 +115,7 @@ internal static partial class PreviewScene
     {
         var truck = new GameObject("Truck");
         truck.Transform.Position = new Vector3(0f, 0f, -2f);
-        truck.AddComponent<Drive>();
+        truck.AddComponent<PreviewDrive>();
         var body = Meshes.Merge("Truck body",
         [
             new MeshPart(Meshes.Box(2.4f, 2.6f, 2.2f), Matrix4x4.CreateTranslation(0f, 1.9f, 2.2f), new Color(0.8f, 0.15f, 0.12f)),

@@ -105,6 +105,8 @@ public static partial class MenuScene
             mark.GameObject.SetActive(false);
             highlights[i] = mark.GameObject;
             buttons[i] = ButtonAt(place, buttonsLayer, Caption(place), Centre, at, new Vector2(270f, 84f), () => select(place), fontSize: 34f);
+            // The picked location's button cannot be pressed again, but it must not fade over its mark.
+            buttons[i].DisabledTint = new Color(0.85f, 0.85f, 0.85f);
         }
         return (panel, buttons, highlights, route);
     }

@@ -81,3 +81,17 @@ public sealed class MenuKeysTests
         Assert.True(rig.Shown(menu.TruckUpgradePanel));
     }
 }
+
+public sealed class TutorialSystemTests
+{
+    [Fact]
+    public void An_element_brought_to_the_front_sorts_on_its_own_above_the_panels()
+    {
+        using var rig = new MenuRig().AtMainScreen();
+        var element = rig.Menu.VehicleNoti!;
+        rig.Game.Find<Furrowline.Game.Tutorial.TutorialSystem>().BringOnFront(element);
+        var canvas = element.GetComponent<Platform.Ui.Canvas>()!;
+        Assert.True(canvas.OverrideSorting);
+        Assert.Equal(2, canvas.SortingOrder);
+    }
+}

@@ -13,6 +13,7 @@ internal sealed class PreviewGame(IGame game) : IGame
     {
         game.Install(engine, options);
         engine.Scenes.Add(SceneName, PreviewScene.Build);
+        engine.Scenes.Add(SkyLooksScene.SceneName, SkyLooksScene.Build);
     }
 
     /// <summary>Runs once before the engine is disposed.</summary>

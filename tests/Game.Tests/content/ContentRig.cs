@@ -16,19 +16,17 @@ namespace Furrowline.Game.Tests.Content;
 /// </summary>
 internal sealed class ContentRig : IDisposable
 {
-    private readonly string _folder = Directory.CreateTempSubdirectory("furrowline-content-").FullName;
+    private readonly TestHost _test = new(options: new HostOptions { FrameDelta = GameClock.FixedStep });
 
     public ContentRig()
     {
-        Log.EchoToStderr = false;
-        Host = new HeadlessHost(_folder, options: new HostOptions { FrameDelta = GameClock.FixedStep });
         ContentTemplates.Register(Host.Engine.Templates);
         var ground = new GameObject("Ground");
         ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
         ground.AddComponent<BoxCollider>().Size = new Vector3(6000f, 1f, 6000f);
     }
 
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host => _test.Host;
     public Engine Engine => Host.Engine;
     public TruckController? Truck { get; private set; }
     public TrailerScriptUpdated? Trailer { get; private set; }
@@ -146,8 +144,7 @@ internal sealed class ContentRig : IDisposable
 
     public void Dispose()
     {
-        Host.Dispose();
+        _test.Dispose();
         GameController.ResetHandOver();
-        Directory.Delete(_folder, true);
     }
 }

@@ -13,6 +13,8 @@ public static class Program
         ("save", SaveBench.Run),
         ("physics", PhysicsBench.Run),
         ("feed", FeedBench.Run),
+        ("world", WorldBench.Run),
+        ("menu", MenuBench.Run),
     ];
 
     public static int Main(string[] args)

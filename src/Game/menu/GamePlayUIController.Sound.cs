@@ -1,4 +1,5 @@
 using Furrowline.Game.State;
+using Furrowline.Game.Ui;
 using Furrowline.Platform.Audio;
 using Furrowline.Platform.Ui;
 
@@ -14,11 +15,11 @@ public sealed partial class GamePlayUIController
     public Slider? MusicVolumeSlider { get; set; }
     public Slider? SfxVolumeSlider { get; set; }
 
-    public void MasterVolume(float level) => SetVolume(MasterVolumeSlider, MasterAMG, AudioMixer.MasterVolumeParameter, SettingsKeys.MasterVolume, level);
+    public void MasterVolume(float level) => SetVolume(MasterVolumeSlider, MasterAMG, GameMixer.MasterVolumeParameter, SettingsKeys.MasterVolume, level);
 
-    public void MusicVolume(float level) => SetVolume(MusicVolumeSlider, MusicAMG, AudioMixer.MusicVolumeParameter, SettingsKeys.MusicVolume, level);
+    public void MusicVolume(float level) => SetVolume(MusicVolumeSlider, MusicAMG, GameMixer.MusicVolumeParameter, SettingsKeys.MusicVolume, level);
 
-    public void SfxVolume(float level) => SetVolume(SfxVolumeSlider, SfxAMG, AudioMixer.SfxVolumeParameter, SettingsKeys.SfxVolume, level);
+    public void SfxVolume(float level) => SetVolume(SfxVolumeSlider, SfxAMG, GameMixer.SfxVolumeParameter, SettingsKeys.SfxVolume, level);
 
     /// <summary>The mixer follows a slider being dragged; the level is stored when the drag ends.</summary>
     public void PreviewVolume(Slider slider, float level)
@@ -39,9 +40,9 @@ public sealed partial class GamePlayUIController
     }
 
     private (AudioMixerGroup? Group, string Parameter, FloatSetting Key)? ChannelOf(Slider slider) =>
-        slider == MasterVolumeSlider ? (MasterAMG, AudioMixer.MasterVolumeParameter, SettingsKeys.MasterVolume)
-        : slider == MusicVolumeSlider ? (MusicAMG, AudioMixer.MusicVolumeParameter, SettingsKeys.MusicVolume)
-        : slider == SfxVolumeSlider ? (SfxAMG, AudioMixer.SfxVolumeParameter, SettingsKeys.SfxVolume)
+        slider == MasterVolumeSlider ? (MasterAMG, GameMixer.MasterVolumeParameter, SettingsKeys.MasterVolume)
+        : slider == MusicVolumeSlider ? (MusicAMG, GameMixer.MusicVolumeParameter, SettingsKeys.MusicVolume)
+        : slider == SfxVolumeSlider ? (SfxAMG, GameMixer.SfxVolumeParameter, SettingsKeys.SfxVolume)
         : null;
 
     private static void SetVolume(Slider? slider, AudioMixerGroup? group, string parameter, FloatSetting key, float level)

@@ -56,20 +56,12 @@ public sealed class NoticeBoard : PersistentSingleton<NoticeBoard>, IUpdate
     {
         var canvas = Widgets.CreateCanvas("NoticeCanvas", sortingOrder: 1200);
         canvas.Transform.SetParent(Transform, false);
-        var card = Widgets.Image("NoticeCard", canvas.Transform, new Color(0.12f, 0.14f, 0.18f, 1f));
-        card.CornerRadius = 24f;
-        card.RectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1500, 420));
-        _title = Widgets.Text("NoticeTitle", card.Transform, "", 54f, new Color(1f, 0.78f, 0.25f));
-        ((RectTransform)_title.Transform).Place(new Vector2(0.5f, 0.5f), new Vector2(0, 140), new Vector2(1400, 80));
-        _message = Widgets.Text("NoticeText", card.Transform, "", 34f);
-        ((RectTransform)_message.Transform).Place(new Vector2(0.5f, 0.5f), new Vector2(0, 20), new Vector2(1400, 150));
-        var ok = Widgets.Button("NoticeOkButton", card.Transform, new Color(0.2f, 0.62f, 0.3f), "OK", 40f);
-        ((RectTransform)ok.Transform).Place(new Vector2(0.5f, 0.5f), new Vector2(0, -140), new Vector2(300, 100));
-        ok.Clicked += () =>
-        {
-            AudioController.Instance.PlayButtonClick();
-            Close();
-        };
+        var style = Theme.Style;
+        var card = style.Card("NoticeCard", canvas.Transform, new Vector2(1500, 420));
+        card.AddStack(LayoutAxis.Vertical, spacing: 30f).Align = LayoutAlign.Center;
+        _title = style.Label("NoticeTitle", card.Transform, "", Theme.CaptionSize, default, new Vector2(1400, 80), Theme.Accent);
+        _message = style.Label("NoticeText", card.Transform, "", Theme.NoteSize, default, new Vector2(1400, 150));
+        GameButtons.Bind(style.Button("NoticeOkButton", card.Transform, "OK", Theme.Go), Close);
         _card = card.GameObject;
         _card.SetActive(false);
     }

@@ -15,8 +15,8 @@ public sealed class GameAutomationTests : IDisposable
 
     private int Run(string startScene, params string[] lines)
     {
-        Log.EchoToStderr = false;
-        using var host = new HeadlessHost(_folder, new FurrowlineGame(), new HostOptions { StartScene = startScene });
+        using var test = new TestHost(new FurrowlineGame(), new HostOptions { StartScene = startScene }, _folder);
+        var host = test.Host;
         return new ScriptRunner(host, new GameAutomation(), null, _output).Run(lines);
     }
 

@@ -1,5 +1,4 @@
 using Furrowline.Platform.Core;
-using Furrowline.Platform.Host;
 using Furrowline.Platform.Net;
 using Furrowline.Platform.Render;
 using Furrowline.Platform.Tests.Storage;
@@ -15,7 +14,7 @@ public sealed class EngineServicesTests
     }
 
     [Fact]
-    public void a_service_is_made_once_by_its_provider_and_made_afresh_after_it_is_removed()
+    public void A_service_is_made_once_by_its_provider_and_made_afresh_after_it_is_removed()
     {
         using var engine = new TestEngine();
         var services = engine.Engine.Services;
@@ -30,7 +29,7 @@ public sealed class EngineServicesTests
     }
 
     [Fact]
-    public void two_engines_on_two_threads_keep_their_own_settings_lists_and_recordings()
+    public void Two_engines_on_two_threads_keep_their_own_settings_lists_and_recordings()
     {
         using var ready = new Barrier(2);
         string Run(string link, float fog)
@@ -54,17 +53,16 @@ public sealed class EngineServicesTests
     }
 
     [Fact]
-    public void an_engine_ended_from_another_thread_no_longer_counts_as_running_on_its_own()
+    public void An_engine_ended_from_another_thread_no_longer_counts_as_running_on_its_own()
     {
-        using var folder = new TempFolder();
-        var host = new HeadlessHost(folder.Path);
+        using var first = new TestEngine();
 
-        var other = new Thread(host.Dispose);
+        var other = new Thread(first.Host.Dispose);
         other.Start();
         other.Join();
 
         Assert.False(Engine.IsRunning);
-        using var next = new HeadlessHost(folder.Path);
+        using var next = new TestEngine();
         Assert.Same(next.Engine, Engine.Current);
     }
 }

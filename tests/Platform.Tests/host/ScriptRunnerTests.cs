@@ -2,34 +2,24 @@ using System.Numerics;
 using System.Text.Json;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Host;
+using Furrowline.Platform.Tests.Core;
 using Furrowline.Platform.Ui;
 
 namespace Furrowline.Platform.Tests.Host;
 
 public sealed class ScriptRunnerTests : IDisposable
 {
-    private readonly string _folder = Directory.CreateTempSubdirectory("furrowline-script-").FullName;
-    private readonly HeadlessHost _host;
+    private readonly TestEngine _test = new(new TwoSceneGame());
     private readonly StringWriter _output = new();
 
-    public ScriptRunnerTests()
-    {
-        Log.EchoToStderr = false;
-        _host = new HeadlessHost(_folder, new TwoSceneGame());
-    }
+    public void Dispose() => _test.Dispose();
 
-    public void Dispose()
-    {
-        _host.Dispose();
-        Directory.Delete(_folder, true);
-    }
-
-    private int Run(params string[] lines) => new ScriptRunner(_host, null, null, _output).Run(lines);
+    private int Run(params string[] lines) => new ScriptRunner(_test.Host, null, null, _output).Run(lines);
 
     [Fact]
     public void A_script_clicks_through_scenes_and_dumps_the_state()
     {
-        var dump = Path.Combine(_folder, "out", "dump.json");
+        var dump = Path.Combine(_test.Folder, "out", "dump.json");
         var code = Run(
             "frames 1",
             "expect-scene First",
@@ -91,10 +81,10 @@ public sealed class ScriptRunnerTests : IDisposable
     {
         var path = kind switch
         {
-            "big" => Path.Combine(_folder, "big.txt"),
-            "empty" => Path.Combine(_folder, "empty.txt"),
-            "missing" => Path.Combine(_folder, "missing.txt"),
-            "folder" => _folder,
+            "big" => Path.Combine(_test.Folder, "big.txt"),
+            "empty" => Path.Combine(_test.Folder, "empty.txt"),
+            "missing" => Path.Combine(_test.Folder, "missing.txt"),
+            "folder" => _test.Folder,
             _ => kind,
         };
         if (kind == "empty")
@@ -106,7 +96,7 @@ public sealed class ScriptRunnerTests : IDisposable
             File.WriteAllText(path, string.Concat(Enumerable.Repeat("frames 1\n", 200_000)));
         }
 
-        var code = new ScriptRunner(_host, null, null, _output).RunFile(path);
+        var code = new ScriptRunner(_test.Host, null, null, _output).RunFile(path);
 
         Assert.NotEqual(0, code);
         Assert.Contains(why, _output.ToString());
@@ -117,7 +107,7 @@ public sealed class ScriptRunnerTests : IDisposable
     {
         Assert.Equal(0, Run("frames 1", "invoke Counter.Add 5", "invoke Counter.Add 2"));
 
-        Assert.Equal(7, _host.Engine.FindObjectOfType<Counter>()!.Total);
+        Assert.Equal(7, _test.Host.Engine.FindObjectOfType<Counter>()!.Total);
     }
 
     [Fact]
@@ -125,7 +115,7 @@ public sealed class ScriptRunnerTests : IDisposable
     {
         Assert.NotEqual(0, Run("frames 1", "invoke Counter.Lock", "click Go"));
         Assert.Contains("not interactable", _output.ToString());
-        Assert.Equal("First", _host.Engine.Scenes.ActiveScene.Name);
+        Assert.Equal("First", _test.Host.Engine.Scenes.ActiveScene.Name);
     }
 
     [Fact]
@@ -133,14 +123,14 @@ public sealed class ScriptRunnerTests : IDisposable
     {
         Assert.Equal(0, Run("frames 1", "key G 0"));
 
-        Assert.Equal(1, _host.Engine.FindObjectOfType<Counter>()!.KeyPresses);
+        Assert.Equal(1, _test.Host.Engine.FindObjectOfType<Counter>()!.KeyPresses);
     }
 
     [Fact]
     public void A_covered_button_cannot_be_clicked()
     {
         Assert.Equal(0, Run("frames 1"));
-        var cover = Widgets.Image("Cover", _host.Get("Canvas").Transform, Color.Black);
+        var cover = Widgets.Image("Cover", _test.Host.Get("Canvas").Transform, Color.Black);
         ((RectTransform)cover.Transform).Stretch();
 
         Assert.NotEqual(0, Run("click Go"));

@@ -81,8 +81,8 @@ public static partial class MenuScene
         var mixer = AudioMixer.Main;
         music.OutputGroup = mixer.FindGroup("Music");
         menu.BgMusic = music;
-        menu.MedievelBg = SoundBank.Get(SoundBank.Music1);
-        menu.SoftBg = SoundBank.Get(SoundBank.Music2);
+        menu.MedievelBg = SoundBank.Get(GameSounds.Music1);
+        menu.SoftBg = SoundBank.Get(GameSounds.Music2);
         menu.MasterAMG = mixer.Master;
         menu.MusicAMG = mixer.FindGroup("Music");
         menu.SfxAMG = mixer.FindGroup("Sfx");

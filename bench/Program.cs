@@ -13,6 +13,7 @@ public static class Program
         ("save", SaveBench.Run),
         ("physics", PhysicsBench.Run),
         ("world", WorldBench.Run),
+        ("menu", MenuBench.Run),
     ];
 
     public static int Main(string[] args)

@@ -100,11 +100,11 @@ public sealed partial class TruckTemplate
     {
         float top = RoofY + 0.45f;
         float height = top - 1.3f;
-        var x = spec.ExhaustStacks >= 2 ? new[] { -1.08f, 1.08f } : new[] { 1.08f };
+        var x = spec.ExhaustStacks >= 2 ? new[] { -1.32f, 1.32f } : new[] { 1.32f };
         foreach (float sx in x)
         {
-            Cylinder(parts, 0.1f, height, Matrix4x4.CreateTranslation(sx, 1.3f + height / 2f, CabRearZ - 0.15f), Chrome);
-            Cylinder(parts, 0.13f, 0.7f, Matrix4x4.CreateTranslation(sx, 2.0f, CabRearZ - 0.15f), Dark);
+            Cylinder(parts, 0.1f, height, Matrix4x4.CreateTranslation(sx, 1.3f + height / 2f, CabRearZ + 0.2f), Chrome);
+            Cylinder(parts, 0.13f, 0.7f, Matrix4x4.CreateTranslation(sx, 2.0f, CabRearZ + 0.2f), Dark);
         }
     }
 

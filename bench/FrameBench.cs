@@ -9,7 +9,10 @@ using Furrowline.Platform.Ui;
 
 namespace Furrowline.Bench;
 
-/// <summary>Cost and garbage of a headless frame: 10,000 live objects, and a steady scene of updates, waits and timers.</summary>
+/// <summary>
+/// Cost and garbage of a headless frame: 10,000 live objects, and a steady scene of updates, waits and timers.
+/// Garbage is counted on every thread and given per frame, over the number of frames printed beside it.
+/// </summary>
 public static class FrameBench
 {
     private const int ObjectCount = 10_000;
@@ -20,6 +23,8 @@ public static class FrameBench
     {
         report("frame.objects10k_us", MedianFrameMicroseconds());
         report("frame.alloc_bytes", SteadyFrameAllocations());
+        report("frame.alloc_frames", SteadyFrames);
+        report("frame.sandbox_us", SandboxBench.MedianFrameMicroseconds());
     }
 
     private static double MedianFrameMicroseconds()
@@ -42,7 +47,7 @@ public static class FrameBench
                 }
             });
             host.Engine.Scenes.LoadScene("Bench");
-            host.RunFrames(200);
+            WarmUp.Run(host.RunFrame, times: 200);
             var samples = new double[TimedFrames];
             for (var i = 0; i < TimedFrames; i++)
             {
@@ -76,6 +81,21 @@ public static class FrameBench
                     ((RectTransform)button.Transform).Place(new Vector2((i % 8 + 0.5f) / 8f, (i / 8 + 0.5f) / 5f), Vector2.Zero, new Vector2(160, 90));
                 }
                 canvas.GameObject.AddComponent<PointerSweep>();
+                // A dozen stacked panels and the key table's dispatch, as the cockpit will have.
+                for (var p = 0; p < 12; p++)
+                {
+                    var panel = Widgets.Element($"Panel{p}", canvas.Transform).At(AnchorPreset.Left, new Vector2(p * 10f, 0f), new Vector2(300, 400));
+                    panel.AddStack(LayoutAxis.Vertical, spacing: 10f, new Padding(10));
+                    for (var i = 0; i < 3; i++)
+                    {
+                        Widgets.Button($"PanelButton{p}_{i}", panel, Color.White, "P");
+                    }
+                }
+                foreach (var key in new[] { Key.E, Key.B, Key.R, Key.L, Key.H, Key.C, Key.M, Key.F, Key.X, Key.Escape })
+                {
+                    host.Engine.Actions.Add(key.ToString(), key).Pad(PadButton.North);
+                }
+                new GameObject("Keys").AddComponent<Furrowline.Platform.Input.ActionDispatcher>().Pressed = _ => { };
                 // A running sky with weather changing on its own, as in a drive.
                 var sky = new GameObject("Sky").AddComponent<SkyController>();
                 sky.ProgressMode = TimeProgression.Simulated;
@@ -85,18 +105,18 @@ public static class FrameBench
                 sky.ChangeWeather("Storm");
             });
             host.Engine.Scenes.LoadScene("Steady");
-            host.RunFrames(300);
+            WarmUp.Run(host.RunFrame, times: 300);
             if (host.Engine.RunningSequences != 900)
             {
                 throw new InvalidOperationException($"Expected 900 running sequences, found {host.Engine.RunningSequences}.");
             }
-            var before = GC.GetAllocatedBytesForCurrentThread();
+            var before = WarmUp.AllocatedBytes();
             host.RunFrames(SteadyFrames);
-            return GC.GetAllocatedBytesForCurrentThread() - before;
+            return (double)(WarmUp.AllocatedBytes() - before) / SteadyFrames;
         });
     }
 
-    private static double WithHost(Func<HeadlessHost, double> measure)
+    internal static double WithHost(Func<HeadlessHost, double> measure)
     {
         var folder = Path.Combine(Path.GetTempPath(), "furrowline-bench", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);

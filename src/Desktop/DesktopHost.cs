@@ -1,6 +1,7 @@
 using Furrowline.Desktop.Audio;
 using Furrowline.Desktop.Input;
 using Furrowline.Desktop.Window;
+using Furrowline.Platform.App;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Host;
 using Furrowline.Platform.Ui;
@@ -19,6 +20,7 @@ internal static class DesktopHost
         var folder = hostOptions.DataFolder!;
         Log.OpenFile(folder);
         var engine = new Engine(new RealClock(), folder) { InputRouter = new PointerRouter() };
+        HostServices.Register(engine);
         game.Install(engine, hostOptions);
         LoadFirstScene(engine, hostOptions);
         var stopRequested = false;
@@ -32,6 +34,7 @@ internal static class DesktopHost
         }
         using (var view = new GameView(options, TargetFps))
         using (var sound = new SoundBackend())
+        using (var awake = new ScreenAwake())
         {
             var input = new InputReader();
             var stray = new StrayScreenshots();
@@ -46,6 +49,8 @@ internal static class DesktopHost
                     view.RequestScreenshot(Path.Combine(folder, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss}.png"));
                     stray.Remove();
                 }
+                engine.SetFocused(Raylib.IsWindowFocused());
+                awake.Update(Application.ScreenSleepAllowed, Raylib.GetTime());
                 input.Read(engine.Input);
                 engine.RunFrame(view.Draw);
                 sound.Update();
@@ -58,18 +63,15 @@ internal static class DesktopHost
         return 0;
     }
 
+    // The runner has refused an unknown start scene already.
     private static void LoadFirstScene(Engine engine, HostOptions options)
     {
-        if (options.StartScene is { } name && engine.Scenes.IndexOf(name) >= 0)
+        if (options.StartScene is { } name)
         {
             engine.Scenes.LoadScene(name);
         }
         else if (engine.Scenes.SceneCountInBuildSettings > 0)
         {
-            if (options.StartScene is { } missing)
-            {
-                Log.Error($"Scene '{missing}' is not in the scene table; starting from the first scene.");
-            }
             engine.Scenes.LoadScene(0);
         }
     }

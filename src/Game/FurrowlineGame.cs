@@ -1,6 +1,10 @@
 using Furrowline.Game.Ads;
+using Furrowline.Game.Content;
 using Furrowline.Game.Flow;
 using Furrowline.Game.State;
+using Furrowline.Game.Ui;
+using Furrowline.Platform.Ads;
+using Furrowline.Platform.Audio;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Host;
 
@@ -14,7 +18,14 @@ public sealed class FurrowlineGame : IGame
     {
         GameController.ResetHandOver();
         SceneTable.Register(engine.Scenes);
+        Content.World.WorldTemplates.Register(engine.Templates);
+        GameSounds.Register(SoundLibrary.Of(engine));
+        AudioMixer.Main = GameMixer.Create();
+        GameActions.Fill(engine.Actions);
+        engine.SceneStarting += GraphicsChoices.Apply;
+        ContentTemplates.Register(engine.Templates);
         ConsentGate.ApplyRegion(options.ConsentRegion);
+        HouseAdNetwork.Current.Settings.Creatives = HouseAdTexts.All;
     }
 
     /// <summary>Runs once before the engine is disposed.</summary>

@@ -5,18 +5,14 @@ namespace Furrowline.Platform.Ads;
 /// <summary>The local house-ad network of one running engine: its settings, start-up, request configuration and load counters.</summary>
 public sealed class HouseAdNetwork
 {
-    private static HouseAdNetwork? _current;
+    private int _shownCreatives;
 
-    private HouseAdNetwork(Engine engine)
+    private HouseAdNetwork()
     {
-        Engine = engine;
     }
 
-    /// <summary>The network of the running engine; a new engine gets a fresh one.</summary>
-    public static HouseAdNetwork Current =>
-        _current is { } live && live.Engine == Engine.Current ? live : _current = new HouseAdNetwork(Engine.Current);
-
-    internal Engine Engine { get; }
+    /// <summary>The network of the running engine; each engine has its own.</summary>
+    public static HouseAdNetwork Current => Engine.Current.Services.GetOrAdd(static _ => new HouseAdNetwork());
 
     public HouseAdSettings Settings { get; } = new();
 
@@ -34,6 +30,13 @@ public sealed class HouseAdNetwork
     public SecondaryNetworkConsent SecondaryConsent { get; } = new();
 
     internal HouseAdRunner Runner => HouseAdRunner.Current;
+
+    /// <summary>The next creative of <see cref="HouseAdSettings.Creatives"/>, in turn.</summary>
+    internal (string Title, string Body) NextCreative()
+    {
+        var creatives = Settings.Creatives;
+        return creatives.Count == 0 ? ("", "") : creatives[_shownCreatives++ % creatives.Count];
+    }
 
     internal void Start(Action onComplete)
     {

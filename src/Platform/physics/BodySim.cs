@@ -9,6 +9,7 @@ namespace Furrowline.Platform.Physics;
 /// </summary>
 internal sealed partial class BodySim
 {
+    // Unique across engines on any thread; within one engine the order is the order of creation.
     private static int _nextId;
     private readonly List<ColliderSim> _colliders = new();
     private readonly Action<Arbiter> _onBeginCollide;
@@ -19,7 +20,7 @@ internal sealed partial class BodySim
         World = world;
         Owner = owner;
         IsStaticHolder = isStaticHolder;
-        Id = ++_nextId;
+        Id = Interlocked.Increment(ref _nextId);
         Body = world.Jitter.CreateRigidBody();
         Body.Tag = this;
         Body.Friction = 0.6f;
@@ -28,7 +29,9 @@ internal sealed partial class BodySim
         Body.BeginCollide += _onBeginCollide;
         Body.EndCollide += _onEndCollide;
         if (isStaticHolder)
+        {
             Body.MotionType = MotionType.Static;
+        }
         world.Add(this);
     }
 
@@ -54,7 +57,9 @@ internal sealed partial class BodySim
         set
         {
             if (IsStaticHolder || value == IsKinematic)
+            {
                 return;
+            }
             Body.MotionType = value ? MotionType.Kinematic : MotionType.Dynamic;
             if (value)
             {
@@ -82,10 +87,14 @@ internal sealed partial class BodySim
     public void Remove()
     {
         if (IsRemoved)
+        {
             return;
+        }
         IsRemoved = true;
         foreach (var c in _colliders)
+        {
             c.Body = null;
+        }
         _colliders.Clear();
         Body.BeginCollide -= _onBeginCollide;
         Body.EndCollide -= _onEndCollide;

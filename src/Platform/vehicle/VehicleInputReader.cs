@@ -1,12 +1,14 @@
 using Furrowline.Platform.Core;
+using Furrowline.Platform.Input;
 using Furrowline.Platform.Ui;
 
 namespace Furrowline.Platform.Vehicle;
 
 /// <summary>
-/// Feeds the player vehicle every frame from the keyboard (W/S or arrows, A/D, Space hand brake, E engine),
-/// the gamepad (triggers, left stick, South hand brake, North engine) and the on-screen controls of the
-/// current control type. Of several inputs for the same control the strongest wins.
+/// Feeds the player vehicle's analogue driving input every frame: throttle, brake, steering and hand brake from the
+/// keys and buttons the action table binds to <see cref="VehicleActions"/>, the gamepad's triggers and left stick,
+/// and the on-screen controls of the current control type. Of several inputs for the same control the strongest wins.
+/// Everything else a key does goes through the action table's dispatch.
 /// </summary>
 public sealed class VehicleInputReader : Behaviour, IUpdate
 {
@@ -30,15 +32,15 @@ public sealed class VehicleInputReader : Behaviour, IUpdate
         var truck = Truck ?? PlayerVehicle.Active;
         if (truck == null)
             return;
-        var input = Engine.Current.Input;
-        truck.ThrottleInput = Strongest(Key(input, Core.Key.W, Core.Key.Up), input.GetAxis(PadAxis.RightTrigger), Held(Gas));
-        truck.BrakeInput = Strongest(Key(input, Core.Key.S, Core.Key.Down), input.GetAxis(PadAxis.LeftTrigger), 0f);
-        truck.HandbrakeInput = Strongest(Key(input, Core.Key.Space, Core.Key.None), input.GetButton(PadButton.South) ? 1f : 0f, Held(Handbrake));
-        float keys = Key(input, Core.Key.D, Core.Key.Right) - Key(input, Core.Key.A, Core.Key.Left);
+        var engine = Engine;
+        var input = engine.Input;
+        var actions = engine.Actions;
+        truck.ThrottleInput = Strongest(Bound(actions, VehicleActions.Throttle, input), input.GetAxis(PadAxis.RightTrigger), Held(Gas));
+        truck.BrakeInput = Math.Max(Bound(actions, VehicleActions.Brake, input), input.GetAxis(PadAxis.LeftTrigger));
+        truck.HandbrakeInput = Math.Max(Bound(actions, VehicleActions.Handbrake, input), Held(Handbrake));
+        float keys = Bound(actions, VehicleActions.SteerRight, input) - Bound(actions, VehicleActions.SteerLeft, input);
         float stick = DeadZone(input.GetAxis(PadAxis.LeftX));
         truck.SteerInput = Signed(keys, stick, OnScreenSteer(input));
-        if (input.GetKeyDown(Core.Key.E) || input.GetButtonDown(PadButton.North))
-            truck.KillOrStartEngine();
     }
 
     /// <summary>Steering from the on-screen controls of the current control type.</summary>
@@ -61,8 +63,7 @@ public sealed class VehicleInputReader : Behaviour, IUpdate
         return _tilt;
     }
 
-    private static float Key(InputState input, Core.Key a, Core.Key b) =>
-        input.GetKey(a) || (b != Core.Key.None && input.GetKey(b)) ? 1f : 0f;
+    private static float Bound(ActionTable actions, string name, InputState input) => actions.IsHeld(name, input) ? 1f : 0f;
 
     private static float Held(Selectable? control) => control is { IsPressed: true, IsActiveAndEnabled: true } ? 1f : 0f;
 

@@ -1,4 +1,5 @@
 using Furrowline.Platform.Core;
+using Furrowline.Platform.Render;
 
 namespace Furrowline.Platform.Tests.Core;
 
@@ -24,7 +25,7 @@ public sealed class SceneLoadTests : IDisposable
     public void Dispose() => _t.Dispose();
 
     [Fact]
-    public void a_load_takes_effect_next_frame_and_keeps_only_the_survivors()
+    public void A_load_takes_effect_next_frame_and_keeps_only_the_survivors()
     {
         var keeper = _t.Host.Get("Keeper");
         var local = _t.Host.Get("Local");
@@ -46,7 +47,7 @@ public sealed class SceneLoadTests : IDisposable
     }
 
     [Fact]
-    public void a_load_ends_the_old_scenes_coroutines_and_timers_but_not_the_survivors()
+    public void A_load_ends_the_old_scenes_coroutines_and_timers_but_not_the_survivors()
     {
         var kept = _t.Host.Get("Keeper").GetComponent<Ticker>()!;
         var dropped = _t.Host.Get("Local").GetComponent<Ticker>()!;
@@ -65,7 +66,7 @@ public sealed class SceneLoadTests : IDisposable
     }
 
     [Fact]
-    public void reloading_the_same_scene_builds_it_afresh()
+    public void Reloading_the_same_scene_builds_it_afresh()
     {
         var local = _t.Host.Get("Local");
 
@@ -78,7 +79,7 @@ public sealed class SceneLoadTests : IDisposable
     }
 
     [Fact]
-    public void an_unknown_scene_is_logged_and_nothing_changes()
+    public void An_unknown_scene_is_logged_and_nothing_changes()
     {
         _t.Engine.Scenes.LoadScene("Nowhere");
         _t.Engine.Scenes.LoadScene(7);
@@ -90,7 +91,7 @@ public sealed class SceneLoadTests : IDisposable
     }
 
     [Fact]
-    public void a_survivor_changed_while_the_new_scene_builds_runs_its_lifecycle_at_once()
+    public void A_survivor_changed_while_the_new_scene_builds_runs_its_lifecycle_at_once()
     {
         var child = _t.Host.Get("KeeperChild");
         var probe = child.GetComponent<Probe>()!;
@@ -106,7 +107,7 @@ public sealed class SceneLoadTests : IDisposable
     }
 
     [Fact]
-    public void an_object_the_new_scene_puts_under_a_survivor_wakes_with_the_scene()
+    public void An_object_the_new_scene_puts_under_a_survivor_wakes_with_the_scene()
     {
         var keeper = _t.Host.Get("Keeper").Transform;
         _t.Engine.Scenes.Add("Three", () => TestEngine.Spawn<Probe>("Badge", keeper));
@@ -115,5 +116,25 @@ public sealed class SceneLoadTests : IDisposable
         _t.Frame();
 
         Assert.Equal(["Awake", "OnEnable", "Start", "Update", "LateUpdate"], _t.EventsOf("Badge").Where(e => e != "FixedUpdate"));
+    }
+
+    [Fact]
+    public void Each_scene_starts_from_fresh_render_and_quality_settings_then_the_games_choices()
+    {
+        RenderSettings.FogDensity = 0.05f;
+        RenderSettings.SkyColor = Color.Black;
+        QualitySettings.Shadows = ShadowMode.All;
+        QualitySettings.AntiAliasing = 2;
+        var seenByBuild = ShadowMode.Off;
+        _t.Engine.SceneStarting += engine => SceneQualitySettings.Of(engine).Shadows = ShadowMode.HardOnly;
+        _t.Engine.Scenes.Add("Three", () => seenByBuild = QualitySettings.Shadows);
+
+        _t.Engine.Scenes.LoadScene("Three");
+        _t.Frame();
+
+        var fresh = new SceneRenderSettings();
+        Assert.Equal((fresh.FogDensity, fresh.SkyColor), (RenderSettings.FogDensity, RenderSettings.SkyColor));
+        Assert.Equal(ShadowMode.HardOnly, seenByBuild);
+        Assert.Equal((ShadowMode.HardOnly, 0), (QualitySettings.Shadows, QualitySettings.AntiAliasing));
     }
 }

@@ -1,29 +1,21 @@
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Net;
+using Furrowline.Platform.Tests.Core;
 
 namespace Furrowline.Platform.Tests.Net;
 
 public sealed class LinkOpenerTests : IDisposable
 {
-    public LinkOpenerTests()
-    {
-        LinkOpener.RecordOnly = true;
-        LinkOpener.ClearRecorded();
-        Log.EchoToStderr = false;
-        Log.ClearCaptured();
-    }
+    // The headless host records links instead of launching them.
+    private readonly TestEngine _engine = new();
 
-    public void Dispose()
-    {
-        LinkOpener.ClearRecorded();
-        Log.EchoToStderr = true;
-    }
+    public void Dispose() => _engine.Dispose();
 
     [Theory]
     [InlineData("https://store.example/app?id=com.furrowline.game", "https://store.example/app?id=com.furrowline.game")]
     [InlineData("HTTP://Example.test/Page", "http://example.test/Page")]
     [InlineData("mailto:care@example.test?subject=Player Feedback | Furrowline", "mailto:care@example.test?subject=Player%20Feedback%20%7C%20Furrowline")]
-    public void web_and_mail_links_are_opened_in_escaped_form(string url, string opened)
+    public void Web_and_mail_links_are_opened_in_escaped_form(string url, string opened)
     {
         Assert.True(LinkOpener.Open(url));
 
@@ -41,7 +33,7 @@ public sealed class LinkOpenerTests : IDisposable
     [InlineData("https://example.test/\n--help")]
     [InlineData("http://")]
     [InlineData("")]
-    public void anything_else_is_refused_and_logged(string url)
+    public void Anything_else_is_refused_and_logged(string url)
     {
         Assert.False(LinkOpener.Open(url));
 

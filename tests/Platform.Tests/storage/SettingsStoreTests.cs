@@ -3,6 +3,8 @@ using Furrowline.Platform.Storage;
 
 namespace Furrowline.Platform.Tests.Storage;
 
+// Its log lines come from no engine, so they share the process's list with every other such test.
+[Collection(SerialCollection.Name)]
 public sealed class SettingsStoreTests : IDisposable
 {
     private readonly TempFolder _folder = new();
@@ -13,11 +15,7 @@ public sealed class SettingsStoreTests : IDisposable
         Log.ClearCaptured();
     }
 
-    public void Dispose()
-    {
-        Log.EchoToStderr = true;
-        _folder.Dispose();
-    }
+    public void Dispose() => _folder.Dispose();
 
     public static TheoryData<string> OddKeys() =>
     [
@@ -26,25 +24,55 @@ public sealed class SettingsStoreTests : IDisposable
 
     [Theory]
     [MemberData(nameof(OddKeys))]
-    public void every_type_survives_a_reopen_under_any_key(string key)
+    public void Every_type_survives_a_reopen_under_any_key(string key)
     {
         var store = new SettingsStore(_folder.Path);
         store.SetString(key + "s", key);
         store.SetInt(key + "i", int.MinValue);
         store.SetFloat(key + "f", -0.1f);
-        store.SetFloat(key + "n", float.NaN);
 
         var reopened = new SettingsStore(_folder.Path);
 
         Assert.Equal(key, reopened.GetString(key + "s"));
         Assert.Equal(int.MinValue, reopened.GetInt(key + "i"));
         Assert.Equal(-0.1f, reopened.GetFloat(key + "f"));
-        Assert.True(float.IsNaN(reopened.GetFloat(key + "n")));
-        Assert.Equal(4, reopened.Count);
+        Assert.Equal(3, reopened.Count);
+    }
+
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.NegativeInfinity)]
+    public void a_float_that_is_no_finite_number_is_refused_and_the_stored_value_stays(float value)
+    {
+        var store = new SettingsStore(_folder.Path);
+        store.SetFloat("MusicVolume", -15f);
+
+        Assert.Throws<ArgumentOutOfRangeException>(() => store.SetFloat("MusicVolume", value));
+
+        Assert.Equal(-15f, new SettingsStore(_folder.Path).GetFloat("MusicVolume"));
     }
 
     [Fact]
-    public void absent_keys_read_as_empty_zero_or_the_given_default()
+    public void a_stored_float_that_is_no_finite_number_reads_as_absent()
+    {
+        var file = Path.Combine(_folder.Path, SettingsStore.FileName);
+        var buffer = Array.Empty<byte>();
+        var length = SettingsFormat.Encode(new Dictionary<string, SettingValue>
+        {
+            ["MusicVolume"] = SettingValue.Of(float.NaN),
+            ["SfxVolume"] = SettingValue.Of(-3f),
+        }, ref buffer);
+        File.WriteAllBytes(file, buffer[..length]);
+
+        var store = new SettingsStore(_folder.Path);
+
+        Assert.False(store.HasKey("MusicVolume"));
+        Assert.Equal(-3f, store.GetFloat("SfxVolume"));
+    }
+
+    [Fact]
+    public void Absent_keys_read_as_empty_zero_or_the_given_default()
     {
         var store = new SettingsStore(_folder.Path);
 
@@ -59,7 +87,7 @@ public sealed class SettingsStoreTests : IDisposable
     }
 
     [Fact]
-    public void a_key_rewritten_with_another_type_reads_only_as_the_new_type()
+    public void A_key_rewritten_with_another_type_reads_only_as_the_new_type()
     {
         var store = new SettingsStore(_folder.Path);
         store.SetInt("Engine", 2);
@@ -74,7 +102,7 @@ public sealed class SettingsStoreTests : IDisposable
     }
 
     [Fact]
-    public void a_half_written_new_file_leaves_the_last_complete_state()
+    public void A_half_written_new_file_leaves_the_last_complete_state()
     {
         var store = new SettingsStore(_folder.Path);
         store.SetString("Graphics", "High");
@@ -103,7 +131,7 @@ public sealed class SettingsStoreTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Damages))]
-    public void a_damaged_file_is_moved_aside_and_the_game_starts_empty(string damage)
+    public void A_damaged_file_is_moved_aside_and_the_game_starts_empty(string damage)
     {
         var store = new SettingsStore(_folder.Path);
         store.SetString("IsOneTime", "No");
@@ -130,7 +158,7 @@ public sealed class SettingsStoreTests : IDisposable
     }
 
     [Fact]
-    public void a_write_that_fails_is_logged_and_the_value_still_reads()
+    public void A_write_that_fails_is_logged_and_the_value_still_reads()
     {
         var store = new SettingsStore(_folder.Path);
         Directory.CreateDirectory(store.FilePath + ".tmp");
@@ -146,5 +174,23 @@ public sealed class SettingsStoreTests : IDisposable
         var copy = (byte[])bytes.Clone();
         copy[index] ^= 0x40;
         return copy;
+    }
+
+    // Written by an earlier build whose checksum was a hand-written table: the file format must not change.
+    private const string EarlierFile =
+        "464C533103000000010C00000050006C00610079006500720052006500670069006F006E00070000004E006F006E005F00450045004100020400000047006F006C006400E2040000030B0000004D00750073006900630056006F006C0075006D006500000048C1E3D0B7CA";
+
+    [Fact]
+    public void A_file_written_by_an_earlier_build_still_reads_and_is_written_back_byte_for_byte()
+    {
+        var path = Path.Combine(_folder.Path, SettingsStore.FileName);
+        File.WriteAllBytes(path, Convert.FromHexString(EarlierFile));
+
+        var store = new SettingsStore(_folder.Path);
+        Assert.Equal(("Non_EEA", 1250, -12.5f), (store.GetString("PlayerRegion"), store.GetInt("Gold"), store.GetFloat("MusicVolume")));
+
+        store.SetInt("Gold", 0);
+        store.SetInt("Gold", 1250);
+        Assert.Equal(EarlierFile, Convert.ToHexString(File.ReadAllBytes(path)));
     }
 }

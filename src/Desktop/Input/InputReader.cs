@@ -15,7 +15,8 @@ internal sealed class InputReader
     public void Read(InputState state)
     {
         state.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        if (!Raylib.IsWindowFocused())
+        state.HasFocus = Raylib.IsWindowFocused();
+        if (!state.HasFocus)
         {
             state.ReleaseAll();
             _releasePointerNextFrame = false;

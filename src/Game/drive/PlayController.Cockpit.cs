@@ -73,6 +73,9 @@ public sealed partial class PlayController
         SetText(CameraNumberText, CameraNumber + "/7");
     }
 
+    /// <summary>Steps the minimap's view: top, near, far.</summary>
+    public void MiniMapNearOrFarSwitch() => miniMapFollower?.SetMiniMapPos();
+
     /// <summary>Moves the truck's wheel camera to one of its mounting points, 3 to 7.</summary>
     public void FixedCamera(int number) => Engine.Current.FindObjectOfType<TruckPlayer>()?.SetFixedCameraPos(number);
 

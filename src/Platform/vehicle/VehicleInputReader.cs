@@ -13,6 +13,14 @@ public sealed class VehicleInputReader : Behaviour, IUpdate
     private const float StickDeadZone = 0.12f;
 
     private float _tilt;
+    private float _keySteer;
+
+    /// <summary>Seconds a held steering key takes to reach full lock, and a released one to centre again.</summary>
+    public float KeySteerRampTime { get; set; } = 0.6f;
+    public float KeySteerReturnTime { get; set; } = 0.35f;
+
+    /// <summary>E and the pad's North button start and stop the engine; off where the game routes them through its own buttons.</summary>
+    public bool EngineKey { get; set; } = true;
 
     /// <summary>The on-screen controls; any of them may be absent.</summary>
     public Selectable? Gas { get; set; }
@@ -34,11 +42,21 @@ public sealed class VehicleInputReader : Behaviour, IUpdate
         truck.ThrottleInput = Strongest(Key(input, Core.Key.W, Core.Key.Up), input.GetAxis(PadAxis.RightTrigger), Held(Gas));
         truck.BrakeInput = Strongest(Key(input, Core.Key.S, Core.Key.Down), input.GetAxis(PadAxis.LeftTrigger), 0f);
         truck.HandbrakeInput = Strongest(Key(input, Core.Key.Space, Core.Key.None), input.GetButton(PadButton.South) ? 1f : 0f, Held(Handbrake));
-        float keys = Key(input, Core.Key.D, Core.Key.Right) - Key(input, Core.Key.A, Core.Key.Left);
+        float keys = RampKeys(Key(input, Core.Key.D, Core.Key.Right) - Key(input, Core.Key.A, Core.Key.Left), Time.UnscaledDeltaTime);
         float stick = DeadZone(input.GetAxis(PadAxis.LeftX));
         truck.SteerInput = Signed(keys, stick, OnScreenSteer(input));
-        if (input.GetKeyDown(Core.Key.E) || input.GetButtonDown(PadButton.North))
+        if (EngineKey && (input.GetKeyDown(Core.Key.E) || input.GetButtonDown(PadButton.North)))
             truck.KillOrStartEngine();
+    }
+
+    // Keys steer in steadily and centre back, so a tap corrects the line instead of throwing the wheel to full lock.
+    private float RampKeys(float target, float dt)
+    {
+        bool returning = target == 0f || MathF.Sign(target) != MathF.Sign(_keySteer) && _keySteer != 0f;
+        float rate = 1f / MathF.Max(0.01f, returning ? KeySteerReturnTime : KeySteerRampTime);
+        float step = rate * dt;
+        _keySteer += Math.Clamp(target - _keySteer, -step, step);
+        return _keySteer;
     }
 
     /// <summary>Steering from the on-screen controls of the current control type.</summary>

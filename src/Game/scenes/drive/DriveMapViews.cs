@@ -31,7 +31,7 @@ internal static class DriveMapViews
         Button("MiniMapBig", cockpit, "MAP", Vector2.One, new Vector2(-200f, -440f), new Vector2(180f, 90f), () => play.OnBtnClick("MiniMapBig"), "M", fontSize: 30f);
         Mirrors(play, cockpit);
         BigMap(play, canvas);
-        var hint = Box("Camera360", cockpit, Middle, new Vector2(0f, 180f), new Vector2(420f, 70f), new Color(0.05f, 0.05f, 0.05f, 0.6f));
+        var hint = Box("Camera360", canvas, Middle, new Vector2(0f, 180f), new Vector2(420f, 70f), new Color(0.05f, 0.05f, 0.05f, 0.6f));
         hint.RaycastTarget = false;
         Label("Text", hint.Transform, "DRAG OR RIGHT STICK TO LOOK AROUND", 24f, Middle, Vector2.Zero, new Vector2(400f, 60f));
         hint.GameObject.SetActive(false);

@@ -23,7 +23,7 @@ public static class DriveScene
         handler.cameraRig = rig;
         handler.Vehicle_Y_Diff = TruckLifts();
         play._GamePlayVehiclesHandler = handler;
-        play.rigCamera = rig.Camera;
+        play.rigCamera = rig.Transform.Find(CameraRig.CameraChildName)!.GameObject.GetComponent<Camera>();
         play.miniMapFollower = Drive.DriveMinimap.BuildFollower();
         AddSky();
         var input = new GameObject("VehicleInput");

@@ -1,0 +1,64 @@
+using Furrowline.Game.Content;
+using Furrowline.Game.Drive;
+using Furrowline.Game.Flow;
+using Furrowline.Game.State;
+using Furrowline.Platform.Core;
+using Furrowline.Platform.Vehicle;
+
+namespace Furrowline.Game.Tests.Drive;
+
+/// <summary>The driving scene loaded as the menu leaves it: a job from the first location to the second, truck 1, trailer 1.</summary>
+public sealed class DriveRig : IDisposable
+{
+    public static string From => Catalog.Locations[0].Name;
+    public static string To => Catalog.Locations[1].Name;
+
+    public DriveRig(Action<Engine>? prepare = null, bool restarting = false, float fuel = 300f, int gold = 1000)
+    {
+        Game = new GameHost(SceneNames.Drive, engine =>
+        {
+            DriveTemplates.RegisterMissing(engine.Templates);
+            engine.Settings.SetString("IsTruckTutorial", "No");
+            engine.Settings.SetFloat("Transparency", 1f);
+            engine.Settings.SetFloat("Didedod0CurrentFuel", fuel);
+            GameController.StartingLocation = From;
+            GameController.DestinationLocation = To;
+            GameController.CurrentTrailer = 1;
+            GameController.ThisTruckTotalFuel = 300f;
+            GameController.TruckMaxSpeed = 60f;
+            GameController.IsRestarting = restarting;
+            prepare?.Invoke(engine);
+        });
+        GameController.Instance.SetTotalCash(gold);
+    }
+
+    public GameHost Game { get; }
+    public Platform.Host.HeadlessHost Host => Game.Host;
+    public PlayController Play => Game.Find<PlayController>();
+    public TruckController Truck => PlayerVehicle.Active ?? throw new InvalidOperationException("No player truck.");
+    public PlayerTruckHooks Hooks => Truck.GetComponent<PlayerTruckHooks>()!;
+
+    /// <summary>Runs the start-up to its end: the job panel (or, restarting, the cockpit) is up.</summary>
+    public DriveRig Loaded()
+    {
+        Host.RunSeconds(3.0);
+        return this;
+    }
+
+    /// <summary>Picks the first job and a mode, as a player would with the pointer.</summary>
+    public DriveRig Driving(string mode = "EasyMode")
+    {
+        Loaded();
+        Host.Click("JobCard (1)");
+        Host.Click("LetsPlay");
+        Host.Click(mode);
+        Host.RunFrame();
+        return this;
+    }
+
+    public bool Shown(string name) => Host.Find(name) is { ActiveInHierarchy: true };
+
+    public int Gold => GameController.Instance.GetTotalCash();
+
+    public void Dispose() => Game.Dispose();
+}

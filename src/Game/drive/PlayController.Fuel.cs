@@ -76,9 +76,10 @@ public sealed partial class PlayController
             alarm.Stop();
     }
 
+    // Only while driving: over the job cards or the pause panel the pop-up would hide the panel's own buttons.
     private void CheckEmptyTank()
     {
-        if (Truck is { FuelLevel: 0f } && !IsFuelPopUpCoCalled)
+        if (Truck is { FuelLevel: 0f } && !IsFuelPopUpCoCalled && PlayPanel is { ActiveSelf: true })
         {
             IsFuelPopUpCoCalled = true;
             StartCoroutine(FuelPopUpCo);

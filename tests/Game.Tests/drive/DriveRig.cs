@@ -39,24 +39,46 @@ public sealed class DriveRig : IDisposable
     public PlayerTruckHooks Hooks => Truck.GetComponent<PlayerTruckHooks>()!;
 
     /// <summary>Runs the start-up to its end: the job panel (or, restarting, the cockpit) is up.</summary>
-    public DriveRig Loaded()
-    {
-        Host.RunSeconds(3.0);
-        return this;
-    }
+    public DriveRig Loaded() => Step(() => Host.RunSeconds(3.0));
 
     /// <summary>Picks the first job and a mode, as a player would with the pointer.</summary>
-    public DriveRig Driving(string mode = "EasyMode")
+    public DriveRig Driving(string mode = "EasyMode") => Step(() =>
     {
-        Loaded();
+        Host.RunSeconds(3.0);
         Host.Click("JobCard (1)");
         Host.Click("LetsPlay");
         Host.Click(mode);
         Host.RunFrame();
-        return this;
+    });
+
+    // A rig whose set-up fails is disposed here: the caller never got it to dispose.
+    private DriveRig Step(Action step)
+    {
+        try
+        {
+            step();
+            return this;
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
     }
 
     public bool Shown(string name) => Host.Find(name) is { ActiveInHierarchy: true };
+
+    /// <summary>The source the interface click plays on; every click moves its serial on.</summary>
+    public Platform.Audio.AudioSource ClickSource()
+    {
+        var audio = Furrowline.Game.Ui.AudioController.Instance;
+        if (audio.BtnClick_AudioSource == null)
+        {
+            audio.BtnClick_AudioSource = new GameObject("Click").AddComponent<Platform.Audio.AudioSource>();
+            audio.BtnClick_AudioSource.Clip = Platform.Audio.SoundBank.Get(Platform.Audio.SoundBank.BtnClick);
+        }
+        return audio.BtnClick_AudioSource;
+    }
 
     public int Gold => GameController.Instance.GetTotalCash();
 

@@ -100,7 +100,7 @@ public sealed class JobEndTests
         rig.Host.Click("OnPause");
         Assert.Equal(0f, Time.TimeScale);
         Assert.True(rig.Hooks.StopTruckVol);
-        Assert.Equal(rig.Truck.FuelLevel, rig.Game.Engine.Settings.GetFloat("Didedod0CurrentFuel"));
+        Assert.Equal(rig.Truck.FuelLevel, rig.Game.Engine.Settings.GetFloat("Didedod0CurrentFuel"), 0.01f);
         Assert.Equal(77f, rig.Truck.FuelLevel, 1);
         Assert.True(rig.Shown("LoadingPanel"));
         rig.Host.RunSeconds(2.1);

@@ -19,6 +19,7 @@ internal static class DesktopHost
         var folder = hostOptions.DataFolder!;
         Log.OpenFile(folder);
         var engine = new Engine(new RealClock(), folder) { InputRouter = new PointerRouter() };
+        HostServices.Register(engine);
         game.Install(engine, hostOptions);
         LoadFirstScene(engine, hostOptions);
         var stopRequested = false;

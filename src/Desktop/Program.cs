@@ -1,4 +1,3 @@
-using Furrowline.Desktop.Preview;
 using Furrowline.Game;
 
 namespace Furrowline.Desktop;
@@ -6,5 +5,5 @@ namespace Furrowline.Desktop;
 public static class Program
 {
     public static int Main(string[] args) =>
-        DesktopCommand.Create(options => DesktopRunner.Run(options, new PreviewGame(new FurrowlineGame()))).Parse(args).Invoke();
+        DesktopCommand.Create(options => DesktopRunner.Run(options, new FurrowlineGame())).Parse(args).Invoke();
 }

@@ -1,6 +1,9 @@
 using Furrowline.Game.Ads;
+using Furrowline.Game.Content;
 using Furrowline.Game.Flow;
 using Furrowline.Game.State;
+using Furrowline.Game.Ui;
+using Furrowline.Platform.Ads;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Host;
 
@@ -14,7 +17,11 @@ public sealed class FurrowlineGame : IGame
     {
         GameController.ResetHandOver();
         SceneTable.Register(engine.Scenes);
+        GameActions.Fill(engine.Actions);
+        engine.SceneStarting += GraphicsChoices.Apply;
+        ContentTemplates.Register(engine.Templates);
         ConsentGate.ApplyRegion(options.ConsentRegion);
+        HouseAdNetwork.Current.Settings.Creatives = HouseAdTexts.All;
     }
 
     /// <summary>Runs once before the engine is disposed.</summary>

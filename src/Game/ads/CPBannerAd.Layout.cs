@@ -17,8 +17,7 @@ public sealed partial class CPBannerAd
         slot.Place(anchor, position, size);
         var view = slot.GameObject.AddComponent<CPBannerAd>();
         view.BannerAdType = type;
-        view.MyAdBtn = Widgets.Button("AdBtn", slot, Color.White);
-        ((RectTransform)view.MyAdBtn.Transform).Stretch();
+        view.MyAdBtn = Widgets.Button("AdBtn", slot, Color.White).At(AnchorPreset.Stretch);
         view.MyAdBtn.GetComponent<Image>()!.CornerRadius = type == BannerAdType.Icon ? 24 : 8;
         return view;
     }

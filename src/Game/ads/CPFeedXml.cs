@@ -2,18 +2,25 @@ using System.Xml;
 
 namespace Furrowline.Game.Ads;
 
-/// <summary>Reading the promotion feed: a plain XML text with no DTD and nothing fetched from outside.</summary>
+/// <summary>Reading the promotion feed: a plain XML text with no DTD, nothing fetched from outside and a bounded depth.</summary>
 public static class CPFeedXml
 {
+    /// <summary>The feed's own shape is five levels deep; anything far deeper is hostile, and reading it back would exhaust the stack.</summary>
+    public const int MaxDepth = 32;
+
+    /// <summary>Entries kept per section: far more than the views pick from, few enough that a section is cheap to walk.</summary>
+    public const int MaxEntriesPerSection = 100;
+
     private static readonly XmlReaderSettings _readerSettings = new()
     {
         DtdProcessing = DtdProcessing.Prohibit,
         XmlResolver = null,
     };
 
-    /// <summary>Parses the feed into the document; throws XmlException when it is not well-formed or has a DTD.</summary>
+    /// <summary>Parses the feed into the document; throws XmlException when it is not well-formed, has a DTD or nests too deep.</summary>
     public static void Load(XmlDocument document, string text)
     {
+        CheckDepth(text);
         document.XmlResolver = null;
         using var reader = XmlReader.Create(new StringReader(text), _readerSettings);
         document.Load(reader);
@@ -29,21 +36,44 @@ public static class CPFeedXml
     /// <summary>The whole text of the entry's first child element of this name.</summary>
     public static string Field(XmlNode entry, string name) => entry[name]?.InnerText ?? "";
 
-    /// <summary>Removes the children the test refuses, walking the live list so that no sibling is skipped.</summary>
-    public static void RemoveChildren(XmlNode section, Func<XmlNode, bool> refuse)
+    /// <summary>Whether the entry advertises this very app; a feed written over several lines pads the identifier with blanks.</summary>
+    public static bool PromotesOwnApp(XmlNode entry, string ownIdentifier) =>
+        Field(entry, "identifier").Trim() is { Length: > 0 } id && id == ownIdentifier.Trim();
+
+    /// <summary>
+    /// Leaves in the section only its usable entries that promote other apps, at most <see cref="MaxEntriesPerSection"/>
+    /// of them, in their order; returns how many are left. One walk along the siblings, so a long section costs linear time.
+    /// </summary>
+    public static int KeepEntries(XmlElement section, string ownIdentifier)
     {
-        var children = section.ChildNodes;
-        var index = 0;
-        while (index < children.Count)
+        var kept = new List<XmlNode>();
+        for (var node = section.FirstChild; node is not null && kept.Count < MaxEntriesPerSection; node = node.NextSibling)
         {
-            var child = children[index]!;
-            if (refuse(child))
+            if (IsUsableEntry(node) && !PromotesOwnApp(node, ownIdentifier))
             {
-                section.RemoveChild(child);
+                kept.Add(node);
             }
-            else
+        }
+        // Taking the first child off is constant time; taking one from the middle walks the list.
+        while (section.FirstChild is { } first)
+        {
+            section.RemoveChild(first);
+        }
+        foreach (var entry in kept)
+        {
+            section.AppendChild(entry);
+        }
+        return kept.Count;
+    }
+
+    private static void CheckDepth(string text)
+    {
+        using var reader = XmlReader.Create(new StringReader(text), _readerSettings);
+        while (reader.Read())
+        {
+            if (reader.Depth > MaxDepth)
             {
-                index++;
+                throw new XmlException($"the feed nests deeper than {MaxDepth} levels");
             }
         }
     }

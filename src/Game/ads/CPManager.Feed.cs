@@ -1,89 +1,55 @@
 using Furrowline.Platform.App;
 using System.Collections;
-using System.Xml;
 using Furrowline.Platform.Core;
 
 namespace Furrowline.Game.Ads;
 
-// The feed: one request per run, parsed and filtered section by section.
+// The feed: one request per run, parsed and filtered on a worker thread, handed back to the frame thread whole.
 public sealed partial class CPManager
 {
     /// <summary>Requests the feed; the consent gate calls it once per run.</summary>
     public void InitializeCrossPromotion()
     {
-        CpAdsXml = new XmlDocument();
+        CpAdsXml = new System.Xml.XmlDocument();
         StartCoroutine(LoadCpAdsXmlCo);
     }
 
     private IEnumerator LoadCpAdsXmlCo()
     {
-        using var request = CPFeedDownloads.Downloader.GetText(CpAdsXmlFileLink);
-        yield return new WaitUntil(() => request.IsDone);
-        if (!request.Succeeded || CpAdsXml is null)
+        Task<CPFeedSections?> reading;
+        using (var request = CPFeedDownloads.Downloader.GetText(CpAdsXmlFileLink))
         {
-            yield break;
-        }
-        try
-        {
-            CPFeedXml.Load(CpAdsXml, request.Text);
-        }
-        catch (XmlException)
-        {
-            yield break;
-        }
-        var root = CpAdsXml.DocumentElement;
-        if (root is null || !root.HasChildNodes)
-        {
-            yield break;
-        }
-        if (root["bannericonads"] is { } icons)
-        {
-            IsBannerIconAdsNodeReady = FilterAndSetupAdNode("bannericonads", icons);
-        }
-        if (root["bannerrectads"] is { } rects)
-        {
-            IsBannerRectAdsNodeReady = FilterAndSetupAdNode("bannerrectads", rects);
-        }
-        if (root["interstitialads"] is { } interstitials)
-        {
-            IsInterstitialAdsNodeReady = FilterAndSetupAdNode("interstitialads", interstitials);
-            if (IsInterstitialAdsNodeReady)
+            yield return new WaitUntil(() => request.IsDone);
+            if (!request.Succeeded || CpAdsXml is null)
             {
-                LoadInterstitialAd();
+                yield break;
             }
+            var text = request.Text;
+            var ownIdentifier = Application.PackageIdentifier;
+            // A long feed takes a while to parse: the frames go on meanwhile.
+            reading = Task.Run(() => CPFeedSections.Read(text, ownIdentifier));
         }
-    }
-
-    /// <summary>Keeps the section's usable entries that promote another app; false when none is left.</summary>
-    private bool FilterAndSetupAdNode(string sectionName, XmlElement section)
-    {
-        if (!section.HasChildNodes)
+        yield return new WaitUntil(() => reading.IsCompleted);
+        if (reading.Result is not { } feed)
         {
-            return false;
+            yield break;
         }
-        CPFeedXml.RemoveChildren(section, static node => !CPFeedXml.IsUsableEntry(node));
-        if (!section.HasChildNodes)
+        CpAdsXml = feed.Document;
+        if (feed.Icons is { } icons)
         {
-            return false;
+            BannerIconAdsList = icons.ChildNodes;
+            IsBannerIconAdsNodeReady = true;
         }
-        CPFeedXml.RemoveChildren(section, static entry => CPFeedXml.Field(entry, "identifier") is { Length: > 0 } id
-            && id == Application.PackageIdentifier);
-        if (!section.HasChildNodes)
+        if (feed.Rects is { } rects)
         {
-            return false;
+            BannerRectAdsList = rects.ChildNodes;
+            IsBannerRectAdsNodeReady = true;
         }
-        switch (sectionName)
+        if (feed.Interstitials is { } interstitials)
         {
-            case "bannericonads":
-                BannerIconAdsList = section.ChildNodes;
-                break;
-            case "bannerrectads":
-                BannerRectAdsList = section.ChildNodes;
-                break;
-            default:
-                InterstitialAdsList = section.ChildNodes;
-                break;
+            InterstitialAdsList = interstitials.ChildNodes;
+            IsInterstitialAdsNodeReady = true;
+            LoadInterstitialAd();
         }
-        return true;
     }
 }

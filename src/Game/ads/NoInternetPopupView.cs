@@ -1,4 +1,5 @@
 using System.Numerics;
+using Furrowline.Game.Ui;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Ui;
 
@@ -13,14 +14,12 @@ public static class NoInternetPopupView
     /// <summary>A hidden pop-up under the parent; it takes no presses, so it blocks nothing.</summary>
     public static GameObject Build(Transform parent)
     {
-        var popup = Widgets.Image(ObjectName, parent, new Color(0.55f, 0.16f, 0.14f, 0.95f));
+        var popup = Widgets.Image(ObjectName, parent, Theme.Alarm).At(AnchorPreset.Top, new Vector2(0, -25), new Vector2(1100, 170));
         popup.RaycastTarget = false;
-        popup.CornerRadius = 18f;
-        popup.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0, -110), new Vector2(1100, 170));
-        var title = Widgets.Text("NoInternetTitle", popup.Transform, Title, 48f);
-        ((RectTransform)title.Transform).Place(new Vector2(0.5f, 0.5f), new Vector2(0, 30), new Vector2(1050, 70));
-        var hint = Widgets.Text("NoInternetText", popup.Transform, "Please connect to the internet. The game goes on by itself.", 30f);
-        ((RectTransform)hint.Transform).Place(new Vector2(0.5f, 0.5f), new Vector2(0, -40), new Vector2(1050, 50));
+        popup.CornerRadius = Theme.PopupRadius;
+        Theme.Style.Label("NoInternetTitle", popup.Transform, Title, 48f, new Vector2(0, 30), new Vector2(1050, 70));
+        Theme.Style.Label("NoInternetText", popup.Transform, "Please connect to the internet. The game goes on by itself.", 30f,
+            new Vector2(0, -40), new Vector2(1050, 50));
         popup.GameObject.SetActive(false);
         return popup.GameObject;
     }

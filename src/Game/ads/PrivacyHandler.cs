@@ -22,11 +22,10 @@ public sealed class PrivacyHandler : Behaviour
     /// <summary>Builds a privacy button with its caption child and this component, for any scene.</summary>
     public static PrivacyHandler CreateButton(string name, Transform parent, Vector2 anchor, Vector2 position)
     {
-        var button = Widgets.Button(name, parent, new Color(0.2f, 0.3f, 0.45f));
+        var button = Widgets.Button(name, parent, Theme.Link);
         ((RectTransform)button.Transform).Place(anchor, position, new Vector2(460, 90));
-        button.GetComponent<Image>()!.CornerRadius = 14f;
-        var caption = Widgets.Text(TextChildName, button.Transform, "", 34f);
-        ((RectTransform)caption.Transform).Stretch();
+        button.GetComponent<Image>()!.CornerRadius = Theme.ButtonRadius;
+        Widgets.Text(TextChildName, button.Transform, "", Theme.NoteSize).At(AnchorPreset.Stretch);
         return button.GameObject.AddComponent<PrivacyHandler>();
     }
 
@@ -42,19 +41,7 @@ public sealed class PrivacyHandler : Behaviour
         }
         if (PrivacyPolicyBtn is not null)
         {
-            PrivacyPolicyBtn.Clicked += obtained ? OpenPrivacyOptions : OpenPrivacyPolicy;
+            GameButtons.Bind(PrivacyPolicyBtn, obtained ? () => AdsManager.Instance.UpdateGdprConset() : () => AdsManager.Instance.ShowPrivacyPolicy());
         }
-    }
-
-    private static void OpenPrivacyOptions()
-    {
-        AudioController.Instance.PlayButtonClick();
-        AdsManager.Instance.UpdateGdprConset();
-    }
-
-    private static void OpenPrivacyPolicy()
-    {
-        AudioController.Instance.PlayButtonClick();
-        AdsManager.Instance.ShowPrivacyPolicy();
     }
 }

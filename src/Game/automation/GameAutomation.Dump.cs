@@ -22,6 +22,7 @@ public sealed partial class GameAutomation
         WriteSave(json);
         WriteHandOver(json);
         WriteTruck(json);
+        WriteCatalog(json);
     }
 
     /// <summary>Where the player vehicle is and what its engine and tank are doing; null when there is none.</summary>

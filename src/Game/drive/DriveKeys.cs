@@ -1,69 +1,61 @@
+using Furrowline.Game.Ui;
 using Furrowline.Platform.Core;
+using Furrowline.Platform.Input;
 using Furrowline.Platform.Ui;
 using Furrowline.Platform.Vehicle;
 
 namespace Furrowline.Game.Drive;
 
 /// <summary>
-/// Keyboard and gamepad for the cockpit: each key clicks the button it stands for, so it has exactly that
-/// button's effect and sound, and only while that button could be clicked. Key caps show beside the buttons
-/// while the keyboard is the last device used.
+/// Keyboard and gamepad for the cockpit: each action of the game's table, and each of the drive's own keys, clicks the
+/// button of its name, so it has exactly that button's effect and sound, and only while that button could be clicked.
+/// The gas and hand-brake keys run those controls' press and release operations. Key caps show beside the buttons
+/// while the keyboard is the last device used; losing the window's focus while driving pauses.
 /// </summary>
 public sealed class DriveKeys : Behaviour, IUpdate
 {
-    /// <summary>The keys and pad buttons of the cockpit's buttons, by button name.</summary>
-    public static readonly (Key Key, PadButton? Pad, string[] Buttons)[] Bindings =
+    /// <summary>The drive's keys beyond the game's table: panels that never show together share a key.</summary>
+    public static readonly (Key Key, string[] Buttons)[] Extras =
     [
-        (Key.E, PadButton.North, ["EngineStartOrStop"]),
-        (Key.B, PadButton.DpadDown, ["SeatBelt"]),
-        (Key.L, PadButton.West, ["Light"]),
-        (Key.LeftBracket, PadButton.LeftShoulder, ["LeftIndicator"]),
-        (Key.RightBracket, PadButton.RightShoulder, ["RightIndicator"]),
-        (Key.X, PadButton.DpadLeft, ["HazardLight"]),
-        (Key.H, PadButton.DpadUp, ["Horn"]),
-        (Key.C, PadButton.East, ["Camera"]),
-        (Key.M, PadButton.Back, ["MiniMapBig"]),
-        (Key.V, null, ["SideMirrors"]),
-        (Key.K, null, ["Weather"]),
-        (Key.F, null, ["RefillFuelTank"]),
-        (Key.T, null, ["SpeedChangeHolder"]),
-        (Key.Minus, null, ["SpeedMinus"]),
-        (Key.Equals, null, ["SpeedPlus"]),
-        (Key.N, null, ["MiniMapView"]),
-        (Key.Enter, null, ["LetsPlay"]),
-        (Key.Digit1, null, ["JobCard (1)", "EasyMode", "Easy"]),
-        (Key.Digit2, null, ["JobCard (2)", "ToughMode", "Tough"]),
-        (Key.Digit3, null, ["JobCard (3)"]),
-        (Key.Digit4, null, ["JobCard (4)"]),
+        (Key.V, ["SideMirrors"]),
+        (Key.K, ["Weather"]),
+        (Key.T, ["SpeedChangeHolder"]),
+        (Key.Minus, ["SpeedMinus"]),
+        (Key.Equals, ["SpeedPlus"]),
+        (Key.N, ["MiniMapView"]),
+        (Key.Enter, ["LetsPlay"]),
+        (Key.Digit1, ["JobCard (1)", "EasyMode", "Easy"]),
+        (Key.Digit2, ["JobCard (2)", "ToughMode", "Tough"]),
+        (Key.Digit3, ["JobCard (3)"]),
+        (Key.Digit4, ["JobCard (4)"]),
     ];
 
     private readonly List<Button> _buttons = new();
     private readonly List<GameObject> _hints = new();
-    private Button?[][] _bound = [];
+    private readonly List<(InputAction Action, Button Button)> _table = new();
+    private Button?[][] _extras = [];
     private Button? _pause, _resume, _drive, _reverse;
     private bool _hintsShown;
 
     public PlayController? Play { get; set; }
 
-    /// <summary>Runs on the first frame: the buttons and key caps are found once.</summary>
+    /// <summary>Runs on the first frame: the buttons, the table's actions and the key caps are matched once.</summary>
     protected override void Start()
     {
-        var canvas = Engine.Current.Find("Canvas");
+        var canvas = Engine.Find("Canvas");
         canvas?.GetComponentsInChildren(_buttons, includeInactive: true);
-        _bound = new Button?[Bindings.Length][];
-        for (int i = 0; i < Bindings.Length; i++)
-        {
-            var names = Bindings[i].Buttons;
-            _bound[i] = new Button?[names.Length];
-            for (int j = 0; j < names.Length; j++)
-                _bound[i][j] = Named(names[j]);
-        }
+        if (canvas != null)
+            CollectHints(canvas.Transform);
+        foreach (var action in Engine.Actions.Actions)
+            if (action.Name != "OnPause" && Named(action.Name) is { } button)
+                _table.Add((action, button));
+        _extras = new Button?[Extras.Length][];
+        for (int i = 0; i < Extras.Length; i++)
+            _extras[i] = Array.ConvertAll(Extras[i].Buttons, Named);
         _pause = Named("OnPause");
         _resume = Named("OnResume");
         _drive = Named("Drive");
         _reverse = Named("Reverse");
-        if (canvas != null)
-            CollectHints(canvas.Transform);
     }
 
     /// <summary>Runs every frame: keys and pad buttons pressed this frame click their buttons.</summary>
@@ -71,53 +63,65 @@ public sealed class DriveKeys : Behaviour, IUpdate
     {
         if (Play == null)
             return;
-        var input = Engine.Current.Input;
+        var input = Engine.Input;
         if (!input.HasFocus)
         {
             PauseOnFocusLoss();
             return;
         }
+        var actions = Engine.Actions;
+        foreach (var (action, button) in _table)
+            if (action.WasPressed(input))
+                button.Click();
         bool keyboard = false;
-        for (int i = 0; i < Bindings.Length; i++)
+        for (int i = 0; i < Extras.Length; i++)
         {
-            var (key, pad, _) = Bindings[i];
-            bool byKey = input.GetKeyDown(key);
-            keyboard |= byKey;
-            if (byKey || (pad is { } p && input.GetButtonDown(p)))
-                ClickFirstLive(_bound[i]);
+            if (!input.GetKeyDown(Extras[i].Key))
+                continue;
+            keyboard = true;
+            ClickFirstLive(_extras[i]);
         }
-        if (input.GetKeyDown(Key.R) || input.GetButtonDown(PadButton.DpadRight))
-        {
-            keyboard |= input.GetKeyDown(Key.R);
+        if (actions.Find(GameActions.DriveOrReverse)?.WasPressed(input) == true)
             (PlayerVehicle.Active?.Direction < 0 ? _drive : _reverse)?.Click();
-        }
-        if (input.GetKeyDown(Key.Escape) || input.GetButtonDown(PadButton.Start))
+        if (actions.Find("OnPause")?.WasPressed(input) == true)
         {
-            keyboard |= input.GetKeyDown(Key.Escape);
             if (_resume is { IsActiveAndEnabled: true })
                 _resume.Click();
             else if (!Play.IsPausing)
                 _pause?.Click();
         }
-        keyboard |= Pedals(input);
-        if (keyboard)
+        Pedals(actions, input);
+        if (keyboard || AnyKey(actions, input))
             ShowHints(true);
-        else if (input.PointerPressed || AnyPad(input))
+        else if (input.PointerPressed || input.GetButtonDown(PadButton.South) || input.GetButtonDown(PadButton.North))
             ShowHints(false);
     }
 
     // The gas pedal's and hand brake's own press and release operations, from the keys that drive them.
-    private bool Pedals(InputState input)
+    private void Pedals(ActionTable actions, InputState input)
     {
-        bool gas = input.GetKeyDown(Key.W) || input.GetKeyDown(Key.Up);
-        if (gas)
+        if (actions.Find(VehicleActions.Throttle)?.WasPressed(input) == true)
             Play!.OnGasPressedCheckIsEngineStart();
-        bool brake = input.GetKeyDown(Key.Space);
-        if (brake || input.GetButtonDown(PadButton.South))
+        var brake = actions.Find(VehicleActions.Handbrake);
+        if (brake == null)
+            return;
+        bool held = brake.IsHeld(input);
+        if (brake.WasPressed(input))
             Play!.OnHandBrakeDown();
-        if (input.GetKeyUp(Key.Space) || input.GetButtonUp(PadButton.South))
+        else if (!held && _handBrakeHeld)
             Play!.OnHandBrakeUp();
-        return gas || brake || input.GetKeyDown(Key.S) || input.GetKeyDown(Key.A) || input.GetKeyDown(Key.D);
+        _handBrakeHeld = held;
+    }
+
+    private bool _handBrakeHeld;
+
+    private static bool AnyKey(ActionTable actions, InputState input)
+    {
+        foreach (var action in actions.Actions)
+            foreach (var key in action.Keys)
+                if (input.GetKeyDown(key))
+                    return true;
+        return false;
     }
 
     // Panels that share a key never show together: the first live button of the list takes the press.
@@ -127,9 +131,6 @@ public sealed class DriveKeys : Behaviour, IUpdate
             if (button is { IsActiveAndEnabled: true } && button.Click())
                 return;
     }
-
-    private static bool AnyPad(InputState input) =>
-        input.GetButtonDown(PadButton.South) || input.GetButtonDown(PadButton.North) || input.GetAxis(PadAxis.RightTrigger) > 0.2f;
 
     // Leaving the window while driving pauses as the pause button would.
     private void PauseOnFocusLoss()

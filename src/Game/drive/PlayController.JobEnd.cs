@@ -138,6 +138,9 @@ public sealed partial class PlayController
     }
 
     /// <summary>The trailer is coupled: the route and the destination's finish point appear.</summary>
+    public void OnTrailerAttached(Trailer.TrailerScriptUpdated trailer) => OnTrailerAttached();
+
+    /// <summary>The trailer is coupled: the route and the destination's finish point appear.</summary>
     public void OnTrailerAttached()
     {
         var route = Engine.Current.Templates.Instantiate(

@@ -100,7 +100,8 @@ public sealed partial class PlayController
         var spot = CargoTrailerPositions?.Find(GameController.StartingLocation ?? "");
         if (spot != null)
         {
-            Trailer.Transform.Position = spot.Position;
+            float ydiff = Trailer.GetComponent<Game.Trailer.TrailerScriptUpdated>()?.ydiff ?? 0f;
+            Trailer.Transform.Position = spot.Position + new System.Numerics.Vector3(0f, ydiff, 0f);
             Trailer.Transform.Rotation = spot.LocalRotation;
         }
         Trailer.SetActive(true);

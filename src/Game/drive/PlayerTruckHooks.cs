@@ -9,7 +9,7 @@ namespace Furrowline.Game.Drive;
 #pragma warning disable IDE1006 // named as the scene names them
 
 /// <summary>The game's own steps inside the player truck's controller; cockpit binding, stored fuel, gauges, seat-belt check, hard hits.</summary>
-public sealed partial class PlayerTruckHooks : Behaviour, ITruckHooks
+public sealed partial class PlayerTruckHooks : Behaviour, ITruckHooks, Trailer.ITrailerEvents
 {
     private static readonly WaitForSecondsRealtime _flagDelay = new(1.5f);
 
@@ -22,9 +22,11 @@ public sealed partial class PlayerTruckHooks : Behaviour, ITruckHooks
     public GameObject? LowHeadLightHodler;
     public GameObject? HighHeadLightHodler;
     public GameObject? ReverseLightHolder;
-    public bool StopTruckVol = true;
+    /// <summary>While true the seat-belt check rests: from the truck's creation, after an engine stop, during a pause.</summary>
+    public bool StopTruckVol { get; set; } = true;
     public bool IsFuelWarning;
     public bool gettingcollision = true;
+    public Trailer.TrailerScriptUpdated? attachedTrailer;
 
     private TruckController? _truck;
 
@@ -147,6 +149,16 @@ public sealed partial class PlayerTruckHooks : Behaviour, ITruckHooks
             playController.RecklessDeduction += 5;
         Invoke(ArmCollision, 1f);
     }
+
+    /// <summary>Runs while a trailer couples to this truck: it is the attached trailer from now on.</summary>
+    public void OnTrailerCoupling(Trailer.TrailerScriptUpdated trailer)
+    {
+        if (trailer.carController == _truck)
+            attachedTrailer = trailer;
+    }
+
+    /// <summary>Runs when the package asks the truck to drop its trailer.</summary>
+    public void OnDetach(TruckController truck) => attachedTrailer?.DetachTrailer();
 
     private void ArmCollision() => gettingcollision = true;
 

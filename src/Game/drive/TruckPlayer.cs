@@ -1,4 +1,6 @@
+using Furrowline.Game.Content;
 using Furrowline.Game.State;
+using Furrowline.Game.Trailer;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Physics;
 using Furrowline.Platform.Vehicle;
@@ -8,7 +10,7 @@ namespace Furrowline.Game.Drive;
 #pragma warning disable IDE1006 // named as the scene names them
 
 /// <summary>The player truck's triggers, camera positions, mirrors and trailer mounting points.</summary>
-public sealed class TruckPlayer : Behaviour, ITriggerHandler
+public sealed class TruckPlayer : Behaviour, ITriggerHandler, ITrailerEvents
 {
     /// <summary>The chase camera's distance and height with one trailer coupled.</summary>
     public sealed class TrailerCameraConfigure
@@ -32,6 +34,39 @@ public sealed class TruckPlayer : Behaviour, ITriggerHandler
     public Transform[] TrailersPos = [];
     public TruckController? carController;
     public Rigidbody? rrigidbody;
+
+    /// <summary>Runs once when the truck is created: references the template left unset are found by their part names.</summary>
+    protected override void Awake()
+    {
+        var root = Transform;
+        OldWheelcamPos ??= root.Find(TruckParts.OldWheelcamPos);
+        FrontCameraPosition ??= root.Find(TruckParts.FrontCameraPosition);
+        RightSideCameraPoition ??= root.Find(TruckParts.RightSideCameraPoition);
+        LeftSideCameraPosition ??= root.Find(TruckParts.LeftSideCameraPosition);
+        TopCameraPosition ??= root.Find(TruckParts.TopCameraPosition);
+        WheelCameraMount ??= GetComponent<TruckController>()?.WheelCameraMount ?? root.Find(TruckParts.WheelCameraMount);
+        SideMirrorLeft ??= root.Find(TruckParts.SideMirrorLeft)?.GameObject;
+        SideMirrorRight ??= root.Find(TruckParts.SideMirrorRight)?.GameObject;
+        if (TrailersPos.Length == 0 && root.Find(TruckParts.TrailersPos) is { } mounts)
+        {
+            TrailersPos = new Transform[mounts.ChildCount];
+            for (int i = 0; i < TrailersPos.Length; i++)
+                TrailersPos[i] = mounts.GetChild(i);
+        }
+        if (_TrailerCameraConfigure.Length == 0)
+        {
+            _TrailerCameraConfigure = new TrailerCameraConfigure[Catalog.Trailers.Count];
+            for (int i = 0; i < _TrailerCameraConfigure.Length; i++)
+                _TrailerCameraConfigure[i] = new TrailerCameraConfigure
+                {
+                    VozudadCamDistance = Catalog.Trailers[i].CameraDistance,
+                    VozudadCamHeight = Catalog.Trailers[i].CameraHeight,
+                };
+        }
+    }
+
+    /// <summary>Runs when a trailer is coupled: the camera pulls back for it.</summary>
+    public void OnTrailerAttached(TrailerScriptUpdated trailer) => CameraConfig();
 
     /// <summary>Runs on the truck's first frame: it becomes the player vehicle and sets the camera for driving solo.</summary>
     protected override void Start()

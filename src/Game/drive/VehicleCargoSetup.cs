@@ -5,49 +5,56 @@ using Furrowline.Platform.Physics;
 
 namespace Furrowline.Game.Drive;
 
-#pragma warning disable IDE1006 // named as the scene names them
-
-/// <summary>The trailer's cargo holder: which cargo shows on the deck, and in Easy mode fixing it to the trailer.</summary>
+/// <summary>The trailer's cargo holder: which cargo kind it shows and, in Easy mode, fixing that cargo to the trailer.</summary>
 public sealed class VehicleCargoSetup : Behaviour
 {
-    private static readonly WaitForSecondsRealtime _settleWait = new(2f);
+    /// <summary>Seconds the cargo settles as loose pieces before Easy mode fixes it.</summary>
+    public const float SettleTime = 2f;
 
+    private readonly List<Rigidbody> _scratchBodies = [];
+
+    /// <summary>One object per cargo kind the trailer can carry, each named like a <see cref="JobDetail.CargoItems"/> enumerator.</summary>
     public GameObject[] MyCargoItems = [];
+
     public GameObject? CargoSelectionCamera;
 
-    /// <summary>Shows only the cargo of this name, as a job card's preview.</summary>
+    /// <summary>Shows the cargo of this name alone, for a job card's preview.</summary>
     public void ShowCargo(string cargoname)
     {
         foreach (var item in MyCargoItems)
-            item.SetActive(false);
+            item?.SetActive(false);
         foreach (var item in MyCargoItems)
-            if (item.Name == cargoname)
+            if (item != null && item.Name == cargoname)
                 item.SetActive(true);
     }
 
-    /// <summary>Keeps only the job's cargo on the trailer; in Easy mode it is fixed in place once settled.</summary>
+    /// <summary>Keeps the job's cargo, shown, and destroys every other; in Easy mode the kept cargo is fixed after it settles.</summary>
     public void SetupCargo(string cargoitemname)
     {
         foreach (var item in MyCargoItems)
         {
-            if (item.Name != cargoitemname)
-            {
-                GameObject.Destroy(item);
+            if (item == null)
                 continue;
+            if (item.Name == cargoitemname)
+            {
+                item.SetActive(true);
+                if (GameController.ToughOrEasyMode == "Easy")
+                    StartCoroutine(nameof(ModeSetupCo), ModeSetupCo(item));
             }
-            item.SetActive(true);
-            if (GameController.ToughOrEasyMode == "Easy")
-                StartCoroutine(nameof(ModeSetupCo), ModeSetupCo(item));
+            else
+                GameObject.Destroy(item);
         }
     }
 
-    /// <summary>After two seconds of settling, the cargo loses its own bodies and moves as part of the trailer.</summary>
+    /// <summary>Waits for the cargo to settle, then takes away its pieces' rigid bodies so it rides as part of the trailer.</summary>
     public IEnumerator ModeSetupCo(GameObject CargoItem)
     {
-        yield return _settleWait;
-        var bodies = new List<Rigidbody>();
-        CargoItem.GetComponentsInChildren(bodies, includeInactive: true);
-        foreach (var body in bodies)
+        yield return new WaitForSecondsRealtime(SettleTime);
+        if (CargoItem.IsDestroyed)
+            yield break;
+        CargoItem.GetComponentsInChildren(_scratchBodies, includeInactive: true);
+        foreach (var body in _scratchBodies)
             GameObject.Destroy(body);
+        _scratchBodies.Clear();
     }
 }

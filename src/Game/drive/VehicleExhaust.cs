@@ -13,7 +13,16 @@ public sealed class VehicleExhaust : Behaviour, ILateUpdate
     public TruckController? carController;
 
     /// <summary>Runs once when the truck is created: finds its controller.</summary>
-    protected override void Awake() => carController = GetComponentInParent<TruckController>();
+    protected override void Awake()
+    {
+        carController = GetComponentInParent<TruckController>();
+        if (SmokeParticle.Length == 0 && Transform.Find(Content.TruckParts.Exhausts) is { } stacks)
+        {
+            var found = new List<ParticleSystem>();
+            stacks.GameObject.GetComponentsInChildren(found, includeInactive: true);
+            SmokeParticle = [.. found];
+        }
+    }
 
     /// <summary>Runs every frame after the other updates: smoke while the engine runs, thicker under throttle.</summary>
     public void LateUpdate()

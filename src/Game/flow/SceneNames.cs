@@ -10,4 +10,5 @@ public static class SceneNames
     public const string Tutorial = "PlayTutorial";
     public const string Welcome = "Welcome";
     public const string Sandbox = "Sandbox";
+    public const string Preview = "Preview";
 }

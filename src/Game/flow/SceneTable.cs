@@ -1,4 +1,6 @@
 using Furrowline.Game.Scenes;
+using Furrowline.Game.Scenes.Preview;
+using Furrowline.Game.Scenes.Sandbox;
 using Furrowline.Platform.Core;
 
 namespace Furrowline.Game.Flow;
@@ -19,5 +21,6 @@ public static class SceneTable
         scenes.Add(SceneNames.Tutorial, TutorialScene.Build);
         scenes.Add(SceneNames.Welcome, WelcomeScene.Build);
         scenes.Add(SceneNames.Sandbox, SandboxScene.Build);
+        scenes.Add(SceneNames.Preview, PreviewScene.Build);
     }
 }

@@ -25,35 +25,25 @@ public static class LoadingScene
         // The run-long services come first so they wake before the scene's controller uses them.
         Singletons.AddGameServices();
         var canvas = Widgets.CreateCanvas("Canvas");
-        var background = Widgets.Image("Background", canvas.Transform, new Color(0.08f, 0.1f, 0.12f));
-        background.RectTransform.Stretch();
+        Widgets.Image("Background", canvas.Transform, Theme.BackgroundLight).At(AnchorPreset.Stretch);
+        var style = Theme.Style;
 
-        var about = Widgets.Image("AboutUsPanel", canvas.Transform, new Color(0.13f, 0.16f, 0.2f, 0.96f));
-        about.RectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1300, 760));
-        about.CornerRadius = 24f;
-        var heading = Widgets.Text("Heading", about.Transform, "ABOUT US", 56f, new Color(1f, 0.78f, 0.25f));
-        ((RectTransform)heading.Transform).Place(new Vector2(0.5f, 1f), new Vector2(0, -70), new Vector2(1100, 90));
-        var dialogue = Widgets.Text("Dialoguetext", about.Transform, "", 40f);
-        dialogue.Alignment = TextAnchor.UpperLeft;
-        ((RectTransform)dialogue.Transform).Place(new Vector2(0.5f, 0.5f), new Vector2(0, 10), new Vector2(1140, 440));
-        var letsGo = Widgets.Button("LetsGo", about.Transform, new Color(0.2f, 0.62f, 0.3f), "LET'S GO", 44f);
-        ((RectTransform)letsGo.Transform).Place(new Vector2(0.5f, 0f), new Vector2(0, 90), new Vector2(420, 110));
-        letsGo.GetComponent<Image>()!.CornerRadius = 18f;
+        // The tips card stacks its heading, the growing tips and the continue button that appears under them.
+        var about = style.Card("AboutUsPanel", canvas.Transform, new Vector2(1300, 760));
+        about.AddStack(LayoutAxis.Vertical, spacing: 30f, new Padding(40, 50, 40, 40));
+        style.Label("Heading", about.Transform, "ABOUT US", Theme.HeadingSize, default, new Vector2(1100, 90), Theme.Accent);
+        style.Label("Dialoguetext", about.Transform, "", Theme.ButtonTextSize, default, new Vector2(1140, 420)).Alignment = TextAnchor.UpperLeft;
+        var letsGo = style.Button("LetsGo", about.Transform, "LET'S GO", Theme.Go);
         letsGo.GameObject.SetActive(false);
         about.GameObject.SetActive(false);
 
-        var loading = Widgets.Image("LoadingPanel", canvas.Transform, new Color(0.08f, 0.1f, 0.12f));
-        loading.RectTransform.Stretch();
-        var caption = Widgets.Text("LoadingPanelText", loading.Transform, "", 54f);
-        ((RectTransform)caption.Transform).Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1400, 120));
+        var loading = Widgets.Image("LoadingPanel", canvas.Transform, Theme.BackgroundLight).At(AnchorPreset.Stretch);
+        style.Label("LoadingPanelText", loading.Transform, "", Theme.CaptionSize, Vector2.Zero, new Vector2(1400, 120));
 
         var controller = new GameObject("GameLoading").AddComponent<GameLoading>();
-        controller.AboutUsPanel = about.GameObject;
-        controller.LoadingPanel = loading.GameObject;
-        controller.LetsGo = letsGo.GameObject;
         controller.Dialogues = Tips;
-        controller.Dialoguetext = dialogue;
-        controller.LoadingPanelText = caption;
-        letsGo.Clicked += controller.LetsGoOn;
+        SceneReferences.Fill(controller, canvas.GameObject);
+        // The operation plays its own click: scripts invoke it as the button does.
+        ButtonBinding.Bind(letsGo, controller.LetsGoOn);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Furrowline.Game.Ui;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Ui;
 
@@ -11,11 +12,9 @@ public static class StandInScene
     public static void Build(string title)
     {
         var canvas = Widgets.CreateCanvas("Canvas");
-        var background = Widgets.Image("Background", canvas.Transform, new Color(0.08f, 0.1f, 0.12f));
-        background.RectTransform.Stretch();
-        var heading = Widgets.Text("Title", canvas.Transform, title, 72f, new Color(1f, 0.78f, 0.25f));
-        ((RectTransform)heading.Transform).Place(new Vector2(0.5f, 0.5f), new Vector2(0, 40), new Vector2(1200, 120));
-        var note = Widgets.Text("Note", canvas.Transform, "Coming soon", 36f);
-        ((RectTransform)note.Transform).Place(new Vector2(0.5f, 0.5f), new Vector2(0, -50), new Vector2(1200, 60));
+        var background = Widgets.Image("Background", canvas.Transform, Theme.BackgroundLight).At(AnchorPreset.Stretch);
+        background.AddStack(LayoutAxis.Vertical, spacing: 10f).Align = LayoutAlign.Center;
+        Theme.Style.Label("Title", background.Transform, title, 72f, default, new Vector2(1200, 120), Theme.Accent);
+        Theme.Style.Label("Note", background.Transform, "Coming soon", 36f, default, new Vector2(1200, 60));
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Furrowline.Game.Flow;
+using Furrowline.Game.Ui;
 using Furrowline.Platform.Audio;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Ui;
@@ -13,10 +14,8 @@ public static class WelcomeScene
     public static void Build()
     {
         var canvas = Widgets.CreateCanvas("Canvas");
-        var background = Widgets.Image("Background", canvas.Transform, new Color(0.06f, 0.07f, 0.09f));
-        background.RectTransform.Stretch();
-        var title = Widgets.Text("Title", canvas.Transform, "FURROWLINE", 110f, new Color(1f, 0.78f, 0.25f));
-        ((RectTransform)title.Transform).Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1400, 200));
+        Widgets.Image("Background", canvas.Transform, Theme.Background).At(AnchorPreset.Stretch);
+        Theme.Style.Label("Title", canvas.Transform, "FURROWLINE", Theme.TitleSize, Vector2.Zero, new Vector2(1400, 200), Theme.Accent);
 
         var welcome = new GameObject("WelcomeOneTime");
         var source = welcome.AddComponent<AudioSource>();

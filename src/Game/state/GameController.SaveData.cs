@@ -108,17 +108,16 @@ public sealed partial class GameController
         _saveFile.Write(data);
     }
 
-    // A damaged file stops the operation before anything is written; the caller's step is abandoned.
+    // A save that does not read is mended at once, so the operation goes on with the restored or fresh record.
     private TruckGameData Load(string operation)
     {
         try
         {
             return _saveFile.Read();
         }
-        catch (SaveFileDamagedException e)
+        catch (Exception e) when (SaveFile.IsUnreadable(e))
         {
-            Log.Error($"{operation} abandoned, nothing was written. {e.Message} ({_saveFile.Path})");
-            throw;
+            return Recover(operation, e);
         }
     }
 

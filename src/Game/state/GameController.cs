@@ -24,12 +24,24 @@ public sealed partial class GameController : PersistentSingleton<GameController>
         Application.ScreenSleepAllowed = false;
     }
 
-    /// <summary>Runs once, on creation of the live controller: setting defaults and a save file if there is none.</summary>
+    /// <summary>Runs once, on creation of the live controller: setting defaults, and a save file that reads, made or mended now.</summary>
     protected override void OnCreated()
     {
         _saveFile = new SaveFile(Engine.Current.DataFolder);
         SettingsDefaults.WriteIfAbsent(Engine.Current.Settings, SettingsDefaults.GameController);
-        CreateDataFile();
+        try
+        {
+            CreateDataFile();
+            Load("start-up");
+        }
+        catch (SaveFileDamagedException)
+        {
+            // Logged where it failed; the next query tries again.
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The save file could not be made: {e.Message} ({_saveFile.Path})");
+        }
     }
 
     /// <summary>Writes the reset values of the display, control and sound settings; the save file stays.</summary>

@@ -21,8 +21,9 @@ public abstract class PersistentSingleton<T> : Behaviour where T : PersistentSin
             {
                 return live;
             }
-            // While a scene is being built the new one wakes later; hand it out all the same.
+            // Woken at once, even while a scene is being built, so its first query finds it ready.
             var made = new GameObject(typeof(T).Name).AddComponent<T>();
+            Engine.Current.WakeNow(made.GameObject);
             return instance is { IsDestroyed: false } woken ? woken : made;
         }
     }

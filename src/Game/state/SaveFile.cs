@@ -1,7 +1,10 @@
 namespace Furrowline.Game.State;
 
-/// <summary>The save file in a data folder: whole-record reads, and writes that replace the file in one step.</summary>
-public sealed class SaveFile
+/// <summary>
+/// The save file in a data folder: whole-record reads, and writes that replace the file in one step while the
+/// record they replace becomes the last good copy beside it.
+/// </summary>
+public sealed partial class SaveFile
 {
     private readonly string _tempPath;
 
@@ -9,29 +12,44 @@ public sealed class SaveFile
     {
         Folder = dataFolder;
         Path = System.IO.Path.Join(dataFolder, SaveFormat.FileName);
+        BackupPath = Path + ".bak";
         _tempPath = Path + ".tmp";
     }
 
     public string Folder { get; }
     public string Path { get; }
-    public bool Exists => File.Exists(Path);
+
+    /// <summary>The record before the last write; every record written was read back good before it was changed.</summary>
+    public string BackupPath { get; }
+
+    /// <summary>Something is in place of the save file, a file or not.</summary>
+    public bool Exists => File.Exists(Path) || Directory.Exists(Path);
 
     /// <summary>Reads and decodes the whole file; throws <see cref="SaveFileDamagedException"/> when it does not decode.</summary>
     public TruckGameData Read() => SaveReader.Decode(File.ReadAllBytes(Path));
 
     /// <summary>
-    /// Writes the record to a temporary file next to the save file, forces it to disk and then renames it
-    /// over the old file, so a crash at any moment leaves either the old record or the new one.
+    /// Writes the record to a temporary file next to the save file, forces it to disk and then swaps it in, the
+    /// old file becoming the last good copy, so a crash at any moment leaves either the old record or the new one.
     /// </summary>
     public void Write(TruckGameData data)
     {
         var bytes = SaveWriter.Encode(data);
         Directory.CreateDirectory(Folder);
+        ClearWay(_tempPath);
+        ClearWay(BackupPath);
         using (var stream = new FileStream(_tempPath, FileMode.Create, FileAccess.Write, FileShare.None))
         {
             stream.Write(bytes);
             stream.Flush(flushToDisk: true);
         }
-        File.Move(_tempPath, Path, overwrite: true);
+        if (File.Exists(Path))
+        {
+            File.Replace(_tempPath, Path, BackupPath);
+        }
+        else
+        {
+            File.Move(_tempPath, Path, overwrite: true);
+        }
     }
 }

@@ -5,7 +5,7 @@ namespace Furrowline.Game.State;
 
 /// <summary>
 /// Decodes a save file's bytes into a <see cref="TruckGameData"/>, accepting any well-formed stream
-/// whose root is that record, and turning every kind of damage into <see cref="SaveFileDamagedException"/>.
+/// whose root is that record (bytes after its end are ignored), and turning every kind of damage into <see cref="SaveFileDamagedException"/>.
 /// </summary>
 internal static class SaveReader
 {
@@ -16,9 +16,8 @@ internal static class SaveReader
         try
         {
             var root = NrbfDecoder.Decode(stream, leaveOpen: true);
-            var data = ReadRecord(root);
-            CheckTail(bytes, (int)stream.Position);
-            return data;
+            // Whatever follows the end record is not ours to read.
+            return SaveRepair.PutRight(ReadRecord(root));
         }
         catch (Exception e) when (IsDecodeFailure(e))
         {
@@ -46,11 +45,6 @@ internal static class SaveReader
             CurrentTruck = Member<int>(record, SaveFormat.CurrentTruck),
             TruckUnlockedOrNot = Table(record),
         };
-        var length = data.TruckUnlockedOrNot?.Length ?? 0;
-        if (length != data.TotalTrucks)
-        {
-            throw new SaveFileDamagedException($"its truck table holds {length} entries but it counts {data.TotalTrucks} trucks");
-        }
         return data;
     }
 
@@ -77,19 +71,8 @@ internal static class SaveReader
             _ => throw new SaveFileDamagedException($"member '{SaveFormat.TruckUnlockedOrNot}' is not an array of Boolean"),
         };
 
-    // Zero padding after the end record is tolerated; anything else means the file is not what we wrote.
-    private static void CheckTail(byte[] bytes, int end)
-    {
-        var tail = bytes.AsSpan(end);
-        var junk = tail.IndexOfAnyExcept((byte)0);
-        if (junk >= 0)
-        {
-            throw new SaveFileDamagedException($"{tail.Length} bytes follow the end of the record, starting at offset {end}");
-        }
-    }
-
     // The decoder reports damage through several exception types, some only when a member is read.
-    private static bool IsDecodeFailure(Exception e) => e is EndOfStreamException or SerializationException
+    private static bool IsDecodeFailure(Exception e) => e is IOException or SerializationException
         or NotSupportedException or KeyNotFoundException or InvalidOperationException or InvalidCastException
         or ArgumentException or FormatException or OverflowException;
 }

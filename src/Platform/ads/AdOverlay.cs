@@ -1,4 +1,3 @@
-using System.Numerics;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Ui;
 
@@ -16,48 +15,18 @@ internal static class AdOverlay
     public static readonly Color GoColor = new(0.2f, 0.62f, 0.3f);
     public static readonly Color StopColor = new(0.55f, 0.2f, 0.2f);
 
-    private static readonly (string Title, string Body)[] _creatives =
-    [
-        ("FURROWLINE GARAGE", "Bigger trucks haul bigger loads.\nVisit the garage today!"),
-        ("LONG HAUL WEEK", "Deliver on time and earn a bonus\non every job."),
-        ("FUEL UP", "A full tank keeps the wheels turning.\nRefuel before you set off."),
-    ];
+    /// <summary>The house network's own look, which the game does not theme: its ads stand apart from the game.</summary>
+    public static readonly UiStyle Style = new() { CardColor = CardColor };
 
-    private static int _nextCreative;
-
-    /// <summary>The next house creative, in turn.</summary>
-    public static (string Title, string Body) NextCreative() => _creatives[_nextCreative++ % _creatives.Length];
+    /// <summary>The next house creative of the running engine's network, in turn.</summary>
+    public static (string Title, string Body) NextCreative() => HouseAdNetwork.Current.NextCreative();
 
     /// <summary>A root canvas kept across scene loads, covered by a dim backdrop that takes every press.</summary>
     public static Canvas FullScreenRoot(string name, int order)
     {
         var canvas = Widgets.CreateCanvas(name, order);
         GameObject.DontDestroyOnLoad(canvas.GameObject);
-        var backdrop = Widgets.Image("Backdrop", canvas.Transform, new Color(0f, 0f, 0f, 0.8f));
-        backdrop.RectTransform.Stretch();
+        Widgets.Image("Backdrop", canvas.Transform, new Color(0f, 0f, 0f, 0.8f)).At(AnchorPreset.Stretch);
         return canvas;
-    }
-
-    public static Image Card(string name, Transform parent, Vector2 size)
-    {
-        var card = Widgets.Image(name, parent, CardColor);
-        card.RectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, size);
-        card.CornerRadius = 24f;
-        return card;
-    }
-
-    public static Text Label(string name, Transform parent, string value, float size, Vector2 position, Vector2 box, Color? color = null)
-    {
-        var text = Widgets.Text(name, parent, value, size, color);
-        ((RectTransform)text.Transform).Place(new Vector2(0.5f, 0.5f), position, box);
-        return text;
-    }
-
-    public static Button Button(string name, Transform parent, string caption, Color color, Vector2 position)
-    {
-        var button = Widgets.Button(name, parent, color, caption, 40f);
-        ((RectTransform)button.Transform).Place(new Vector2(0.5f, 0.5f), position, new Vector2(360, 100));
-        button.GetComponent<Image>()!.CornerRadius = 16f;
-        return button;
     }
 }

@@ -23,10 +23,10 @@ internal static class ConsentForm
     {
         var name = kind == Kind.Consent ? ConsentFormName : PrivacyOptionsFormName;
         var canvas = AdOverlay.FullScreenRoot(name, AdOverlay.ConsentOrder);
-        var card = AdOverlay.Card("FormCard", canvas.Transform, new Vector2(1300, 800));
+        var card = AdOverlay.Style.Card("FormCard", canvas.Transform, new Vector2(1300, 800));
         var title = kind == Kind.Consent ? "YOUR PRIVACY" : "PRIVACY OPTIONS";
-        AdOverlay.Label("FormTitle", card.Transform, title, 64f, new Vector2(0, 290), new Vector2(1200, 100), AdOverlay.AccentColor);
-        AdOverlay.Label("FormBody", card.Transform,
+        AdOverlay.Style.Label("FormTitle", card.Transform, title, 64f, new Vector2(0, 290), new Vector2(1200, 100), AdOverlay.AccentColor);
+        AdOverlay.Style.Label("FormBody", card.Transform,
             "Furrowline shows ads to stay free.\nMay our ad partners use data about this device\nto choose the ads you see?\nYou can change your answer at any time\nfrom the privacy button.",
             38f, new Vector2(0, 40), new Vector2(1200, 340));
         var answeredOnce = false;
@@ -41,9 +41,9 @@ internal static class ConsentForm
             GameObject.Destroy(canvas.GameObject);
             answered(choice);
         }
-        AdOverlay.Button(name + AcceptSuffix, card.Transform, "ACCEPT", AdOverlay.GoColor, new Vector2(220, -280)).Clicked +=
+        AdOverlay.Style.Button(name + AcceptSuffix, card.Transform, "ACCEPT", AdOverlay.GoColor, new Vector2(220, -280)).Clicked +=
             () => Answer(ConsentChoice.Accepted);
-        AdOverlay.Button(name + DeclineSuffix, card.Transform, "DECLINE", AdOverlay.StopColor, new Vector2(-220, -280)).Clicked +=
+        AdOverlay.Style.Button(name + DeclineSuffix, card.Transform, "DECLINE", AdOverlay.StopColor, new Vector2(-220, -280)).Clicked +=
             () => Answer(ConsentChoice.Declined);
     }
 }

@@ -8,10 +8,7 @@ namespace Furrowline.Platform.Ads;
 /// </summary>
 public static class ConsentModule
 {
-    private static ConsentState? _state;
-
-    private static ConsentState State =>
-        _state is { } live && live.Engine == Engine.Current ? live : _state = new ConsentState(Engine.Current);
+    private static ConsentState State => Engine.Current.Services.GetOrAdd(static engine => new ConsentState(engine));
 
     /// <summary>Where the player is; the game sets it at start-up from its options or the system locale.</summary>
     public static ConsentRegion Region

@@ -5,16 +5,15 @@ namespace Furrowline.Platform.Ads;
 /// <summary>The local house-ad network of one running engine: its settings, start-up, request configuration and load counters.</summary>
 public sealed class HouseAdNetwork
 {
-    private static HouseAdNetwork? _current;
+    private int _shownCreatives;
 
     private HouseAdNetwork(Engine engine)
     {
         Engine = engine;
     }
 
-    /// <summary>The network of the running engine; a new engine gets a fresh one.</summary>
-    public static HouseAdNetwork Current =>
-        _current is { } live && live.Engine == Engine.Current ? live : _current = new HouseAdNetwork(Engine.Current);
+    /// <summary>The network of the running engine; each engine has its own.</summary>
+    public static HouseAdNetwork Current => Engine.Current.Services.GetOrAdd(static engine => new HouseAdNetwork(engine));
 
     internal Engine Engine { get; }
 
@@ -34,6 +33,13 @@ public sealed class HouseAdNetwork
     public SecondaryNetworkConsent SecondaryConsent { get; } = new();
 
     internal HouseAdRunner Runner => HouseAdRunner.Current;
+
+    /// <summary>The next creative of <see cref="HouseAdSettings.Creatives"/>, in turn.</summary>
+    internal (string Title, string Body) NextCreative()
+    {
+        var creatives = Settings.Creatives;
+        return creatives.Count == 0 ? ("", "") : creatives[_shownCreatives++ % creatives.Count];
+    }
 
     internal void Start(Action onComplete)
     {

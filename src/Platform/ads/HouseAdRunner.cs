@@ -8,26 +8,26 @@ namespace Furrowline.Platform.Ads;
 /// </summary>
 internal sealed class HouseAdRunner : Behaviour, IUpdate
 {
-    private static HouseAdRunner? _current;
-
     private readonly List<Scheduled> _pending = [];
     private readonly List<Scheduled> _due = [];
 
     private readonly record struct Scheduled(double DueAt, Action Action, bool OnFrameThread);
 
-    /// <summary>The runner of the running engine, made on first use.</summary>
+    /// <summary>The runner of the running engine, made on first use (and again if its object was destroyed).</summary>
     public static HouseAdRunner Current
     {
         get
         {
-            if (_current is { IsDestroyed: false } live && live.GameObject.Engine == Engine.Current)
+            var services = Engine.Current.Services;
+            if (services.TryGet<HouseAdRunner>(out var live) && !live.IsDestroyed)
             {
                 return live;
             }
             var go = new GameObject("HouseAds");
             GameObject.DontDestroyOnLoad(go);
-            _current = go.AddComponent<HouseAdRunner>();
-            return _current;
+            var runner = go.AddComponent<HouseAdRunner>();
+            services.Set(runner);
+            return runner;
         }
     }
 

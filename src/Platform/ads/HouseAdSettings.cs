@@ -17,4 +17,7 @@ public sealed class HouseAdSettings
 
     /// <summary>Length of a rewarded "video": the count-down that must run out for the reward.</summary>
     public float RewardedSeconds { get; set; } = 10f;
+
+    /// <summary>The titles and texts the house ads show in turn; the game gives its own.</summary>
+    public IReadOnlyList<(string Title, string Body)> Creatives { get; set; } = [("HOUSE AD", "An advertisement.")];
 }

@@ -60,18 +60,18 @@ public sealed class RewardedAd : FullScreenAd
     {
         var canvas = AdOverlay.FullScreenRoot(OverlayName, AdOverlay.FullScreenOrder);
         var (title, body) = AdOverlay.NextCreative();
-        var card = AdOverlay.Card("AdCard", canvas.Transform, new Vector2(1300, 760));
+        var card = AdOverlay.Style.Card("AdCard", canvas.Transform, new Vector2(1300, 760));
         card.GameObject.AddComponent<Button>().Clicked += RaiseClicked;
-        AdOverlay.Label("AdTitle", card.Transform, title, 72f, new Vector2(0, 220), new Vector2(1200, 120), AdOverlay.AccentColor);
-        AdOverlay.Label("AdBody", card.Transform, body, 44f, new Vector2(0, 60), new Vector2(1200, 200));
-        var countdown = AdOverlay.Label(CountdownName, card.Transform, "", 36f, new Vector2(0, -90), new Vector2(1000, 60));
-        var bar = Widgets.Image("AdProgressBar", card.Transform, new Color(0.25f, 0.27f, 0.3f));
-        bar.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -160), new Vector2(1000, 36));
-        var fill = Widgets.Image(ProgressName, bar.Transform, AdOverlay.AccentColor);
-        fill.RectTransform.Stretch();
+        card.AddStack(LayoutAxis.Vertical, spacing: 30f).Align = LayoutAlign.Center;
+        var style = AdOverlay.Style;
+        style.Label("AdTitle", card.Transform, title, 72f, default, new Vector2(1200, 120), AdOverlay.AccentColor);
+        style.Label("AdBody", card.Transform, body, 44f, default, new Vector2(1200, 200));
+        var countdown = style.Label(CountdownName, card.Transform, "", 36f, default, new Vector2(1000, 60));
+        var bar = Widgets.Image("AdProgressBar", card.Transform, new Color(0.25f, 0.27f, 0.3f)).At(AnchorPreset.Center, default, new Vector2(1000, 36));
+        var fill = Widgets.Image(ProgressName, bar.Transform, AdOverlay.AccentColor).At(AnchorPreset.Stretch);
         fill.Filled = true;
         fill.FillAmount = 0f;
-        AdOverlay.Button(SkipButtonName, card.Transform, "SKIP", AdOverlay.StopColor, new Vector2(0, -280)).Clicked += Skipped;
+        style.Button(SkipButtonName, card.Transform, "SKIP", AdOverlay.StopColor).Clicked += Skipped;
         var timer = canvas.GameObject.AddComponent<RewardedCountdown>();
         timer.Begin(Network.Settings.RewardedSeconds, fill, countdown, Completed);
         return canvas.GameObject;

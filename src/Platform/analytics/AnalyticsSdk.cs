@@ -10,12 +10,10 @@ public enum DependencyStatus
     UnavailableOther,
 }
 
-/// <summary>The analytics SDK of the running engine; a new engine gets a fresh one bound to its data folder.</summary>
+/// <summary>The analytics SDK of the running engine; each engine has its own, bound to its data folder.</summary>
 public static class AnalyticsSdk
 {
-    private static AnalyticsService? _current;
-
     /// <summary>Frame thread only; hand the service itself to work that runs elsewhere.</summary>
     public static AnalyticsService Current =>
-        _current is { } live && live.Owner == Engine.Current ? live : _current = new AnalyticsService(Engine.Current, Engine.Current.DataFolder);
+        Engine.Current.Services.GetOrAdd(static engine => new AnalyticsService(engine.DataFolder));
 }

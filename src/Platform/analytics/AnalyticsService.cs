@@ -15,16 +15,13 @@ public sealed class AnalyticsService
     private volatile bool _collectionEnabled;
     private AnalyticsApp? _defaultApp;
 
-    internal AnalyticsService(Engine owner, string dataFolder)
+    internal AnalyticsService(string dataFolder)
     {
-        Owner = owner;
         DataFolder = dataFolder;
         EventsFile = Path.Combine(dataFolder, EventsFileName);
         _recorder = new EventRecorder(EventsFile);
         CrashReporting = new CrashReporting(this);
     }
-
-    internal Engine Owner { get; }
 
     public string DataFolder { get; }
     public string EventsFile { get; }

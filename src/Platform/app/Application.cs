@@ -7,11 +7,21 @@ public static class Application
 {
     public const string DefaultPackageIdentifier = "com.furrowline.game";
 
+    private static ApplicationSwitches Now => ApplicationSwitches.Of(Engine.Current);
+
     /// <summary>The game's own package identifier; a start-up setting, used to skip promotions of this very game.</summary>
-    public static string PackageIdentifier { get; set; } = DefaultPackageIdentifier;
+    public static string PackageIdentifier
+    {
+        get => Now.PackageIdentifier;
+        set => Now.PackageIdentifier = value;
+    }
 
     /// <summary>False while the game asks the desktop not to blank the screen or sleep.</summary>
-    public static bool ScreenSleepAllowed { get; set; } = true;
+    public static bool ScreenSleepAllowed
+    {
+        get => Now.ScreenSleepAllowed;
+        set => Now.ScreenSleepAllowed = value;
+    }
 
     /// <summary>Asks the host to end the run after the current frame.</summary>
     public static void Quit()
@@ -21,4 +31,14 @@ public static class Application
             Engine.Current.QuitRequested = true;
         }
     }
+}
+
+/// <summary>One engine's application-wide switches.</summary>
+public sealed class ApplicationSwitches
+{
+    public string PackageIdentifier { get; set; } = Application.DefaultPackageIdentifier;
+
+    public bool ScreenSleepAllowed { get; set; } = true;
+
+    public static ApplicationSwitches Of(Engine engine) => engine.Services.GetOrAdd<ApplicationSwitches>();
 }

@@ -1,3 +1,5 @@
+using Furrowline.Platform.Core;
+
 namespace Furrowline.Platform.Audio;
 
 /// <summary>A tree of groups under a master, with named parameters exposed for the groups' levels.</summary>
@@ -7,7 +9,6 @@ public sealed class AudioMixer
     public const string MusicVolumeParameter = "MusicEx";
     public const string SfxVolumeParameter = "SfxEx";
 
-    private static AudioMixer? _main;
     private readonly List<AudioMixerGroup> _groups = [];
     private readonly Dictionary<string, AudioMixerGroup> _exposed = new(StringComparer.Ordinal);
 
@@ -18,11 +19,11 @@ public sealed class AudioMixer
         _groups.Add(Master);
     }
 
-    /// <summary>The game's mixer for the whole run: Master with Music and Sfx under it.</summary>
+    /// <summary>The running engine's mixer for the whole run: Master with Music and Sfx under it.</summary>
     public static AudioMixer Main
     {
-        get => _main ??= CreateGameMixer();
-        set => _main = value;
+        get => Engine.Current.Services.GetOrAdd(static _ => CreateGameMixer());
+        set => Engine.Current.Services.Set(value);
     }
 
     public string Name { get; }

@@ -73,12 +73,12 @@ public sealed partial class AudioSource : Behaviour
     public void Stop() => _playing = false;
 
     /// <summary>Runs each time the source becomes live: the backend can see it from now on.</summary>
-    protected internal override void OnEnable() => AudioSources.Add(this);
+    protected internal override void OnEnable() => AudioSourceList.Of(Engine).Add(this);
 
     /// <summary>Runs each time the source stops being live: what it plays stops and the backend drops it.</summary>
     protected internal override void OnDisable()
     {
         Stop();
-        AudioSources.Remove(this);
+        AudioSourceList.Of(Engine).Remove(this);
     }
 }

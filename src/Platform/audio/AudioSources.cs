@@ -1,15 +1,27 @@
+using Furrowline.Platform.Core;
+
 namespace Furrowline.Platform.Audio;
 
-/// <summary>Every live audio source, for the sound backend to poll each frame without allocating.</summary>
+/// <summary>The running engine's live audio sources, for the sound backend to poll each frame without allocating.</summary>
 public static class AudioSources
 {
-    private static readonly List<AudioSource> _live = [];
+    public static int Count => AudioSourceList.Of(Engine.Current).Count;
 
-    public static int Count => _live.Count;
+    public static AudioSource Get(int index) => AudioSourceList.Of(Engine.Current).Get(index);
+}
 
-    public static AudioSource Get(int index) => _live[index];
+/// <summary>One engine's live audio sources, with O(1) removal by swapping in the last.</summary>
+public sealed class AudioSourceList
+{
+    private readonly List<AudioSource> _live = [];
 
-    internal static void Add(AudioSource source)
+    public int Count => _live.Count;
+
+    public static AudioSourceList Of(Engine engine) => engine.Services.GetOrAdd<AudioSourceList>();
+
+    public AudioSource Get(int index) => _live[index];
+
+    internal void Add(AudioSource source)
     {
         if (source.RegistrySlot >= 0)
         {
@@ -19,7 +31,7 @@ public static class AudioSources
         _live.Add(source);
     }
 
-    internal static void Remove(AudioSource source)
+    internal void Remove(AudioSource source)
     {
         var slot = source.RegistrySlot;
         if (slot < 0)

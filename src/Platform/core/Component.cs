@@ -10,6 +10,10 @@ public abstract class Component
 
     public GameObject GameObject { get; internal set; } = null!;
     public Transform Transform => GameObject.Transform;
+
+    /// <summary>The engine the component's object lives in; its <see cref="Engine.Services"/> hold the packages' state.</summary>
+    public Engine Engine => GameObject.Engine;
+
     public string Name => GameObject.Name;
     public string Tag => GameObject.Tag;
 

@@ -31,6 +31,21 @@ public sealed partial class Engine
         return root;
     }
 
+    /// <summary>Wakes a tree now even while a scene is being built: a run-long service asked for mid-build must answer at once.</summary>
+    public void WakeNow(GameObject root)
+    {
+        var held = _awakeSuspended;
+        _awakeSuspended = 0;
+        try
+        {
+            root.SyncTree();
+        }
+        finally
+        {
+            _awakeSuspended = held;
+        }
+    }
+
     internal void DestroyLater(GameObject go)
     {
         if (!go.IsDestroyed && !_pendingDestroys.Contains(go))
@@ -96,6 +111,20 @@ public sealed partial class Engine
         }
     }
 
+    /// <summary>Nothing of the old scene's sky, fog, sun or quality carries over; the game then applies its stored choices.</summary>
+    private void StartSceneState()
+    {
+        Services.DropSceneScoped();
+        try
+        {
+            SceneStarting?.Invoke(this);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, $"Starting scene '{Scenes.ActiveScene.Name}'");
+        }
+    }
+
     private void LoadPendingScene()
     {
         var build = Scenes.TakePending();
@@ -117,6 +146,7 @@ public sealed partial class Engine
         _awakeSuspended++;
         try
         {
+            StartSceneState();
             build();
         }
         catch (Exception e)

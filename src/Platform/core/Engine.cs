@@ -1,72 +1,51 @@
-using Furrowline.Platform.Net;
-using Furrowline.Platform.Storage;
+using Furrowline.Platform.Input;
 
 namespace Furrowline.Platform.Core;
 
 /// <summary>
 /// One running game: its clock, scenes, objects, sequences, input and systems.
-/// Game code reaches it through <see cref="Current"/>; there is one at a time per process.
+/// Game code reaches it through <see cref="Current"/>: one at a time per thread, so engines on two threads stay apart.
 /// </summary>
 public sealed partial class Engine : IDisposable
 {
+    [ThreadStatic]
     private static Engine? _current;
 
     public Engine(IClock clock, string dataFolder)
     {
-        if (_current is not null)
+        if (IsRunning)
         {
-            throw new InvalidOperationException("An engine is already running; dispose it first.");
+            throw new InvalidOperationException("An engine is already running on this thread; dispose it first.");
         }
         _current = this;
         Clock = new GameClock(clock);
         DataFolder = dataFolder;
         Sequences = new Sequences(this);
+        Services = new EngineServices(this);
     }
 
-    public static Engine Current => _current ?? throw new InvalidOperationException("No engine is running.");
+    /// <summary>The engine running on this thread.</summary>
+    public static Engine Current =>
+        _current is { IsDisposed: false } engine ? engine : throw new InvalidOperationException("No engine is running on this thread.");
 
-    public static bool IsRunning => _current is not null;
+    public static bool IsRunning => _current is { IsDisposed: false };
+
+    /// <summary>True once the engine has ended; a thread that last ran it then runs none.</summary>
+    public bool IsDisposed { get; private set; }
 
     public GameClock Clock { get; }
     public SceneManager Scenes { get; } = new();
     public InputState Input { get; } = new();
+
+    /// <summary>The game's table from keys and gamepad buttons to action names.</summary>
+    public ActionTable Actions { get; } = new();
     public Templates Templates { get; } = new();
 
     /// <summary>The persistent data folder: settings, save file, log and screenshots live here.</summary>
     public string DataFolder { get; }
 
-    private SettingsStore? _settings;
-
-    /// <summary>The player's settings store in the data folder, opened on first use.</summary>
-    public SettingsStore Settings => _settings ??= new SettingsStore(DataFolder);
-
-    private Downloader? _web;
-
-    /// <summary>Web requests whose results arrive on the frame thread; made on first use.</summary>
-    public Downloader Web
-    {
-        get
-        {
-            if (_web is null)
-            {
-                _web = new Downloader();
-                FrameSystems.Add(_web);
-            }
-            return _web;
-        }
-    }
-
-    /// <summary>Replaces the web client, for tests that need a short time-out.</summary>
-    public void UseWeb(Downloader downloader)
-    {
-        if (_web is not null)
-        {
-            FrameSystems.Remove(_web);
-            _web.Dispose();
-        }
-        _web = downloader;
-        FrameSystems.Add(downloader);
-    }
+    /// <summary>Everything the packages keep for this engine: render and quality settings, canvases, mixer, SDK states.</summary>
+    public EngineServices Services { get; }
 
     /// <summary>The physics world stepped after each FixedUpdate pass, when the game has one.</summary>
     public IPhysicsStep? Physics { get; set; }
@@ -77,6 +56,12 @@ public sealed partial class Engine : IDisposable
     /// <summary>Systems advanced after LateUpdate, such as the tween runner.</summary>
     public List<IFrameSystem> FrameSystems { get; } = [];
 
+    /// <summary>
+    /// Raised on every scene load after the old scene's render and quality settings were dropped and before the
+    /// new scene is built: where the game applies the player's stored graphics choices again.
+    /// </summary>
+    public event Action<Engine>? SceneStarting;
+
     /// <summary>Set by the game to ask the host to end the run.</summary>
     public bool QuitRequested { get; set; }
 
@@ -86,13 +71,18 @@ public sealed partial class Engine : IDisposable
     /// <summary>Number of running coroutines and timers, for diagnostics.</summary>
     public int RunningSequences => Sequences.RunningCount;
 
-    /// <summary>Destroys every object, the kept ones too, then lets another engine start.</summary>
+    /// <summary>
+    /// Destroys every object, the kept ones too, then lets another engine start. It may be called from another
+    /// thread (a test that went on after a wait): the teardown then runs with this engine current there.
+    /// </summary>
     public void Dispose()
     {
-        if (_current != this)
+        if (IsDisposed)
         {
             return;
         }
+        var previous = _current;
+        _current = this;
         for (var i = Objects.Count - 1; i >= 0; i--)
         {
             var go = Objects[i];
@@ -102,7 +92,8 @@ public sealed partial class Engine : IDisposable
             }
         }
         Objects.Compact();
-        _web?.Dispose();
-        _current = null;
+        Services.DisposeAll();
+        IsDisposed = true;
+        _current = previous == this ? null : previous;
     }
 }

@@ -24,7 +24,8 @@ public sealed partial class GameObject
         }
     }
 
-    internal Engine Engine { get; }
+    /// <summary>The engine this object lives in.</summary>
+    public Engine Engine { get; }
 
     public string Name { get; set; }
     public string Tag { get; set; } = "Untagged";

@@ -15,11 +15,11 @@ public sealed partial class HeadlessHost : IDisposable
         Options = (options ?? new HostOptions()) with { DataFolder = dataFolder };
         Clock = new SimulatedClock();
         Log.OpenFile(dataFolder);
-        // A headless run never launches a browser and sees a network that only its script switches.
-        LinkOpener.RecordOnly = true;
-        LinkOpener.ClearRecorded();
-        Reachability.Override = true;
         Engine = new Engine(Clock, dataFolder);
+        HostServices.Register(Engine);
+        // A headless run never launches a browser and sees a network that only its script switches.
+        LinkRecording.Of(Engine).RecordOnly = true;
+        ReachabilityProbe.Of(Engine).Override = true;
         Router = new PointerRouter();
         Engine.InputRouter = Router;
         _game = game;

@@ -25,7 +25,7 @@ public sealed partial class Downloader
             }
             var body = await ReadLimitedAsync(response.Content, timer.Token).ConfigureAwait(false);
             return request.WantsImage
-                ? new DownloadResult(request, status, null, "", PngDecoder.Decode(body))
+                ? new DownloadResult(request, status, null, "", PictureDecoder.Decode(body))
                 : new DownloadResult(request, status, null, DecodeText(body, response.Content.Headers.ContentType?.CharSet), null);
         }
         catch (OperationCanceledException) when (!given.IsCancellationRequested)

@@ -4,7 +4,7 @@ using Furrowline.Platform.Core;
 namespace Furrowline.Platform.Net;
 
 /// <summary>
-/// HTTP GET of text and of PNG images, with a time-out and a size limit. Downloads and decoding run off the
+/// HTTP GET of text and of pictures, with a time-out and a size limit. Downloads and decoding run off the
 /// frame thread; finished requests are handed over once a frame, after LateUpdate.
 /// </summary>
 public sealed partial class Downloader : IFrameSystem, IDisposable

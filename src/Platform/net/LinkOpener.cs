@@ -10,15 +10,19 @@ namespace Furrowline.Platform.Net;
 /// </summary>
 public static class LinkOpener
 {
-    private static readonly List<string> _recorded = [];
+    private static LinkRecording Now => LinkRecording.Of(Engine.Current);
 
-    /// <summary>When true (tests, headless runs) links are only recorded, never launched.</summary>
-    public static bool RecordOnly { get; set; }
+    /// <summary>When true (tests, headless runs) the running engine's links are only recorded, never launched.</summary>
+    public static bool RecordOnly
+    {
+        get => Now.RecordOnly;
+        set => Now.RecordOnly = value;
+    }
 
-    /// <summary>Every link accepted while recording, in order.</summary>
-    public static IReadOnlyList<string> Recorded => _recorded;
+    /// <summary>Every link the running engine accepted while recording, in order.</summary>
+    public static IReadOnlyList<string> Recorded => Now.Links;
 
-    public static void ClearRecorded() => _recorded.Clear();
+    public static void ClearRecorded() => Now.Links.Clear();
 
     /// <summary>Opens the link; false when it is refused or the system cannot open it (both are logged).</summary>
     public static bool Open(string url)
@@ -28,9 +32,10 @@ public static class LinkOpener
             Log.Warn($"Refused to open link '{url}': only http, https and mailto addresses are opened.");
             return false;
         }
-        if (RecordOnly)
+        var recording = Now;
+        if (recording.RecordOnly)
         {
-            _recorded.Add(address);
+            recording.Links.Add(address);
             return true;
         }
         return Launch(address);
@@ -67,4 +72,14 @@ public static class LinkOpener
             return false;
         }
     }
+}
+
+/// <summary>One engine's link recording: whether links are only recorded, and those recorded so far.</summary>
+public sealed class LinkRecording
+{
+    public bool RecordOnly { get; set; }
+
+    public List<string> Links { get; } = [];
+
+    public static LinkRecording Of(Engine engine) => engine.Services.GetOrAdd<LinkRecording>();
 }

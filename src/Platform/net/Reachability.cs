@@ -1,21 +1,43 @@
 using System.Net.NetworkInformation;
 using System.Net.Sockets;
+using Furrowline.Platform.Core;
 
 namespace Furrowline.Platform.Net;
 
-/// <summary>Whether the internet looks reachable: the system reports a usable network interface.</summary>
+/// <summary>Whether the internet looks reachable to the running engine: the system reports a usable network interface.</summary>
 public static class Reachability
 {
-    private const long ProbeEveryMs = 1000;
-    private static long? _probedAt;
-    private static bool _probed;
-    private static Func<bool> _probe = Probe;
+    private static ReachabilityProbe Now => ReachabilityProbe.Of(Engine.Current);
 
     /// <summary>Set by the headless host ("online on|off") to decide the answer; null asks the system.</summary>
-    public static bool? Override { get; set; }
+    public static bool? Override
+    {
+        get => Now.Override;
+        set => Now.Override = value;
+    }
 
     /// <summary>The current answer; the system is asked at most once a second.</summary>
-    public static bool IsInternetReachable
+    public static bool IsInternetReachable => Now.IsInternetReachable;
+
+    /// <summary>Replaces the system query (null restores it) and forgets the last answer; for tests.</summary>
+    internal static void UseProbe(Func<bool>? probe) => Now.UseProbe(probe);
+}
+
+/// <summary>One engine's reachability: the host's override and the last answer of the system.</summary>
+public sealed class ReachabilityProbe
+{
+    private const long ProbeEveryMs = 1000;
+    private long? _probedAt;
+    private bool _probed;
+    private Func<bool> _probe = AskSystem;
+
+    /// <summary>Set by the headless host ("online on|off") to decide the answer; null asks the system.</summary>
+    public bool? Override { get; set; }
+
+    public static ReachabilityProbe Of(Engine engine) => engine.Services.GetOrAdd<ReachabilityProbe>();
+
+    /// <summary>The current answer; the system is asked at most once a second.</summary>
+    public bool IsInternetReachable
     {
         get
         {
@@ -33,14 +55,13 @@ public static class Reachability
         }
     }
 
-    /// <summary>Replaces the system query (null restores it) and forgets the last answer; for tests.</summary>
-    internal static void UseProbe(Func<bool>? probe)
+    internal void UseProbe(Func<bool>? probe)
     {
-        _probe = probe ?? Probe;
+        _probe = probe ?? AskSystem;
         _probedAt = null;
     }
 
-    private static bool Probe()
+    private static bool AskSystem()
     {
         try
         {

@@ -9,6 +9,7 @@ namespace Furrowline.Platform.Physics;
 /// </summary>
 internal sealed partial class BodySim
 {
+    // Unique across engines on any thread; within one engine the order is the order of creation.
     private static int _nextId;
     private readonly List<ColliderSim> _colliders = new();
     private readonly Action<Arbiter> _onBeginCollide;
@@ -19,7 +20,7 @@ internal sealed partial class BodySim
         World = world;
         Owner = owner;
         IsStaticHolder = isStaticHolder;
-        Id = ++_nextId;
+        Id = Interlocked.Increment(ref _nextId);
         Body = world.Jitter.CreateRigidBody();
         Body.Tag = this;
         Body.Friction = 0.6f;

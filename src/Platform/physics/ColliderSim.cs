@@ -5,9 +5,10 @@ namespace Furrowline.Platform.Physics;
 /// <summary>The physics side of one collider: its shapes in its body, its layer and trigger flag.</summary>
 internal sealed class ColliderSim(object owner)
 {
+    // Unique across engines on any thread; within one engine the order is the order of creation.
     private static int _nextId;
 
-    public int Id { get; } = ++_nextId;
+    public int Id { get; } = Interlocked.Increment(ref _nextId);
 
     public object Owner { get; } = owner;
 

@@ -77,8 +77,8 @@ public sealed partial class Camera : Component, IRegistered
     }
 
     /// <summary>Registers the camera with the renderer when it becomes live.</summary>
-    protected internal override void OnEnable() => RenderWorld.Add(this);
+    protected internal override void OnEnable() => RenderRegistry.Of(Engine).Add(this);
 
     /// <summary>Takes the camera off the renderer's list when it stops being live.</summary>
-    protected internal override void OnDisable() => RenderWorld.Remove(this);
+    protected internal override void OnDisable() => RenderRegistry.Of(Engine).Remove(this);
 }

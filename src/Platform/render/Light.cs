@@ -27,8 +27,8 @@ public sealed class Light : Component, IRegistered
     int IRegistered.RegistryIndex { get; set; } = -1;
 
     /// <summary>Registers the light with the renderer when it becomes live.</summary>
-    protected internal override void OnEnable() => RenderWorld.Add(this);
+    protected internal override void OnEnable() => RenderRegistry.Of(Engine).Add(this);
 
     /// <summary>Switches the light off for the renderer when it stops being live.</summary>
-    protected internal override void OnDisable() => RenderWorld.Remove(this);
+    protected internal override void OnDisable() => RenderRegistry.Of(Engine).Remove(this);
 }

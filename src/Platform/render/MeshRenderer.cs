@@ -46,8 +46,8 @@ public sealed class MeshRenderer : Component, IRegistered
     }
 
     /// <summary>Registers the renderer for drawing when it becomes live.</summary>
-    protected internal override void OnEnable() => RenderWorld.Add(this);
+    protected internal override void OnEnable() => RenderRegistry.Of(Engine).Add(this);
 
     /// <summary>Stops drawing the renderer when it is hidden, disabled or destroyed.</summary>
-    protected internal override void OnDisable() => RenderWorld.Remove(this);
+    protected internal override void OnDisable() => RenderRegistry.Of(Engine).Remove(this);
 }

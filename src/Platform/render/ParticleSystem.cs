@@ -72,10 +72,10 @@ public sealed partial class ParticleSystem : Component, ILateUpdate, IRegistered
     }
 
     /// <summary>Registers the system with the renderer when it becomes live.</summary>
-    protected internal override void OnEnable() => RenderWorld.Add(this);
+    protected internal override void OnEnable() => RenderRegistry.Of(Engine).Add(this);
 
     /// <summary>Hides the system's particles when it stops being live.</summary>
-    protected internal override void OnDisable() => RenderWorld.Remove(this);
+    protected internal override void OnDisable() => RenderRegistry.Of(Engine).Remove(this);
 
     /// <summary>Runs every frame after the updates: emits and moves the particles by the frame's game time.</summary>
     public void LateUpdate() => Simulate(Time.DeltaTime);

@@ -1,3 +1,5 @@
+using Furrowline.Platform.Core;
+
 namespace Furrowline.Platform.Render;
 
 public enum ShadowMode
@@ -16,46 +18,27 @@ public enum ShadowResolution
     VeryHigh,
 }
 
-/// <summary>The graphics options that last for the whole run, across scenes; the renderer acts on them every frame.</summary>
+/// <summary>The running engine's graphics options (<see cref="SceneQualitySettings"/>); the renderer acts on them every frame.</summary>
 public static class QualitySettings
 {
-    private static int _antiAliasing;
+    private static SceneQualitySettings Now => SceneQualitySettings.Of(Engine.Current);
 
-    public static int QualityLevel { get; private set; }
-    public static ShadowMode Shadows { get; set; }
-    public static ShadowResolution ShadowResolution { get; set; }
+    public static int QualityLevel => Now.QualityLevel;
+    public static ShadowMode Shadows { get => Now.Shadows; set => Now.Shadows = value; }
+    public static ShadowResolution ShadowResolution { get => Now.ShadowResolution; set => Now.ShadowResolution = value; }
 
     /// <summary>0 to 3: off, 2, 4 and 8 samples per pixel.</summary>
-    public static int AntiAliasing
-    {
-        get => _antiAliasing;
-        set => _antiAliasing = Math.Clamp(value, 0, 3);
-    }
+    public static int AntiAliasing { get => Now.AntiAliasing; set => Now.AntiAliasing = value; }
 
     /// <summary>Samples per pixel for <see cref="AntiAliasing"/>: 1, 2, 4 or 8.</summary>
-    public static int Samples => _antiAliasing == 0 ? 1 : 1 << _antiAliasing;
+    public static int Samples => Now.Samples;
 
     /// <summary>Side of the square shadow map in pixels for the current resolution.</summary>
-    public static int ShadowMapSize => ShadowResolution switch
-    {
-        ShadowResolution.Low => 512,
-        ShadowResolution.Medium => 1024,
-        ShadowResolution.High => 2048,
-        _ => 4096,
-    };
+    public static int ShadowMapSize => Now.ShadowMapSize;
 
     /// <summary>Switches the numbered quality level; shadows and anti-aliasing are set on their own afterwards, so nothing is deferred.</summary>
-    public static void SetQualityLevel(int level, bool applyExpensiveChanges = true)
-    {
-        QualityLevel = Math.Max(0, level);
-    }
+    public static void SetQualityLevel(int level, bool applyExpensiveChanges = true) => Now.SetQualityLevel(level);
 
-    /// <summary>Back to the start-up values, for a fresh engine.</summary>
-    public static void Reset()
-    {
-        QualityLevel = 0;
-        Shadows = ShadowMode.Off;
-        ShadowResolution = ShadowResolution.Low;
-        _antiAliasing = 0;
-    }
+    /// <summary>Back to the start-up values.</summary>
+    public static void Reset() => Engine.Current.Services.Set(new SceneQualitySettings());
 }

@@ -3,55 +3,34 @@ using Furrowline.Platform.Core;
 
 namespace Furrowline.Platform.Render;
 
-/// <summary>The scene's sky, ambient light, sun and fog; the sky package writes them, the renderer reads them every frame.</summary>
+/// <summary>The current scene's sky, ambient light, sun and fog (<see cref="SceneRenderSettings"/> of the running engine); the sky package writes them, the renderer reads them every frame.</summary>
 public static class RenderSettings
 {
-    public static Color SkyColor { get; set; }
-    public static Color AmbientColor { get; set; }
+    private static SceneRenderSettings Now => SceneRenderSettings.Of(Engine.Current);
+
+    public static Color SkyColor { get => Now.SkyColor; set => Now.SkyColor = value; }
+    public static Color AmbientColor { get => Now.AmbientColor; set => Now.AmbientColor = value; }
 
     /// <summary>The sun; when null the first live directional light is used, else <see cref="SunDirection"/>.</summary>
-    public static Light? Sun { get; set; }
+    public static Light? Sun { get => Now.Sun; set => Now.Sun = value; }
 
     /// <summary>Direction the sunlight travels when no sun light exists.</summary>
-    public static Vector3 SunDirection { get; set; }
+    public static Vector3 SunDirection { get => Now.SunDirection; set => Now.SunDirection = value; }
 
-    public static Color SunColor { get; set; }
-    public static bool Fog { get; set; }
-    public static Color FogColor { get; set; }
+    public static Color SunColor { get => Now.SunColor; set => Now.SunColor = value; }
+    public static bool Fog { get => Now.Fog; set => Now.Fog = value; }
+    public static Color FogColor { get => Now.FogColor; set => Now.FogColor = value; }
 
     /// <summary>Exponential fog density per metre; 0.002 is a light haze, 0.03 thick fog.</summary>
-    public static float FogDensity { get; set; }
+    public static float FogDensity { get => Now.FogDensity; set => Now.FogDensity = value; }
 
-    static RenderSettings() => Reset();
-
-    /// <summary>A clear day: the values a new run starts with.</summary>
-    public static void Reset()
-    {
-        SkyColor = new Color(0.53f, 0.72f, 0.9f);
-        AmbientColor = new Color(0.42f, 0.45f, 0.5f);
-        Sun = null;
-        SunDirection = Vector3.Normalize(new Vector3(-0.4f, -1f, 0.6f));
-        SunColor = new Color(1f, 0.96f, 0.88f);
-        Fog = true;
-        FogColor = SkyColor;
-        FogDensity = 0.002f;
-    }
+    /// <summary>Back to a clear day, as a scene load does.</summary>
+    public static void Reset() => Engine.Current.Services.Set(new SceneRenderSettings());
 
     /// <summary>The sun the renderer lights with: its travel direction and colour times intensity.</summary>
     public static (Vector3 Direction, Color Color) ResolveSun()
     {
-        var sun = Sun is { IsActiveAndEnabled: true } ? Sun : null;
-        if (sun is null)
-        {
-            foreach (var light in RenderWorld.Lights)
-            {
-                if (light.Type == LightType.Directional)
-                {
-                    sun = light;
-                    break;
-                }
-            }
-        }
-        return sun is null ? (SunDirection, SunColor) : (sun.Transform.Forward, sun.Color * sun.Intensity);
+        var engine = Engine.Current;
+        return SceneRenderSettings.Of(engine).ResolveSun(RenderRegistry.Of(engine));
     }
 }

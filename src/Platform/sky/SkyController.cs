@@ -5,8 +5,8 @@ namespace Furrowline.Platform.Sky;
 /// <summary>The scene's sky manager: owns a <see cref="SkyModel"/>, moves it with game time and offers it to the game and the renderer.</summary>
 public sealed partial class SkyController : Behaviour, IUpdate
 {
-    /// <summary>The live sky manager, or null when the scene has none.</summary>
-    public static SkyController? Instance { get; private set; }
+    /// <summary>The running engine's live sky manager, or null when the scene has none.</summary>
+    public static SkyController? Instance => Engine.Current.Services.TryGet<SkyController>(out var sky) ? sky : null;
 
     public SkyModel Model { get; } = new();
 
@@ -25,7 +25,7 @@ public sealed partial class SkyController : Behaviour, IUpdate
     }
 
     /// <summary>Runs once when the object first goes live; this becomes the shared instance.</summary>
-    protected internal override void Awake() => Instance = this;
+    protected internal override void Awake() => Engine.Services.Set(this);
 
     /// <summary>Runs every frame: the sky moves on by the frame's game time and hands its light to the renderer.</summary>
     public void Update()
@@ -37,9 +37,9 @@ public sealed partial class SkyController : Behaviour, IUpdate
     /// <summary>Runs when the manager is destroyed; it stops being the shared instance.</summary>
     protected internal override void OnDestroy()
     {
-        if (Instance == this)
+        if (Engine.Services.TryGet<SkyController>(out var current) && current == this)
         {
-            Instance = null;
+            Engine.Services.Remove<SkyController>();
         }
     }
 }

@@ -39,7 +39,7 @@ internal static class SettingsFormat
                 _ => WriteInt(span, at, BitConverter.SingleToInt32Bits(value.Float)),
             };
         }
-        BinaryPrimitives.WriteUInt32LittleEndian(span[at..], Crc32.Compute(span[..at]));
+        BinaryPrimitives.WriteUInt32LittleEndian(span[at..], System.IO.Hashing.Crc32.HashToUInt32(span[..at]));
         return size;
     }
 
@@ -51,7 +51,7 @@ internal static class SettingsFormat
             throw new InvalidDataException("not a settings file");
         }
         var body = data[..^TrailerSize];
-        if (Crc32.Compute(body) != BinaryPrimitives.ReadUInt32LittleEndian(data[^TrailerSize..]))
+        if (System.IO.Hashing.Crc32.HashToUInt32(body) != BinaryPrimitives.ReadUInt32LittleEndian(data[^TrailerSize..]))
         {
             throw new InvalidDataException("checksum mismatch");
         }

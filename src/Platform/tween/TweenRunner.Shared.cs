@@ -4,29 +4,14 @@ namespace Furrowline.Platform.Tween;
 
 public sealed partial class TweenRunner
 {
-    private static readonly TweenRunner _shared = new();
-    private static Engine? _sharedEngine;
-
     /// <summary>
-    /// The runner the extension methods use. On first use under a new engine it drops the old engine's
-    /// tweens and adds itself to that engine's frame systems, so it advances after LateUpdate.
+    /// The running engine's runner, which the extension methods use: made on first use and added to that
+    /// engine's frame systems, so it advances after LateUpdate.
     /// </summary>
-    public static TweenRunner Shared
+    public static TweenRunner Shared => Engine.Current.Services.GetOrAdd(static engine =>
     {
-        get
-        {
-            var engine = Engine.IsRunning ? Engine.Current : null;
-            if (!ReferenceEquals(engine, _sharedEngine))
-            {
-                _shared.KillAll();
-                _shared.ReturnFinished();
-                _sharedEngine = engine;
-                if (engine is not null && !engine.FrameSystems.Contains(_shared))
-                {
-                    engine.FrameSystems.Add(_shared);
-                }
-            }
-            return _shared;
-        }
-    }
+        var runner = new TweenRunner();
+        engine.FrameSystems.Add(runner);
+        return runner;
+    });
 }

@@ -55,7 +55,7 @@ public sealed class RectTransform : Transform
             // A root element is the canvas itself: it spans the whole window.
             offset = Vector2.Zero;
             scale = Vector2.One;
-            size = Canvas.RootSize;
+            size = CanvasRegistry.Of(GameObject.Engine).RootSize;
             return;
         }
         parent.Mapping(out var parentOffset, out var parentScale, out var parentSize);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Furrowline.Platform.Core;
 
 namespace Furrowline.Platform.Ui;
@@ -49,4 +50,45 @@ public static class Widgets
         }
         return button;
     }
+
+    /// <summary>Makes the element a panel that shows and hides with this transition.</summary>
+    public static Panel AddPanel(this Transform element, PanelTransition transition = PanelTransition.None)
+    {
+        var panel = element.GameObject.AddComponent<Panel>();
+        panel.Transition = transition;
+        return panel;
+    }
+
+    /// <summary>Lines the element's children up along the axis with this spacing and padding.</summary>
+    public static StackLayout AddStack(this Transform element, LayoutAxis axis, float spacing = 0f, Padding padding = default)
+    {
+        var stack = element.GameObject.AddComponent<StackLayout>();
+        stack.Axis = axis;
+        stack.Spacing = spacing;
+        stack.Padding = padding;
+        return stack;
+    }
+
+    /// <summary>Puts the element's children in a grid of cells of this size, this many a row.</summary>
+    public static GridLayout AddGrid(this Transform element, Vector2 cellSize, int columns, Vector2 spacing = default, Padding padding = default)
+    {
+        var grid = element.GameObject.AddComponent<GridLayout>();
+        grid.CellSize = cellSize;
+        grid.Columns = columns;
+        grid.Spacing = spacing;
+        grid.Padding = padding;
+        return grid;
+    }
+
+    /// <summary>Makes the component's element a panel, as <see cref="AddPanel(Transform, PanelTransition)"/>.</summary>
+    public static Panel AddPanel(this Component element, PanelTransition transition = PanelTransition.None) =>
+        element.Transform.AddPanel(transition);
+
+    /// <summary>Lines the component's element's children up, as <see cref="AddStack(Transform, LayoutAxis, float, Padding)"/>.</summary>
+    public static StackLayout AddStack(this Component element, LayoutAxis axis, float spacing = 0f, Padding padding = default) =>
+        element.Transform.AddStack(axis, spacing, padding);
+
+    /// <summary>Puts the component's element's children in a grid, as <see cref="AddGrid(Transform, Vector2, int, Vector2, Padding)"/>.</summary>
+    public static GridLayout AddGrid(this Component element, Vector2 cellSize, int columns, Vector2 spacing = default, Padding padding = default) =>
+        element.Transform.AddGrid(cellSize, columns, spacing, padding);
 }

@@ -63,7 +63,7 @@ public sealed partial class CameraRig : Behaviour, ILateUpdate
     /// <summary>Runs every frame after the other updates, once the target has moved.</summary>
     public void LateUpdate()
     {
-        var target = Target ?? PlayerVehicle.Active?.Transform;
+        var target = Target ?? PlayerVehicleSlot.Of(Engine).Active?.Transform;
         if (Camera != null)
             Camera.NearClipPlane = NearClipPlane;
         if (target == null)

@@ -31,7 +31,7 @@ public sealed class DashboardDisplay : Behaviour, ILateUpdate
     /// <summary>Runs every frame after the other updates, once the indicator timer has moved.</summary>
     public void LateUpdate()
     {
-        var truck = Truck ?? PlayerVehicle.Active;
+        var truck = Truck ?? PlayerVehicleSlot.Of(Engine).Active;
         if (truck == null)
             return;
         if (Hook != null)

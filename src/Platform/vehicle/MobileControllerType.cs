@@ -7,10 +7,3 @@ public enum MobileControllerType
     Gyro = 1,
     SteeringWheel = 2,
 }
-
-/// <summary>Vehicle settings shared by every scene for the run of the app.</summary>
-public static class VehicleSettings
-{
-    /// <summary>The on-screen steering type; the menu sets it, every scene reads it.</summary>
-    public static MobileControllerType ControllerType { get; set; } = MobileControllerType.TouchScreen;
-}

@@ -1,12 +1,14 @@
 using Furrowline.Platform.Core;
+using Furrowline.Platform.Input;
 using Furrowline.Platform.Ui;
 
 namespace Furrowline.Platform.Vehicle;
 
 /// <summary>
-/// Feeds the player vehicle every frame from the keyboard (W/S or arrows, A/D, Space hand brake, E engine),
-/// the gamepad (triggers, left stick, South hand brake, North engine) and the on-screen controls of the
-/// current control type. Of several inputs for the same control the strongest wins.
+/// Feeds the player vehicle's analogue driving input every frame: throttle, brake, steering and hand brake from the
+/// keys and buttons the action table binds to <see cref="VehicleActions"/>, the gamepad's triggers and left stick,
+/// and the on-screen controls of the current control type. Of several inputs for the same control the strongest wins.
+/// Everything else a key does goes through the action table's dispatch.
 /// </summary>
 public sealed class VehicleInputReader : Behaviour, IUpdate
 {
@@ -18,9 +20,6 @@ public sealed class VehicleInputReader : Behaviour, IUpdate
     /// <summary>Seconds a held steering key takes to reach full lock, and a released one to centre again.</summary>
     public float KeySteerRampTime { get; set; } = 0.6f;
     public float KeySteerReturnTime { get; set; } = 0.35f;
-
-    /// <summary>E and the pad's North button start and stop the engine; off where the game routes them through its own buttons.</summary>
-    public bool EngineKey { get; set; } = true;
 
     /// <summary>The on-screen controls; any of them may be absent.</summary>
     public Selectable? Gas { get; set; }
@@ -38,15 +37,15 @@ public sealed class VehicleInputReader : Behaviour, IUpdate
         var truck = Truck ?? PlayerVehicle.Active;
         if (truck == null)
             return;
-        var input = Engine.Current.Input;
-        truck.ThrottleInput = Strongest(Key(input, Core.Key.W, Core.Key.Up), input.GetAxis(PadAxis.RightTrigger), Held(Gas));
-        truck.BrakeInput = Strongest(Key(input, Core.Key.S, Core.Key.Down), input.GetAxis(PadAxis.LeftTrigger), 0f);
-        truck.HandbrakeInput = Strongest(Key(input, Core.Key.Space, Core.Key.None), input.GetButton(PadButton.South) ? 1f : 0f, Held(Handbrake));
-        float keys = RampKeys(Key(input, Core.Key.D, Core.Key.Right) - Key(input, Core.Key.A, Core.Key.Left), Time.UnscaledDeltaTime);
+        var engine = Engine;
+        var input = engine.Input;
+        var actions = engine.Actions;
+        truck.ThrottleInput = Strongest(Bound(actions, VehicleActions.Throttle, input), input.GetAxis(PadAxis.RightTrigger), Held(Gas));
+        truck.BrakeInput = Math.Max(Bound(actions, VehicleActions.Brake, input), input.GetAxis(PadAxis.LeftTrigger));
+        truck.HandbrakeInput = Math.Max(Bound(actions, VehicleActions.Handbrake, input), Held(Handbrake));
+        float keys = RampKeys(Bound(actions, VehicleActions.SteerRight, input) - Bound(actions, VehicleActions.SteerLeft, input), Time.UnscaledDeltaTime);
         float stick = DeadZone(input.GetAxis(PadAxis.LeftX));
         truck.SteerInput = Signed(keys, stick, OnScreenSteer(input));
-        if (EngineKey && (input.GetKeyDown(Core.Key.E) || input.GetButtonDown(PadButton.North)))
-            truck.KillOrStartEngine();
     }
 
     // Keys steer in steadily and centre back, so a tap corrects the line instead of throwing the wheel to full lock.
@@ -79,8 +78,7 @@ public sealed class VehicleInputReader : Behaviour, IUpdate
         return _tilt;
     }
 
-    private static float Key(InputState input, Core.Key a, Core.Key b) =>
-        input.GetKey(a) || (b != Core.Key.None && input.GetKey(b)) ? 1f : 0f;
+    private static float Bound(ActionTable actions, string name, InputState input) => actions.IsHeld(name, input) ? 1f : 0f;
 
     private static float Held(Selectable? control) => control is { IsPressed: true, IsActiveAndEnabled: true } ? 1f : 0f;
 

@@ -19,7 +19,7 @@ public sealed class AdsTestRig : IDisposable
         Network.Settings.LoadLatencySeconds = 0f;
         Network.Settings.StartLatencySeconds = 0f;
         ConsentModule.Settings.LatencySeconds = 0f;
-        Manager = AdsManagerSetup.Create();
+        Manager = AdsManagerBuilder.Create();
         Host.RunFrame();
     }
 

@@ -14,12 +14,10 @@ public sealed class CPFeedAddressTests
     [InlineData("", null)]
     public void Only_web_store_links_are_opened_without_the_space_around_them(string link, string? opened)
     {
-        LinkOpener.RecordOnly = true;
-        LinkOpener.ClearRecorded();
+        using var host = new TestHost();
 
         CPFeedAddress.OpenStoreLink(link);
 
         Assert.Equal(opened is null ? [] : [opened], LinkOpener.Recorded);
-        LinkOpener.ClearRecorded();
     }
 }

@@ -52,6 +52,7 @@ public sealed class CPManagerFailureTests
     [InlineData("not a picture")]
     [InlineData("truncated picture")]
     [InlineData("missing picture")]
+    [InlineData("picture too large")]
     public void An_interstitial_picture_that_fails_leaves_the_interstitial_unprepared(string picture)
     {
         using var rig = new CPRig();
@@ -63,6 +64,9 @@ public sealed class CPManagerFailureTests
                 break;
             case "truncated picture":
                 rig.Server.Serve("/img/a.png", png[..(png.Length - 20)]);
+                break;
+            case "picture too large":
+                rig.Server.Serve("/img/a.png", CPPng.Solid(2049, 1, 1, 2, 3));
                 break;
         }
         var manager = rig.StartFeed(CPFeed.Document(interstitials: CPFeed.Ad("x")));

@@ -41,7 +41,7 @@ public sealed class ConsentGameRig : IDisposable
 
     public void Dispose()
     {
-        if (Engine.IsRunning)
+        if (!Host.Engine.IsDisposed)
         {
             Host.Dispose();
         }

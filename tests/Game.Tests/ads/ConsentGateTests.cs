@@ -212,7 +212,7 @@ public sealed class ConsentGateTests
 
         rig.Host.Click(NonEeaNotice + "/PrivacyPolicyButton");
 
-        Assert.Equal([AdsManagerSetup.DefaultPrivacyPolicyLink], LinkOpener.Recorded);
+        Assert.Equal([AdsManagerBuilder.DefaultPrivacyPolicyLink], LinkOpener.Recorded);
     }
 
     [Fact]

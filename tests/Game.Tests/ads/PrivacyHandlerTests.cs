@@ -40,6 +40,6 @@ public sealed class PrivacyHandlerTests : IDisposable
         _rig.Frames();
 
         Assert.Equal(obtained, _rig.Shown("PrivacyOptionsForm"));
-        Assert.Equal(obtained ? [] : [AdsManagerSetup.DefaultPrivacyPolicyLink], LinkOpener.Recorded);
+        Assert.Equal(obtained ? [] : [AdsManagerBuilder.DefaultPrivacyPolicyLink], LinkOpener.Recorded);
     }
 }

@@ -34,7 +34,7 @@ public sealed class StartupTests
         Assert.True(rig.Shown("Camera360"));
         Assert.Equal("START", Marker(play, DriveRig.From));
         Assert.Equal("FINISH", Marker(play, DriveRig.To));
-        Assert.Equal("", Marker(play, Content.Catalog.Locations[2].Name));
+        Assert.Equal("", Marker(play, Game.Content.Catalog.Locations[2].Name));
         Assert.Equal(DriveRig.From, rig.Host.Get("JobCard (1)/JobDetails/LocationFromText").GetComponent<Text>()!.Value);
     }
 

@@ -21,26 +21,28 @@ public sealed class GameControllerDamageTests : GameControllerFixture
 
     [Theory]
     [MemberData(nameof(DamagedFiles))]
-    public void A_damaged_save_stops_every_operation_with_a_logged_error_and_stays_as_it_was(string damage, byte[] bytes)
+    public void Every_operation_on_a_damaged_save_goes_on_with_a_mended_one_and_the_damaged_bytes_are_kept(string damage, byte[] bytes)
     {
-        var controller = PlaceController(100);
-        System.IO.File.WriteAllBytes(File.Path, bytes);
-
         foreach (var (name, run) in Operations)
         {
+            var controller = PopulatedController(100);
+            System.IO.File.WriteAllBytes(File.Path, bytes);
+            System.IO.File.Delete(File.Path + ".bak");
             Log.ClearCaptured();
 
-            Assert.Throws<SaveFileDamagedException>(() => run(controller));
+            run(controller);
 
-            Assert.Equal(bytes, System.IO.File.ReadAllBytes(File.Path));
+            Assert.True(File.Read().TotalCash is 100 or 110, $"{damage}: {name}");
+            var kept = Directory.GetFiles(Folder, "*.damaged-*");
+            Assert.Equal(bytes, System.IO.File.ReadAllBytes(Assert.Single(kept)));
             Assert.Contains(Log.Captured, line => line.Contains("[error]") && line.Contains(name) && line.Contains("damaged"));
+            System.IO.File.Delete(kept[0]);
+            GameObject.DestroyImmediate(controller.GameObject);
         }
-        Assert.Equal([File.Path], Directory.GetFiles(Folder, "*.Velmora*"));
-        Assert.False(string.IsNullOrEmpty(damage));
     }
 
     [Fact]
-    public void The_game_goes_on_after_an_operation_failed_on_a_damaged_save()
+    public void The_game_goes_on_after_a_save_was_found_damaged()
     {
         PlaceController(100);
         System.IO.File.WriteAllBytes(File.Path, [0, 1, 2]);
@@ -49,8 +51,8 @@ public sealed class GameControllerDamageTests : GameControllerFixture
         Host.RunFrames(3);
 
         Assert.Equal(3, buyer.Attempts);
-        Assert.Equal(3, Log.Captured.Count(line => line.Contains("GetTotalCash abandoned")));
-        Assert.Equal([0, 1, 2], System.IO.File.ReadAllBytes(File.Path));
+        Assert.Equal(97, File.Read().TotalCash);
+        Assert.Single(Directory.GetFiles(Folder, "*.damaged-*"));
     }
 
     private sealed class GoldSpender : Behaviour, IUpdate

@@ -32,6 +32,25 @@ public sealed class GameControllerLifetimeTests : GameControllerFixture
     }
 
     [Fact]
+    public void A_controller_asked_for_while_a_scene_is_built_wakes_at_once_and_answers()
+    {
+        var gold = -1;
+        Host.Engine.Scenes.Add("Asking", () =>
+        {
+            _ = new GameObject("Scenery");
+            gold = GameController.Instance.GetTotalCash();
+        });
+
+        Host.Engine.Scenes.LoadScene("Asking");
+        Host.RunFrame();
+
+        Assert.Equal(0, gold);
+        var live = new List<GameController>();
+        Host.Engine.FindObjectsOfType(live);
+        Assert.Single(live);
+    }
+
+    [Fact]
     public void A_second_controller_removes_its_own_object_and_leaves_the_first_with_its_hand_over()
     {
         var first = PopulatedController();

@@ -137,6 +137,6 @@ public sealed class GameControllerSaveTests : GameControllerFixture
 
         controller.SetTotalCash(1);
 
-        Assert.Equal([File.Path], Directory.GetFiles(Folder, "*.Velmora*"));
+        Assert.Equal([File.Path, File.BackupPath], Directory.GetFiles(Folder, "*.Velmora*").Order());
     }
 }

@@ -40,6 +40,8 @@ public class SaveReaderTests
                 NrbfStreamBuilder.ObjectTableMember()])).Build() },
             { "table as a general array record", Standard().With(b => b.TableAsBinaryArray = true).Build() },
             { "zero padding after the end", Standard().With(b => b.Tail = new byte[64]).Build() },
+            { "other bytes after the end", Standard().With(b => b.Tail = [0, 0, 1, 2, 3]).Build() },
+            { "a second record after the end", [.. Standard().Build(), .. NrbfStreamBuilder.Standard(9, false, 0, 0, null).Build()] },
         };
     }
 
@@ -59,6 +61,36 @@ public class SaveReaderTests
         var read = SaveReader.Decode(NrbfStreamBuilder.Standard(40, false, 0, 0, null).Build());
 
         AssertSame(TruckGameData.Fresh(40), read);
+    }
+
+    public static TheoryData<string, byte[], TruckGameData> Inconsistent() => new()
+    {
+        { "a truck count above the table's length",
+          NrbfStreamBuilder.Standard(500, true, 7, 2, [true, false, true]).Build(),
+          new TruckGameData { TotalCash = 500, IsTrucksDataPopulated = true, TotalTrucks = 3, CurrentTruck = 2, TruckUnlockedOrNot = [true, false, true] } },
+        { "a truck count below the table's length",
+          NrbfStreamBuilder.Standard(500, true, 1, 0, [true, false, true]).Build(),
+          new TruckGameData { TotalCash = 500, IsTrucksDataPopulated = true, TotalTrucks = 3, CurrentTruck = 0, TruckUnlockedOrNot = [true, false, true] } },
+        { "a current truck past the table",
+          NrbfStreamBuilder.Standard(500, true, 3, 3, [true, false, true]).Build(),
+          new TruckGameData { TotalCash = 500, IsTrucksDataPopulated = true, TotalTrucks = 3, CurrentTruck = 0, TruckUnlockedOrNot = [true, false, true] } },
+        { "a negative current truck",
+          NrbfStreamBuilder.Standard(500, true, 3, -4, [true, false, true]).Build(),
+          new TruckGameData { TotalCash = 500, IsTrucksDataPopulated = true, TotalTrucks = 3, CurrentTruck = 0, TruckUnlockedOrNot = [true, false, true] } },
+        { "populated without a table",
+          NrbfStreamBuilder.Standard(500, true, 3, 1, null).Build(),
+          new TruckGameData { TotalCash = 500, IsTrucksDataPopulated = false, TotalTrucks = 0, CurrentTruck = 0, TruckUnlockedOrNot = null } },
+    };
+
+    // Another writer's record may disagree with itself: what is there is read, and put right where the garage would index outside the table.
+    [Theory]
+    [MemberData(nameof(Inconsistent))]
+    public void Inconsistent_records_are_put_right_when_read(string why, byte[] bytes, TruckGameData expected)
+    {
+        var read = SaveReader.Decode(bytes);
+
+        Assert.False(string.IsNullOrEmpty(why));
+        AssertSame(expected, read);
     }
 
     internal static void AssertSame(TruckGameData expected, TruckGameData actual)

@@ -39,7 +39,6 @@ public sealed class AudioControllerTests
     [Fact]
     public void A_later_scene_keeps_the_first_controller_and_its_mixer_levels()
     {
-        AudioMixer.Main = AudioMixer.CreateGameMixer();
         using var game = new GameHost(SceneNames.Loading);
         var first = AudioController.Instance;
         game.Host.RunFrame();
@@ -66,7 +65,6 @@ public sealed class AudioControllerTests
     public void The_first_frame_passes_the_stored_levels_to_the_mixer_unchanged(
         float? master, float? music, float? sfx, float masterEx, float musicEx, float sfxEx)
     {
-        AudioMixer.Main = AudioMixer.CreateGameMixer();
         using var game = new GameHost("AudioOnly", engine =>
         {
             engine.Scenes.Add("AudioOnly", () => Singletons.AddAudioController());

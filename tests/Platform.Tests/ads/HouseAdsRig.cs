@@ -40,7 +40,7 @@ public sealed class HouseAdsRig : IDisposable
 
     public void Dispose()
     {
-        if (Engine.IsRunning)
+        if (!Host.Engine.IsDisposed)
         {
             Host.Dispose();
         }

@@ -83,10 +83,11 @@ public sealed class AudioSourceTests : IDisposable
     {
         NewSource();
         NewSource();
+        var sources = AudioSourceList.Of(_host.Engine);
 
         _host.Dispose();
 
-        Assert.Equal(0, AudioSources.Count);
+        Assert.Equal(0, sources.Count);
     }
 
     [Fact]

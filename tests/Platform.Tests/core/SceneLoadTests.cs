@@ -1,4 +1,5 @@
 using Furrowline.Platform.Core;
+using Furrowline.Platform.Render;
 
 namespace Furrowline.Platform.Tests.Core;
 
@@ -115,5 +116,25 @@ public sealed class SceneLoadTests : IDisposable
         _t.Frame();
 
         Assert.Equal(["Awake", "OnEnable", "Start", "Update", "LateUpdate"], _t.EventsOf("Badge").Where(e => e != "FixedUpdate"));
+    }
+
+    [Fact]
+    public void each_scene_starts_from_fresh_render_and_quality_settings_then_the_games_choices()
+    {
+        RenderSettings.FogDensity = 0.05f;
+        RenderSettings.SkyColor = Color.Black;
+        QualitySettings.Shadows = ShadowMode.All;
+        QualitySettings.AntiAliasing = 2;
+        var seenByBuild = ShadowMode.Off;
+        _t.Engine.SceneStarting += engine => SceneQualitySettings.Of(engine).Shadows = ShadowMode.HardOnly;
+        _t.Engine.Scenes.Add("Three", () => seenByBuild = QualitySettings.Shadows);
+
+        _t.Engine.Scenes.LoadScene("Three");
+        _t.Frame();
+
+        var fresh = new SceneRenderSettings();
+        Assert.Equal((fresh.FogDensity, fresh.SkyColor), (RenderSettings.FogDensity, RenderSettings.SkyColor));
+        Assert.Equal(ShadowMode.HardOnly, seenByBuild);
+        Assert.Equal((ShadowMode.HardOnly, 0), (QualitySettings.Shadows, QualitySettings.AntiAliasing));
     }
 }

@@ -114,7 +114,7 @@ public sealed class ScriptRunnerTests : IDisposable
         /// <summary>Runs every frame: counts presses of G.</summary>
         public void Update()
         {
-            if (Input.GetKeyDown(Key.G))
+            if (Engine.Current.Input.GetKeyDown(Key.G))
             {
                 KeyPresses++;
             }

@@ -49,7 +49,7 @@ public sealed class DownloaderTests
         { "too big", "larger than 1000 bytes" },
         { "too big, unsized", "larger than 1000 bytes" },
         { "file address", "not an http or https address" },
-        { "image that is not png", "not a PNG" },
+        { "image that is not a picture", "not a picture" },
         { "unexpected fault", "handler broke" },
     };
 
@@ -76,7 +76,7 @@ public sealed class DownloaderTests
         var request = fault switch
         {
             "file address" => client.GetText("file:///etc/passwd"),
-            "image that is not png" => client.GetImage("https://example.test/ad.png"),
+            "image that is not a picture" => client.GetImage("https://example.test/ad.png"),
             _ => client.GetText("https://example.test/feed.xml"),
         };
         WaitFor(client, request);

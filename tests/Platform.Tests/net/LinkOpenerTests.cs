@@ -1,23 +1,15 @@
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Net;
+using Furrowline.Platform.Tests.Core;
 
 namespace Furrowline.Platform.Tests.Net;
 
 public sealed class LinkOpenerTests : IDisposable
 {
-    public LinkOpenerTests()
-    {
-        LinkOpener.RecordOnly = true;
-        LinkOpener.ClearRecorded();
-        Log.EchoToStderr = false;
-        Log.ClearCaptured();
-    }
+    // The headless host records links instead of launching them.
+    private readonly TestEngine _engine = new();
 
-    public void Dispose()
-    {
-        LinkOpener.ClearRecorded();
-        Log.EchoToStderr = true;
-    }
+    public void Dispose() => _engine.Dispose();
 
     [Theory]
     [InlineData("https://store.example/app?id=com.furrowline.game", "https://store.example/app?id=com.furrowline.game")]

@@ -13,14 +13,12 @@ public sealed class RenderWorldTests : IDisposable
     public RenderWorldTests()
     {
         Log.EchoToStderr = false;
-        RenderSettings.Reset();
         _host = new HeadlessHost(_folder);
     }
 
     public void Dispose()
     {
         _host.Dispose();
-        RenderSettings.Reset();
         Directory.Delete(_folder, true);
     }
 

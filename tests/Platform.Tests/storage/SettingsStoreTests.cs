@@ -147,4 +147,22 @@ public sealed class SettingsStoreTests : IDisposable
         copy[index] ^= 0x40;
         return copy;
     }
+
+    // Written by an earlier build whose checksum was a hand-written table: the file format must not change.
+    private const string EarlierFile =
+        "464C533103000000010C00000050006C00610079006500720052006500670069006F006E00070000004E006F006E005F00450045004100020400000047006F006C006400E2040000030B0000004D00750073006900630056006F006C0075006D006500000048C1E3D0B7CA";
+
+    [Fact]
+    public void a_file_written_by_an_earlier_build_still_reads_and_is_written_back_byte_for_byte()
+    {
+        var path = Path.Combine(_folder.Path, SettingsStore.FileName);
+        File.WriteAllBytes(path, Convert.FromHexString(EarlierFile));
+
+        var store = new SettingsStore(_folder.Path);
+        Assert.Equal(("Non_EEA", 1250, -12.5f), (store.GetString("PlayerRegion"), store.GetInt("Gold"), store.GetFloat("MusicVolume")));
+
+        store.SetInt("Gold", 0);
+        store.SetInt("Gold", 1250);
+        Assert.Equal(EarlierFile, Convert.ToHexString(File.ReadAllBytes(path)));
+    }
 }

@@ -30,10 +30,14 @@ public class ControlsTests
     }
 
     [Fact]
-    public void Keys_drive_the_player_vehicle_and_the_control_type_picks_the_on_screen_steering()
+    public void Bound_keys_and_buttons_drive_the_player_vehicle_and_the_control_type_picks_the_on_screen_steering()
     {
         using var rig = new TruckRig(trailer: false);
         PlayerVehicle.Register(rig.Truck);
+        var actions = rig.Host.Engine.Actions;
+        actions.Add(VehicleActions.Throttle, Key.W, Key.Up);
+        actions.Add(VehicleActions.SteerLeft, Key.A, Key.Left);
+        actions.Add(VehicleActions.Handbrake, Key.Space).Pad(PadButton.South);
         var reader = new GameObject("Input").AddComponent<VehicleInputReader>();
         var canvas = Widgets.CreateCanvas("Canvas");
         var right = Widgets.Button("RightArrow", canvas.Transform, Color.White);
@@ -45,13 +49,16 @@ public class ControlsTests
             input.SetKey(Key.A, true);
             rig.Run(0.04f);
             Assert.Equal(1f, rig.Truck.ThrottleInput);
+            // The keys steer in over a fraction of a second rather than snapping to full lock.
+            Assert.InRange(rig.Truck.SteerInput, -0.2f, -0.01f);
+            rig.Run(1f);
             Assert.Equal(-1f, rig.Truck.SteerInput);
             input.SetKey(Key.W, false);
             input.SetKey(Key.A, false);
-            input.SetKey(Key.E, true);
-            rig.Run(0.04f);
-            Assert.False(rig.Truck.EngineRunning);
-            input.SetKey(Key.E, false);
+            input.SetButton(PadButton.South, true);
+            rig.Run(0.5f);
+            Assert.Equal(1f, rig.Truck.HandbrakeInput);
+            input.SetButton(PadButton.South, false);
 
             ((RectTransform)right.Transform).Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200, 200));
             input.PointerPosition = new Vector2(960, 540);

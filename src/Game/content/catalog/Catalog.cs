@@ -1,6 +1,4 @@
 using System.Numerics;
-using Furrowline.Platform.Core;
-using static Furrowline.Game.Drive.JobDetail.CargoItems;
 
 namespace Furrowline.Game.Content;
 
@@ -8,7 +6,7 @@ namespace Furrowline.Game.Content;
 /// The game's tunable content: locations in the menu's order, garage trucks (index 0 is truck 1), trailers
 /// (index 0 is trailer 1) and job cards. Every scene reads it here; nothing else holds a copy.
 /// </summary>
-public static class Catalog
+public static partial class Catalog
 {
     public static IReadOnlyList<LocationSpec> Locations { get; } =
     [
@@ -17,22 +15,6 @@ public static class Catalog
         new("Farm", "farm", new Vector2(-800f, 750f)),
         new("LumberYard", "lumber", new Vector2(900f, 800f)),
         new("CityDepot", "depot", new Vector2(0f, 0f)),
-    ];
-
-    public static IReadOnlyList<TruckSpec> Trucks { get; } =
-    [
-        new("Hauler", 0, true, 6000f, 90f, 1800f, 2200f, 300f, 0.2f, new Color(0.8f, 0.15f, 0.12f), CabStyle.FlatNose, 1),
-        new("Ranger", 2000, false, 6500f, 100f, 2100f, 2300f, 350f, 0.2f, new Color(0.15f, 0.35f, 0.8f), CabStyle.LongNose, 2),
-    ];
-
-    public static IReadOnlyList<TrailerSpec> Trailers { get; } =
-    [
-        new(1, "Flatbed", TrailerKind.Flatbed, [CargoBox, WoodenCrate], 18f, 4f),
-    ];
-
-    public static IReadOnlyList<JobCard> Jobs { get; } =
-    [
-        new("Crates to deliver", WoodenCrate, 900),
     ];
 
     /// <summary>The location with this name, or null.</summary>

@@ -3,16 +3,19 @@ using Furrowline.Game.Drive;
 namespace Furrowline.Game.Content;
 
 /// <summary>
-/// One trailer ("Trailers/Trailer" + Number): its kind, the cargo kinds it can carry, and the chase camera's
-/// distance and height while it is coupled.
+/// One trailer ("Trailers/Trailer" + Number): its kind, its empty mass in kg, the cargo kinds it can carry, the
+/// chase camera's distance and height while it is coupled, and <see cref="YDiff"/>, the height added to its parking
+/// spot so that it stands level on its wheels at the trucks' coupling height.
 /// </summary>
 public sealed record TrailerSpec(
     int Number,
     string Name,
     TrailerKind Kind,
+    float Mass,
     IReadOnlyList<JobDetail.CargoItems> Carries,
     float CameraDistance,
-    float CameraHeight);
+    float CameraHeight,
+    float YDiff);
 
 public enum TrailerKind
 {

@@ -3,8 +3,10 @@ using Furrowline.Platform.Core;
 namespace Furrowline.Game.Content;
 
 /// <summary>
-/// One garage truck: price, the five stats the garage shows, and its look. <see cref="Speed"/> is the top speed in km/h
-/// and <see cref="FuelCapacity"/> the tank in litres, both handed to the drive.
+/// One garage truck: price, the five stats the garage shows, and its look. <see cref="Weight"/> is the truck's mass
+/// in kg, <see cref="Speed"/> the top speed in km/h, <see cref="Torque"/> the engine's peak torque in N·m,
+/// <see cref="Rpm"/> its highest rpm and <see cref="FuelCapacity"/> the tank in litres; speed and tank are handed
+/// to the drive. <see cref="YDiff"/> is the height added to a start point when the truck is placed there.
 /// </summary>
 public sealed record TruckSpec(
     string Name,
@@ -18,12 +20,19 @@ public sealed record TruckSpec(
     float YDiff,
     Color Paint,
     CabStyle Cab,
-    int ExhaustStacks);
+    int ExhaustStacks,
+    Color Trim,
+    bool RoofLightBar);
 
 /// <summary>The shape of a truck's cab.</summary>
 public enum CabStyle
 {
+    /// <summary>A cab-over with a flat face.</summary>
     FlatNose,
+
+    /// <summary>A bonneted cab with the engine under a long hood ahead of it.</summary>
     LongNose,
+
+    /// <summary>A cab-over with a tall sleeper roof.</summary>
     HighRoof,
 }

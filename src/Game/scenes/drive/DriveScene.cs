@@ -28,7 +28,6 @@ public static class DriveScene
         AddSky();
         var input = new GameObject("VehicleInput");
         var reader = input.AddComponent<VehicleInputReader>();
-        reader.EngineKey = false;
         var canvas = Widgets.CreateCanvas("Canvas");
         Drive.DriveInterface.Build(play, canvas.Transform, reader);
         input.AddComponent<DriveKeys>().Play = play;

@@ -1,0 +1,75 @@
+using System.Numerics;
+using Furrowline.Game.Drive;
+using Furrowline.Platform.Core;
+using Furrowline.Platform.Physics;
+using Furrowline.Platform.Render;
+
+namespace Furrowline.Game.Content;
+
+/// <summary>
+/// Builds the cargo objects of a trailer: for each kind one object named after it, holding the kind's loose
+/// pieces (each its own rigid body on a box collider) stacked on the cargo bay.
+/// </summary>
+public sealed class CargoBuilder
+{
+    private const float Gap = 0.05f;
+    private const float DropHeight = 0.02f;
+
+    private readonly Dictionary<JobDetail.CargoItems, Mesh> _meshes = [];
+    private readonly Material _paint = new("Cargo", Color.White);
+
+    /// <summary>The pieces of one kind laid out on a bay: their centres in the bay's space.</summary>
+    public static List<Vector3> Layout(CargoSpec spec, CargoBay bay)
+    {
+        var s = spec.Piece;
+        int perSlab = 0;
+        for (int layer = 0; layer < spec.Layers; layer++)
+            perSlab += spec.Pyramid ? Math.Max(0, spec.Across - layer) : spec.Across;
+        int fit = Math.Max(1, (int)((bay.Length + Gap) / (s.Z + Gap)));
+        int rows = Math.Max(1, Math.Min(fit, spec.MaxPieces / Math.Max(1, perSlab)));
+        var centres = new List<Vector3>();
+        float firstZ = bay.Floor.Z + (rows - 1) * (s.Z + Gap) / 2f;
+        for (int row = 0; row < rows; row++)
+        {
+            float z = firstZ - row * (s.Z + Gap);
+            for (int layer = 0; layer < spec.Layers; layer++)
+            {
+                int across = spec.Pyramid ? spec.Across - layer : spec.Across;
+                float y = bay.Floor.Y + DropHeight + s.Y / 2f + layer * (s.Y + DropHeight);
+                float firstX = bay.Floor.X - (across - 1) * (s.X + Gap) / 2f;
+                for (int i = 0; i < across && centres.Count < spec.MaxPieces; i++)
+                    centres.Add(new Vector3(firstX + i * (s.X + Gap), y, z));
+            }
+        }
+        return centres;
+    }
+
+    /// <summary>One kind's cargo object under <paramref name="parent"/>, hidden until the job shows it.</summary>
+    public GameObject Build(CargoSpec spec, CargoBay bay, Transform parent)
+    {
+        var cargo = new GameObject(spec.Kind.ToString(), parent) { Layer = parent.GameObject.Layer };
+        var mesh = MeshOf(spec);
+        var centres = Layout(spec, bay);
+        for (int i = 0; i < centres.Count; i++)
+        {
+            var piece = new GameObject($"{spec.Kind}{i + 1}", cargo.Transform) { Layer = cargo.Layer };
+            piece.Transform.LocalPosition = centres[i];
+            piece.AddComponent<BoxCollider>().Size = spec.Piece;
+            var body = piece.AddComponent<Rigidbody>();
+            body.Mass = spec.Mass;
+            body.AngularDrag = 0.5f;
+            var renderer = piece.AddComponent<MeshRenderer>();
+            renderer.Mesh = mesh;
+            renderer.Material = _paint;
+        }
+        cargo.SetActive(false);
+        return cargo;
+    }
+
+    private Mesh MeshOf(CargoSpec spec)
+    {
+        if (!_meshes.TryGetValue(spec.Kind, out var mesh))
+            _meshes[spec.Kind] = mesh = CargoMeshes.Piece(spec);
+        return mesh;
+    }
+}

@@ -1,0 +1,62 @@
+using System.Numerics;
+using Furrowline.Game.Drive;
+using Furrowline.Game.Trailer;
+using Furrowline.Platform.Core;
+using Furrowline.Platform.Physics;
+using Furrowline.Platform.Render;
+
+namespace Furrowline.Game.Content;
+
+public sealed partial class TrailerTemplate
+{
+    private static readonly Material Guide = new("TrailerGuide", new Color(1f, 0.85f, 0.1f)) { Unlit = true };
+
+    // A live box round the kingpin that the truck's anchor backs into, with a visible ring.
+    private void AddCouplingTrigger(Transform root)
+    {
+        var go = Child(root, TrailerParts.TrailerAttach, _shape.Kingpin - new Vector3(0f, 0.25f, 0f));
+        var box = go.AddComponent<BoxCollider>();
+        box.Size = new Vector3(1.2f, 0.6f, 1.0f);
+        box.IsTrigger = true;
+        Draw(go, Meshes.Cylinder(0.45f, 0.05f, 12), Guide);
+        go.AddComponent<TrailerAttach>();
+    }
+
+    // An arrow over the coupling point and two lines on the ground leading the truck in.
+    private void AddPointer(Transform root)
+    {
+        var go = Child(root, TrailerParts.PointerArrowAndLines, Vector3.Zero);
+        var k = _shape.Kingpin;
+        var parts = new List<MeshPart>
+        {
+            new(Meshes.Box(0.25f, 1.0f, 0.25f), Matrix4x4.CreateTranslation(k.X, k.Y + 2.4f, k.Z), Color.White),
+            new(Meshes.Box(0.7f, 0.25f, 0.25f), Matrix4x4.CreateRotationZ(MathF.PI / 4f) * Matrix4x4.CreateTranslation(k.X - 0.22f, k.Y + 1.85f, k.Z), Color.White),
+            new(Meshes.Box(0.7f, 0.25f, 0.25f), Matrix4x4.CreateRotationZ(-MathF.PI / 4f) * Matrix4x4.CreateTranslation(k.X + 0.22f, k.Y + 1.85f, k.Z), Color.White),
+        };
+        float groundY = -spec.YDiff + 0.04f;
+        foreach (int side in new[] { -1, 1 })
+            parts.Add(new(Meshes.Box(0.15f, 0.02f, 9f), Matrix4x4.CreateTranslation(side * 1.4f, groundY, k.Z + 5.5f), Color.White));
+        Draw(go, Meshes.Merge("PointerArrowAndLines", parts), Guide);
+    }
+
+    // Looks at the loaded trailer from ahead and to the side, for the job cards; drawn under the chase camera.
+    private void AddCamera(Transform root)
+    {
+        var go = Child(root, TrailerParts.TrailerCamera, new Vector3(-9f, 5.5f, 9f));
+        var target = _shape.Bay.Floor;
+        go.Transform.LocalRotation = Euler.LookRotation(target - go.Transform.LocalPosition);
+        var camera = go.AddComponent<Camera>();
+        camera.Depth = -1f;
+        camera.FieldOfView = 50f;
+    }
+
+    private void AddCargo(Transform root)
+    {
+        var holder = Child(root, TrailerParts.Cargo, Vector3.Zero);
+        var setup = holder.AddComponent<VehicleCargoSetup>();
+        var items = new List<GameObject>();
+        foreach (var kind in spec.Carries)
+            items.Add(cargo.Build(Catalog.Cargo[(int)kind], _shape.Bay, holder.Transform));
+        setup.MyCargoItems = [.. items];
+    }
+}

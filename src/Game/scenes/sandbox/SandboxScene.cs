@@ -1,0 +1,173 @@
+using System.Numerics;
+using Furrowline.Game.Ui;
+using Furrowline.Platform.Core;
+using Furrowline.Platform.Input;
+using Furrowline.Platform.Physics;
+using Furrowline.Platform.Render;
+using Furrowline.Platform.Sky;
+using Furrowline.Platform.Ui;
+using Furrowline.Platform.Vehicle;
+
+namespace Furrowline.Game.Scenes.Sandbox;
+
+/// <summary>
+/// Builds the Sandbox scene, a yard for trying and tuning the driving feel: a truck with its trailer coupled,
+/// twelve loose boxes on the deck, a ramp, a mud patch and a trigger gate, off the game's road.
+/// </summary>
+public static class SandboxScene
+{
+    private const int LooseBoxes = 12;
+    private const float BoxSize = 0.9f;
+
+    public static void Build()
+    {
+        AddGround();
+        var truck = TruckBuilder.BuildTruck("Truck", new TruckLayout(), Vector3.Zero, Quaternion.Identity);
+        truck.DrivesBrakeAndReverseLights = true;
+        var trailerLayout = new TrailerLayout();
+        var trailer = TruckBuilder.BuildTrailer("Trailer", trailerLayout,
+            TruckBuilder.TrailerPositionBehind(truck, new TruckLayout(), trailerLayout), Quaternion.Identity);
+        TruckBuilder.Couple(truck, trailer);
+        truck.GameObject.AddComponent<SandboxDetach>().Trailer = trailer;
+        PlayerVehicle.Register(truck);
+        AddLooseBoxes(trailer.Transform, trailerLayout);
+
+        AddRamp(new Vector3(0f, 0f, 80f), length: 24f, rise: 2.5f);
+        AddMudPatch(new Vector3(30f, 0f, 40f), new Vector3(16f, 1f, 40f));
+        AddGate(new Vector3(-30f, 0f, 40f));
+
+        var rig = CameraRig.Create("CameraRig");
+        rig.SetTarget(truck.Transform);
+        rig.Distance = 16f;
+        rig.Height = 3f;
+        var input = new GameObject("VehicleInput");
+        input.AddComponent<VehicleInputReader>();
+        var controls = input.AddComponent<SandboxControls>();
+        controls.Rig = rig;
+        controls.Sky = AddSky(truck.GameObject, rig.GameObject);
+        input.AddComponent<ActionDispatcher>().Pressed = controls.OnBtnClick;
+        AddHelp();
+    }
+
+    private static void AddGround()
+    {
+        var ground = new GameObject("Ground");
+        ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
+        ground.AddComponent<BoxCollider>().Size = new Vector3(1000f, 1f, 1000f);
+        var surface = new GameObject("Surface", ground.Transform);
+        surface.Transform.LocalPosition = new Vector3(0f, 0.5f, 0f);
+        Draw(surface, Meshes.Plane(1000f, 1000f, 50), new Material("Yard", new Color(0.42f, 0.5f, 0.36f)));
+    }
+
+    /// <summary>A sky at noon in clear weather, lighting the yard through its sun and raining around the truck.</summary>
+    private static SkyController AddSky(GameObject player, GameObject camera)
+    {
+        var sun = new GameObject("Sun").AddComponent<Light>();
+        sun.Type = LightType.Directional;
+        var rain = new GameObject("Rain").AddComponent<ParticleSystem>();
+        rain.PlayOnAwake = false;
+        rain.Shape = ParticleShape.Box;
+        rain.BoxSize = new Vector3(60f, 1f, 60f);
+        rain.MaxParticles = 3000;
+        rain.StartLifetime = 1.2f;
+        rain.StartSpeed = 0f;
+        rain.Gravity = new Vector3(0f, -14f, 0f);
+        rain.StartSize = 0.05f;
+        rain.EndSize = 0.05f;
+        rain.Stretch = true;
+        rain.StartColor = new Color(0.7f, 0.75f, 0.85f, 0.6f);
+        rain.EndColor = new Color(0.7f, 0.75f, 0.85f, 0.4f);
+        var sky = new GameObject("Sky").AddComponent<SkyController>();
+        sky.ProgressMode = TimeProgression.None;
+        sky.CalculateSeason = false;
+        sky.AutomaticWeather = false;
+        sky.SunLight = sun;
+        sky.Rain = rain;
+        sky.Initialize(player, camera);
+        sky.SetTime(2021, 172, 12, 0, 0);
+        sky.ChangeWeather("Clear Sky");
+        return sky;
+    }
+
+    // Two rows of six across the deck, a hand's width apart.
+    private static void AddLooseBoxes(Transform deck, TrailerLayout layout)
+    {
+        var paint = new Material("Cargo", new Color(0.8f, 0.6f, 0.3f));
+        var mesh = Meshes.Box(new Vector3(BoxSize));
+        for (int i = 0; i < LooseBoxes; i++)
+        {
+            var local = new Vector3(i % 2 == 0 ? -0.6f : 0.6f, layout.DeckTop + BoxSize / 2f + 0.02f, 3.2f - i / 2 * 1.25f);
+            var box = new GameObject($"Box{i}");
+            box.Transform.Position = deck.TransformPoint(local);
+            box.AddComponent<BoxCollider>().Size = new Vector3(BoxSize);
+            box.AddComponent<Rigidbody>().Mass = 100f;
+            Draw(box, mesh, paint);
+        }
+    }
+
+    private static void AddRamp(Vector3 foot, float length, float rise)
+    {
+        float angle = MathF.Atan2(rise, length);
+        var size = new Vector3(8f, 1f, length / MathF.Cos(angle));
+        var ramp = new GameObject("Ramp");
+        ramp.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -angle);
+        ramp.Transform.Position = foot + new Vector3(0f, rise / 2f, length / 2f) - ramp.Transform.Up * 0.5f;
+        ramp.AddComponent<BoxCollider>().Size = size;
+        Draw(ramp, Meshes.Box(size), new Material("Ramp", new Color(0.55f, 0.55f, 0.58f)));
+    }
+
+    private static void AddMudPatch(Vector3 at, Vector3 size)
+    {
+        var mud = new GameObject("MudPatch") { Tag = "MudPatch" };
+        mud.Transform.Position = at + new Vector3(0f, size.Y / 2f, 0f);
+        var box = mud.AddComponent<BoxCollider>();
+        box.Size = size;
+        box.IsTrigger = true;
+        mud.AddComponent<SandboxMud>();
+        var surface = new GameObject("Surface", mud.Transform);
+        surface.Transform.LocalPosition = new Vector3(0f, -size.Y / 2f + 0.02f, 0f);
+        Draw(surface, Meshes.Plane(size.X, size.Z), new Material("Mud", new Color(0.3f, 0.2f, 0.12f)));
+    }
+
+    private static void AddGate(Vector3 at)
+    {
+        var gate = new GameObject("Gate");
+        var size = new Vector3(10f, 5f, 2f);
+        gate.Transform.Position = at + new Vector3(0f, size.Y / 2f, 0f);
+        var box = gate.AddComponent<BoxCollider>();
+        box.Size = size;
+        box.IsTrigger = true;
+        var marker = Draw(gate, Meshes.Box(size), SandboxGate.NewMarkerMaterial());
+        gate.AddComponent<SandboxGate>().Marker = marker;
+    }
+
+    private static void AddHelp()
+    {
+        var canvas = Widgets.CreateCanvas("Canvas");
+        var readout = Widgets.Text("Readout", canvas.Transform, "", 36f).At(AnchorPreset.Bottom, new Vector2(0f, 30f), new Vector2(1600f, 60f));
+        var shadow = readout.GameObject.AddComponent<Shadow>();
+        shadow.EffectDistance = new Vector2(2f, -2f);
+        canvas.GameObject.AddComponent<SandboxDashboard>().Readout = readout;
+        Widgets.Text("Help", canvas.Transform, HelpText(Engine.Current.Actions), 28f).At(AnchorPreset.Top, new Vector2(0f, -20f), new Vector2(1600f, 140f));
+    }
+
+    // The hints come from the action table, so they name whatever the keys are bound to.
+    private static string HelpText(ActionTable keys)
+    {
+        string Hint(string action, string what) => $"{keys.Hint(action)} {what}";
+        return "Sandbox\n"
+            + string.Join("  ", Hint("EngineStartOrStop", "engine"), Hint(VehicleActions.Throttle, "gas"), Hint(VehicleActions.Brake, "brake"),
+                Hint(VehicleActions.SteerLeft, "steer left"), Hint(VehicleActions.SteerRight, "steer right"), Hint(VehicleActions.Handbrake, "hand brake")) + "\n"
+            + string.Join("  ", Hint(GameActions.DriveOrReverse, "drive/reverse"), Hint("Camera", "camera"), Hint("Light", "lights"),
+                Hint("LeftIndicator", "indicate left"), Hint("RightIndicator", "indicate right"), Hint("HazardLight", "hazard"),
+                Hint(GameActions.DropTrailer, "drop trailer"), Hint(GameActions.SkyTime, "time"), Hint(GameActions.SkyWeather, "weather"));
+    }
+
+    private static MeshRenderer Draw(GameObject go, Mesh mesh, Material material)
+    {
+        var renderer = go.AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.Material = material;
+        return renderer;
+    }
+}

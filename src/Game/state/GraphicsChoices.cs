@@ -1,0 +1,14 @@
+using Furrowline.Platform.Core;
+
+namespace Furrowline.Game.State;
+
+/// <summary>The player's stored graphics choices, applied again at the start of every scene, whose render state starts fresh.</summary>
+public static class GraphicsChoices
+{
+    /// <summary>Runs at every scene start, before the scene is built.</summary>
+    public static void Apply(Engine engine)
+    {
+        // Today's scenes offer no graphics choices (Graphics, Shadows and AntiAliasing keep their defaults);
+        // the settings panel's choices are turned into quality settings here.
+    }
+}

@@ -1,0 +1,50 @@
+using Furrowline.Platform.Core;
+using Furrowline.Platform.Input;
+using Furrowline.Platform.Vehicle;
+
+namespace Furrowline.Game.Ui;
+
+/// <summary>
+/// What every key and gamepad button of the game does, in one table. The action names are the button names of the
+/// scene dispatchers (<c>OnBtnClick</c>), so a key runs the same operation as the on-screen button; each scene handles
+/// the names it knows.
+/// </summary>
+public static class GameActions
+{
+    /// <summary>Flips the gear between drive and reverse; the driving scene turns it into "Drive" or "Reverse".</summary>
+    public const string DriveOrReverse = "DriveOrReverse";
+
+    /// <summary>The sandbox's trailer release.</summary>
+    public const string DropTrailer = "DropTrailer";
+
+    /// <summary>The sandbox's clock, three hours on.</summary>
+    public const string SkyTime = "SkyTime";
+
+    /// <summary>The sandbox's next weather preset.</summary>
+    public const string SkyWeather = "SkyWeather";
+
+    /// <summary>Runs once when the game is installed: binds the game's keys and buttons into the engine's table.</summary>
+    public static void Fill(ActionTable table)
+    {
+        table.Add(VehicleActions.Throttle, Key.W, Key.Up);
+        table.Add(VehicleActions.Brake, Key.S, Key.Down);
+        table.Add(VehicleActions.SteerLeft, Key.A, Key.Left);
+        table.Add(VehicleActions.SteerRight, Key.D, Key.Right);
+        table.Add(VehicleActions.Handbrake, Key.Space).Pad(PadButton.South);
+        table.Add("EngineStartOrStop", Key.E).Pad(PadButton.North);
+        table.Add("SeatBelt", Key.B).Pad(PadButton.DpadDown);
+        table.Add(DriveOrReverse, Key.R).Pad(PadButton.West);
+        table.Add("Light", Key.L).Pad(PadButton.DpadUp);
+        table.Add("LeftIndicator", Key.LeftBracket).Pad(PadButton.LeftShoulder);
+        table.Add("RightIndicator", Key.RightBracket).Pad(PadButton.RightShoulder);
+        table.Add("HazardLight", Key.X).Pad(PadButton.DpadLeft);
+        table.Add("Horn", Key.H).Pad(PadButton.LeftStick);
+        table.Add("Camera", Key.C).Pad(PadButton.RightStick);
+        table.Add("MiniMapBig", Key.M).Pad(PadButton.Back);
+        table.Add("RefillFuelTank", Key.F).Pad(PadButton.DpadRight);
+        table.Add("OnPause", Key.Escape).Pad(PadButton.Start);
+        table.Add(DropTrailer, Key.T);
+        table.Add(SkyTime, Key.N);
+        table.Add(SkyWeather, Key.K);
+    }
+}

@@ -1,0 +1,36 @@
+using Furrowline.Platform.Core;
+
+namespace Furrowline.Platform.Ui;
+
+/// <summary>Binds buttons to the operations they run, each click playing the click sound first.</summary>
+public static class ButtonBinding
+{
+    /// <summary>
+    /// Binds every button under the root, hidden ones included, to one dispatcher that gets the button's object name;
+    /// <paramref name="click"/> runs before it on every click. Returns how many buttons were bound.
+    /// </summary>
+    public static int BindAll(GameObject root, Action<string> dispatch, Action? click = null)
+    {
+        ArgumentNullException.ThrowIfNull(dispatch);
+        var buttons = new List<Button>();
+        root.GetComponentsInChildren(buttons, includeInactive: true);
+        foreach (var button in buttons)
+        {
+            var name = button.Name;
+            Bind(button, () => dispatch(name), click);
+        }
+        return buttons.Count;
+    }
+
+    /// <summary>Binds one button to an operation; <paramref name="click"/> runs before it on every click.</summary>
+    public static Button Bind(Button button, Action handler, Action? click = null)
+    {
+        ArgumentNullException.ThrowIfNull(handler);
+        button.Clicked += click is null ? handler : () =>
+        {
+            click();
+            handler();
+        };
+        return button;
+    }
+}

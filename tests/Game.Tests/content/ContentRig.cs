@@ -1,0 +1,152 @@
+using System.Numerics;
+using Furrowline.Game.Content;
+using Furrowline.Game.Drive;
+using Furrowline.Game.State;
+using Furrowline.Game.Trailer;
+using Furrowline.Platform.Core;
+using Furrowline.Platform.Host;
+using Furrowline.Platform.Physics;
+using Furrowline.Platform.Vehicle;
+
+namespace Furrowline.Game.Tests.Content;
+
+/// <summary>
+/// The content templates on a flat test ground in a headless engine, one 0.02 s physics step per frame:
+/// trucks and trailers built from their resource paths, coupled as in a drive, and a simple test driver.
+/// </summary>
+internal sealed class ContentRig : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("furrowline-content-").FullName;
+
+    public ContentRig()
+    {
+        Log.EchoToStderr = false;
+        Host = new HeadlessHost(_folder, options: new HostOptions { FrameDelta = GameClock.FixedStep });
+        ContentTemplates.Register(Host.Engine.Templates);
+        var ground = new GameObject("Ground");
+        ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
+        ground.AddComponent<BoxCollider>().Size = new Vector3(6000f, 1f, 6000f);
+    }
+
+    public HeadlessHost Host { get; }
+    public Engine Engine => Host.Engine;
+    public TruckController? Truck { get; private set; }
+    public TrailerScriptUpdated? Trailer { get; private set; }
+
+    /// <summary>Truck N (1-based) at a start point on the ground, raised by its own height difference.</summary>
+    public TruckController SpawnTruck(int number, Vector3 startPoint, float yaw = 0f)
+    {
+        var spec = Catalog.Trucks[number - 1];
+        GameController.ThisTruckTotalFuel = spec.FuelCapacity;
+        GameController.TruckMaxSpeed = spec.Speed;
+        Engine.Settings.SetFloat($"Didedod{number - 1}CurrentFuel", spec.FuelCapacity);
+        var go = Engine.Templates.Instantiate(TemplatePaths.Truck(number))!;
+        go.Transform.SetPositionAndRotation(startPoint + Vector3.UnitY * spec.YDiff, Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw));
+        Truck = go.GetComponent<TruckController>()!;
+        return Truck;
+    }
+
+    /// <summary>Trailer N parked on a spot of the ground, raised by its height difference, as the drive places it.</summary>
+    public TrailerScriptUpdated SpawnTrailer(int number, Vector3 spot)
+    {
+        GameController.CurrentTrailer = number;
+        var go = Engine.Templates.Instantiate(TemplatePaths.Trailer(number))!;
+        go.Transform.Position = spot + Vector3.UnitY * Catalog.Trailers[number - 1].YDiff;
+        Trailer = go.GetComponent<TrailerScriptUpdated>()!;
+        return Trailer;
+    }
+
+    /// <summary>Truck and trailer coupled on the ground, the trailer's cargo chosen for the mode, engine running.</summary>
+    public void Rig(int truck, int trailer, JobDetail.CargoItems? cargo = null, string mode = "Tough")
+    {
+        SpawnTruck(truck, Vector3.Zero);
+        var mount = TruckParts.TrailerMount(Truck!.Transform, trailer)!;
+        SpawnTrailer(trailer, Truck.Transform.TransformPoint(mount.LocalPosition) - Vector3.UnitY * Catalog.Trucks[truck - 1].YDiff);
+        Run(0.1f);
+        if (cargo is { } kind)
+        {
+            GameController.ToughOrEasyMode = mode;
+            var setup = Trailer!.GetComponentInChildren<VehicleCargoSetup>()!;
+            setup.ShowCargo(kind.ToString());
+            setup.SetupCargo(kind.ToString());
+        }
+        Trailer!.AttachTrailer(Truck);
+        Run(1.5f);
+        Truck.StartEngineInstant();
+        Truck.FuelLevel = Truck.FuelCapacity;
+    }
+
+    /// <summary>The loose or fixed pieces of the trailer's cargo.</summary>
+    public List<Transform> CargoPieces()
+    {
+        var pieces = new List<Transform>();
+        var holder = Trailer!.Transform.Find(TrailerParts.Cargo)!;
+        for (int i = 0; i < holder.ChildCount; i++)
+        {
+            var cargo = holder.GetChild(i);
+            if (cargo.GameObject.IsDestroyed || !cargo.GameObject.ActiveSelf)
+                continue;
+            for (int j = 0; j < cargo.ChildCount; j++)
+                pieces.Add(cargo.GetChild(j));
+        }
+        return pieces;
+    }
+
+    /// <summary>Pieces whose centre left the trailer's cargo bay (off its sides or ends, or below its floor).</summary>
+    public int PiecesOff()
+    {
+        var shape = TrailerShapes.For(Catalog.Trailers[GameController.CurrentTrailer - 1].Kind);
+        var bay = shape.Bay;
+        int off = 0;
+        foreach (var piece in CargoPieces())
+        {
+            var local = Trailer!.Transform.InverseTransformPoint(piece.Position) - bay.Floor;
+            if (!float.IsFinite(local.X + local.Y + local.Z) || MathF.Abs(local.X) > bay.Width / 2f + 0.2f || MathF.Abs(local.Z) > bay.Length / 2f + 0.3f || local.Y < -0.3f)
+                off++;
+        }
+        return off;
+    }
+
+    /// <summary>Forward speed along the truck's heading, km/h.</summary>
+    public float ForwardSpeed => Vector3.Dot(Truck!.Rigidbody!.Velocity, Truck.Transform.Forward) * 3.6f;
+
+    /// <summary>Runs whole physics steps; <paramref name="each"/> sees every step.</summary>
+    public void Run(float seconds, Action? each = null)
+    {
+        int steps = (int)MathF.Round(seconds / GameClock.FixedStep);
+        for (int i = 0; i < steps; i++)
+        {
+            Host.RunFrame();
+            each?.Invoke();
+        }
+    }
+
+    /// <summary>Holds a speed along the line x = <paramref name="lane"/> heading +Z, as a calm driver would.</summary>
+    public void Drive(float seconds, float targetKmh, float lane = 0f, Func<float, float>? steer = null)
+    {
+        float t = 0f;
+        Run(seconds, () =>
+        {
+            t += GameClock.FixedStep;
+            float error = targetKmh - ForwardSpeed;
+            Truck!.ThrottleInput = Math.Clamp(error * 0.15f, 0f, 1f);
+            Truck.BrakeInput = Math.Clamp(-error * 0.1f - 0.05f, 0f, 1f);
+            if (steer != null)
+            {
+                Truck.SteerInput = steer(t);
+                return;
+            }
+            var p = Truck.Transform.Position;
+            var f = Truck.Transform.Forward;
+            float heading = MathF.Atan2(f.X, f.Z);
+            Truck.SteerInput = Math.Clamp(-(p.X - lane) * 0.08f - heading * 1.5f, -1f, 1f);
+        });
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        GameController.ResetHandOver();
+        Directory.Delete(_folder, true);
+    }
+}

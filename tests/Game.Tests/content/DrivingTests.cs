@@ -1,0 +1,47 @@
+using System.Numerics;
+using Furrowline.Game.Content;
+
+namespace Furrowline.Game.Tests.Content;
+
+/// <summary>Every truck and trailer template stands on the ground and drives off on the real physics.</summary>
+public class DrivingTests
+{
+    public static TheoryData<int> TruckNumbers => [.. Enumerable.Range(1, Catalog.Trucks.Count)];
+    public static TheoryData<int> TrailerNumbers => [.. Enumerable.Range(1, Catalog.Trailers.Count)];
+
+    [Theory]
+    [MemberData(nameof(TruckNumbers))]
+    public void A_truck_settles_on_its_wheels_and_drives_off(int number)
+    {
+        using var rig = new ContentRig();
+        var truck = rig.SpawnTruck(number, Vector3.Zero);
+        rig.Run(2f);
+        Assert.True(truck.Rigidbody!.Velocity.Length() < 0.2f, "came to rest");
+        Assert.InRange(truck.Transform.Position.Y, -0.4f, 0.1f);
+        truck.StartEngineInstant();
+        truck.FuelLevel = truck.FuelCapacity;
+
+        rig.Drive(15f, 40f);
+
+        Assert.True(truck.Transform.Position.Z > 60f, $"only {truck.Transform.Position.Z:F1} m");
+        Assert.True(Vector3.Dot(truck.Transform.Up, Vector3.UnitY) > 0.98f, "upright");
+    }
+
+    [Theory]
+    [MemberData(nameof(TrailerNumbers))]
+    public void A_trailer_parks_level_and_rolls_behind_the_truck_once_coupled(int number)
+    {
+        using var rig = new ContentRig();
+        rig.Rig(1, number);
+        var trailer = rig.Trailer!;
+        Assert.True(trailer.IsTrailerAttached);
+        Assert.False(trailer.rigid!.IsKinematic);
+        float parkedY = trailer.Transform.Position.Y;
+
+        rig.Drive(15f, 40f);
+
+        Assert.True(trailer.Transform.Position.Z > 50f, $"trailer only at {trailer.Transform.Position.Z:F1} m");
+        Assert.True(Vector3.Dot(trailer.Transform.Up, Vector3.UnitY) > 0.98f, "upright");
+        Assert.InRange(trailer.Transform.Position.Y - parkedY, -0.08f, 0.08f);
+    }
+}

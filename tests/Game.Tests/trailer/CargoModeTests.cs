@@ -1,0 +1,84 @@
+using System.Numerics;
+using Furrowline.Game.Drive;
+using Furrowline.Game.Tests.Content;
+using Furrowline.Platform.Core;
+using Furrowline.Platform.Physics;
+
+namespace Furrowline.Game.Tests.Trailer;
+
+/// <summary>Easy mode fixes the job's cargo to the trailer after it settles; Tough leaves every piece a loose body.</summary>
+public class CargoModeTests
+{
+    private static int Bodies(ContentRig rig)
+    {
+        int bodies = 0;
+        foreach (var piece in rig.CargoPieces())
+            if (piece.GameObject.GetComponent<Rigidbody>() != null)
+                bodies++;
+        return bodies;
+    }
+
+    private static List<Vector3> LocalPlaces(ContentRig rig) =>
+        rig.CargoPieces().Select(p => rig.Trailer!.Transform.InverseTransformPoint(p.Position)).ToList();
+
+    [Fact]
+    public void Only_the_jobs_cargo_is_left_on_the_trailer()
+    {
+        using var rig = new ContentRig();
+        rig.Rig(1, 3, JobDetail.CargoItems.Apple);
+
+        var holder = rig.Trailer!.Transform.Find("Cargo")!;
+        var left = Enumerable.Range(0, holder.ChildCount).Select(holder.GetChild).Where(c => !c.GameObject.IsDestroyed).ToList();
+        Assert.Single(left);
+        Assert.Equal("Apple", left[0].GameObject.Name);
+        Assert.True(left[0].GameObject.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void Easy_mode_fixes_the_pieces_after_they_settle_and_they_ride_a_hard_swerve_in_place()
+    {
+        using var rig = new ContentRig();
+        rig.Rig(1, 1, JobDetail.CargoItems.OilBarrel, "Easy");
+        int pieces = rig.CargoPieces().Count;
+        rig.Run(VehicleCargoSetup.SettleTime);
+        Assert.Equal(0, Bodies(rig));
+        Assert.Equal(pieces, rig.CargoPieces().Count);
+        var before = LocalPlaces(rig);
+
+        rig.Drive(20f, 50f);
+        rig.Drive(3f, 0f, steer: t => MathF.Sin(t * 4f));
+
+        var after = LocalPlaces(rig);
+        for (int i = 0; i < pieces; i++)
+            Assert.True(Vector3.Distance(before[i], after[i]) < 0.01f, $"piece {i} moved {Vector3.Distance(before[i], after[i]):F3} m");
+    }
+
+    [Fact]
+    public void Tough_mode_leaves_every_piece_loose()
+    {
+        using var rig = new ContentRig();
+        rig.Rig(1, 1, JobDetail.CargoItems.OilBarrel, "Tough");
+        int pieces = rig.CargoPieces().Count;
+
+        rig.Run(VehicleCargoSetup.SettleTime + 1f);
+
+        Assert.Equal(pieces, Bodies(rig));
+    }
+
+    [Fact]
+    public void A_wheel_without_its_model_stops_the_trailer_component_with_the_logged_error()
+    {
+        using var rig = new ContentRig();
+        rig.Rig(1, 1);
+        var trailer = rig.Trailer!;
+        trailer.trailerWheels[0].wheelModel = null;
+        var others = trailer.trailerWheels.Skip(1).Select(w => w.wheelModel!.LocalPosition).ToList();
+        Log.ClearCaptured();
+
+        rig.Drive(2f, 20f);
+
+        Assert.False(trailer.Enabled);
+        Assert.Contains(Log.Captured, line => line.Contains("Trailer1 wheel of the Trailer1 is missing wheel model. This wheel is disabled"));
+        Assert.Equal(others, trailer.trailerWheels.Skip(1).Select(w => w.wheelModel!.LocalPosition).ToList());
+    }
+}

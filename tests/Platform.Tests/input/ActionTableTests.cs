@@ -1,0 +1,78 @@
+using Furrowline.Platform.Core;
+using Furrowline.Platform.Input;
+using Furrowline.Platform.Tests.Core;
+
+namespace Furrowline.Platform.Tests.Input;
+
+public sealed class ActionTableTests : IDisposable
+{
+    private readonly TestEngine _engine = new();
+    private readonly List<string> _pressed = [];
+
+    public ActionTableTests()
+    {
+        var table = _engine.Engine.Actions;
+        table.Add("Light", Key.L).Pad(PadButton.DpadUp);
+        table.Add("LeftIndicator", Key.LeftBracket, Key.Q);
+        table.Add("OnPause", Key.Escape).Pad(PadButton.Start);
+        new GameObject("Input").AddComponent<ActionDispatcher>().Pressed = _pressed.Add;
+    }
+
+    public void Dispose() => _engine.Dispose();
+
+    private InputState Input => _engine.Engine.Input;
+
+    [Fact]
+    public void Keys_and_pad_buttons_reach_the_dispatcher_by_action_name_once_per_press()
+    {
+        Input.SetKey(Key.L, true);
+        _engine.Frame(3);
+        Input.SetButton(PadButton.DpadUp, true);
+        _engine.Frame();
+        Input.SetKey(Key.L, false);
+        Input.SetButton(PadButton.DpadUp, false);
+        _engine.Frame();
+        Input.SetButton(PadButton.Start, true);
+        Input.SetKey(Key.Escape, true);
+        _engine.Frame();
+        Input.SetKey(Key.Z, true);
+        _engine.Frame();
+
+        // The pad button went down while L was still held: one press, not two; Esc and Start together are one too.
+        Assert.Equal(["Light", "OnPause"], _pressed);
+    }
+
+    [Fact]
+    public void The_table_tells_the_keys_of_an_action_for_hints_and_nothing_for_an_unknown_name()
+    {
+        var table = _engine.Engine.Actions;
+        Assert.Equal([Key.LeftBracket, Key.Q], table.KeysFor("LeftIndicator"));
+        Assert.Equal("[ / Q", table.Hint("LeftIndicator"));
+        Assert.Equal("Esc", table.Hint("OnPause"));
+        Assert.Empty(table.KeysFor("Nowhere"));
+        Assert.Equal("", table.Hint("Nowhere"));
+        Assert.Null(table.Find("Nowhere"));
+        Assert.False(table.IsHeld("Nowhere", Input));
+    }
+
+    [Fact]
+    public void A_name_twice_or_a_binding_to_no_key_is_refused()
+    {
+        var table = _engine.Engine.Actions;
+        Assert.Throws<ArgumentException>(() => table.Add("Light", Key.K));
+        Assert.Throws<ArgumentException>(() => table.Add("Nothing", Key.None));
+    }
+
+    [Fact]
+    public void A_rebound_key_takes_effect_on_the_next_press()
+    {
+        var light = _engine.Engine.Actions.Find("Light")!;
+        light.Keys.Clear();
+        light.Keys.Add(Key.K);
+        Input.SetKey(Key.L, true);
+        Input.SetKey(Key.K, true);
+        _engine.Frame();
+        Assert.Equal(["Light"], _pressed);
+        Assert.True(light.IsHeld(Input));
+    }
+}

@@ -8,13 +8,13 @@ using Furrowline.Platform.Vehicle;
 namespace Furrowline.Game.Tests.Drive;
 
 /// <summary>
-/// Small stand-ins for the world, truck and trailer templates, registered only where the game has none, so the
-/// driving scene can be tried on the real physics: a flat yard with two start points per location, a parking
-/// spot per location and one finish point per destination 60 m down the road.
+/// Small stand-ins for the world, truck and trailer templates, registered where the game has none, so the driving
+/// scene can be tried on the real physics: a flat plain with the locations 200 m apart along one straight road,
+/// each with its trailer's parking spot, two start points straight ahead of it and one finish point.
 /// </summary>
 public static class DriveTemplates
 {
-    public static readonly Vector3 FinishOffset = new(0f, 0f, 60f);
+    public const float Spacing = 200f;
 
     public static void RegisterMissing(Templates templates)
     {
@@ -23,11 +23,16 @@ public static class DriveTemplates
         Add(templates, TemplatePaths.Trailer(1), Trailer);
     }
 
-    /// <summary>Where a location's yard is in the stand-in world.</summary>
+    /// <summary>The stand-in world even where the game has its own, for drives that need to know the road.</summary>
+    public static void RegisterWorld(Templates templates) => templates.Register(TemplatePaths.Environment, Environment);
+
+    /// <summary>Where a location's trailer parks in the stand-in world, facing along +z.</summary>
     public static Vector3 Site(string location)
     {
-        var site = Catalog.FindLocation(location)!.Site;
-        return new Vector3(site.X, 0f, site.Y);
+        int index = 0;
+        while (Catalog.Locations[index].Name != location)
+            index++;
+        return new Vector3(0f, 0f, index * Spacing);
     }
 
     private static void Add(Templates templates, string path, Func<GameObject> factory)
@@ -51,12 +56,12 @@ public static class DriveTemplates
             var site = Site(location.Name);
             var start = new GameObject(location.Name, starts.Transform);
             var toggle = start.AddComponent<ToggleStartingPoint>();
-            toggle.MyStartingPoints = [Point(start, "Start1", site + new Vector3(-4f, 0f, 14f)), Point(start, "Start2", site + new Vector3(4f, 0f, 14f))];
+            toggle.MyStartingPoints = [Point(start, "Start1", site + new Vector3(0f, 0f, 16f)), Point(start, "Start2", site + new Vector3(0f, 0f, 19f))];
             start.SetActive(false);
             Point(parking, location.Name, site);
             var finish = new GameObject(location.Name, finishes.Transform);
             var trigger = new GameObject("Finish1", finish.Transform) { Tag = "FinishPoint" };
-            trigger.Transform.Position = site + FinishOffset + new Vector3(0f, 2f, 0f);
+            trigger.Transform.Position = site + new Vector3(0f, 2f, 0f);
             var box = trigger.AddComponent<BoxCollider>();
             box.Size = new Vector3(8f, 4f, 8f);
             box.IsTrigger = true;

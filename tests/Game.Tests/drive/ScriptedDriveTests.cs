@@ -49,6 +49,9 @@ public sealed class ScriptedDriveTests
         input.SetAxis(PadAxis.LeftX, 0f);
         Assert.True(paid, "the truck never reached the finish point");
         Assert.False(GameController.Instance.IsGameOver);
+        var hauled = DriveDumpTests.Dump().GetProperty("drive").GetProperty("trailer");
+        Assert.True(hauled.GetProperty("coupled").GetBoolean());
+        Assert.Equal(0, hauled.GetProperty("cargoFallen").GetInt32());
         rig.Host.RunSeconds(8);
         Assert.True(rig.Shown("CompletePanel"));
         Assert.Equal(500 + 900 + rig.Play.OnTimeBonus - rig.Play.RecklessDeduction, rig.Gold);

@@ -129,18 +129,29 @@ public sealed class TruckPlayer : Behaviour, ITriggerHandler, ITrailerEvents
         }
     }
 
-    /// <summary>Runs every physics step while the truck is in a trigger: mud and water hold it back.</summary>
+    /// <summary>Grip the tyres keep in mud or water.</summary>
+    public const float MireGrip = 0.55f;
+
+    /// <summary>Runs every physics step while the truck is in a trigger: mud and water hold it back and loosen the tyres.</summary>
     public void OnTriggerStay(Collider other)
     {
-        if (IsMire(other) && rrigidbody != null)
+        if (!IsMire(other))
+            return;
+        if (rrigidbody != null)
             rrigidbody.Drag = 1f;
+        if (carController != null)
+            carController.SurfaceGrip = MireGrip;
     }
 
-    /// <summary>Runs when the truck leaves a trigger: out of mud or water the drag is normal again.</summary>
+    /// <summary>Runs when the truck leaves a trigger: out of mud or water the drag and grip are normal again.</summary>
     public void OnTriggerExit(Collider other)
     {
-        if (IsMire(other) && rrigidbody != null)
+        if (!IsMire(other))
+            return;
+        if (rrigidbody != null)
             rrigidbody.Drag = 0.05f;
+        if (carController != null)
+            carController.SurfaceGrip = 1f;
     }
 
     private static bool IsMire(Collider other) => other.CompareTag("MudPatch") || other.CompareTag("water");

@@ -45,6 +45,10 @@ public sealed class VehicleInputReader : Behaviour, IUpdate
         truck.HandbrakeInput = Math.Max(Bound(actions, VehicleActions.Handbrake, input), Held(Handbrake));
         float keys = RampKeys(Bound(actions, VehicleActions.SteerRight, input) - Bound(actions, VehicleActions.SteerLeft, input), Time.UnscaledDeltaTime);
         float stick = DeadZone(input.GetAxis(PadAxis.LeftX));
+        // Keys and sticks reach only the lock the tyres can hold at this speed; the on-screen controls keep all of it.
+        float steady = truck.SteadySteerLimit(truck.Speed) / MathF.Max(0.01f, truck.SteerLimit(truck.Speed));
+        keys *= steady;
+        stick *= steady;
         truck.SteerInput = Signed(keys, stick, OnScreenSteer(input));
     }
 

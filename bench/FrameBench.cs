@@ -76,6 +76,21 @@ public static class FrameBench
                     ((RectTransform)button.Transform).Place(new Vector2((i % 8 + 0.5f) / 8f, (i / 8 + 0.5f) / 5f), Vector2.Zero, new Vector2(160, 90));
                 }
                 canvas.GameObject.AddComponent<PointerSweep>();
+                // A dozen stacked panels and the key table's dispatch, as the cockpit will have.
+                for (var p = 0; p < 12; p++)
+                {
+                    var panel = Widgets.Element($"Panel{p}", canvas.Transform).At(AnchorPreset.Left, new Vector2(p * 10f, 0f), new Vector2(300, 400));
+                    panel.AddStack(LayoutAxis.Vertical, spacing: 10f, new Padding(10));
+                    for (var i = 0; i < 3; i++)
+                    {
+                        Widgets.Button($"PanelButton{p}_{i}", panel, Color.White, "P");
+                    }
+                }
+                foreach (var key in new[] { Key.E, Key.B, Key.R, Key.L, Key.H, Key.C, Key.M, Key.F, Key.X, Key.Escape })
+                {
+                    host.Engine.Actions.Add(key.ToString(), key).Pad(PadButton.North);
+                }
+                new GameObject("Keys").AddComponent<Furrowline.Platform.Input.ActionDispatcher>().Pressed = _ => { };
                 // A running sky with weather changing on its own, as in a drive.
                 var sky = new GameObject("Sky").AddComponent<SkyController>();
                 sky.ProgressMode = TimeProgression.Simulated;

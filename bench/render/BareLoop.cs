@@ -4,32 +4,36 @@ using Raylib_cs;
 
 namespace Furrowline.RenderBench;
 
-/// <summary>The same meshes with the same shader straight through raylib: no engine, no culling, matrices worked out beforehand.</summary>
+/// <summary>
+/// The strongest plain loop over the same world: every mesh merged once, in world space with its colour baked in,
+/// into as few meshes as 16-bit indices allow, drawn with the same shader and lights and nothing else.
+/// </summary>
 internal sealed unsafe class BareLoop : IDisposable
 {
+    private const int MaxVertices = ushort.MaxValue;
+
     private readonly GpuMeshes _meshes = new();
     private readonly LitShaders _shaders = new();
     private readonly LitShader _lit;
     private readonly LampSet _lamps = new();
     private readonly Raylib_cs.Mesh[] _gpu;
-    private readonly System.Numerics.Matrix4x4[] _models;
-    private readonly Raylib_cs.Color[] _colors;
     private readonly System.Numerics.Matrix4x4 _view;
     private readonly System.Numerics.Matrix4x4 _projection;
     private readonly System.Numerics.Vector3 _eye;
 
     public BareLoop(List<MeshRenderer> renderers)
     {
-        _gpu = renderers.Select(r => _meshes.Get(r.Mesh!, 0)).ToArray();
-        _models = renderers.Select(r => RlConvert.Matrix(r.Transform.LocalToWorld)).ToArray();
-        _colors = renderers.Select(r => RlConvert.Color(r.Material!.Color)).ToArray();
+        _gpu = Merge(renderers).Select(m => _meshes.Get(m, 0)).ToArray();
         var camera = Camera.Main!;
         _view = camera.ViewMatrix;
         _projection = camera.ProjectionMatrix((float)Raylib.GetScreenWidth() / Raylib.GetScreenHeight());
         _eye = camera.Transform.Position;
-        _lamps.Collect(_eye);
+        _lamps.Collect(new Frustum(_view * _projection));
         _lit = _shaders.Get(_lamps.Count, 0);
     }
+
+    /// <summary>Number of draws a frame.</summary>
+    public int Draws => _gpu.Length;
 
     public void Draw()
     {
@@ -37,15 +41,19 @@ internal sealed unsafe class BareLoop : IDisposable
         Raylib.ClearBackground(RlConvert.Color(RenderSettings.SkyColor));
         var matrices = new ViewMatrices();
         matrices.Begin(_view, _projection);
-        _lamps.Collect(_eye);
-        _lit.SetScene(_eye, _lamps);
-        _lit.ResetDrawState();
+        _lit.SetScene(_eye);
+        var all = default(LampPick);
+        for (var i = 0; i < _lamps.Count; i++)
+        {
+            all.Slots[all.Count++] = i;
+        }
+        _lit.SetLamps(_lamps, all);
         _lit.SetUnlit(false);
         var map = &_lit.Material.Maps[(int)MaterialMapIndex.Albedo];
-        for (var i = 0; i < _gpu.Length; i++)
+        map->Color = Raylib_cs.Color.White;
+        foreach (var mesh in _gpu)
         {
-            map->Color = _colors[i];
-            Raylib.DrawMesh(_gpu[i], _lit.Material, _models[i]);
+            Raylib.DrawMesh(mesh, _lit.Material, System.Numerics.Matrix4x4.Identity);
         }
         matrices.End();
         Raylib.EndDrawing();
@@ -55,5 +63,28 @@ internal sealed unsafe class BareLoop : IDisposable
     {
         _shaders.Dispose();
         _meshes.Dispose();
+    }
+
+    private static List<Platform.Render.Mesh> Merge(List<MeshRenderer> renderers)
+    {
+        var merged = new List<Platform.Render.Mesh>();
+        var parts = new List<MeshPart>();
+        var vertices = 0;
+        foreach (var r in renderers)
+        {
+            if (vertices + r.Mesh!.VertexCount > MaxVertices && parts.Count > 0)
+            {
+                merged.Add(Meshes.Merge("Bare", parts));
+                parts.Clear();
+                vertices = 0;
+            }
+            parts.Add(new MeshPart(r.Mesh, r.Transform.LocalToWorld, r.Material!.Color));
+            vertices += r.Mesh.VertexCount;
+        }
+        if (parts.Count > 0)
+        {
+            merged.Add(Meshes.Merge("Bare", parts));
+        }
+        return merged;
     }
 }

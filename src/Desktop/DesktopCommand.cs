@@ -13,11 +13,11 @@ internal static class DesktopCommand
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in fullscreen (F11 toggles)." };
         var headless = new Option<bool>("--headless") { Description = "Run without a window on a simulated clock (needs --script)." };
         var script = new Option<string?>("--script") { Description = "Run an automation script, one command a line." };
-        var scene = new Option<string?>("--scene") { Description = "Start from the named scene instead of the first one." };
+        var scene = new Option<string?>("--scene") { Description = "Start from the named scene instead of the first one (the README lists the scenes)." };
         var consent = new Option<string?>("--consent-region") { Description = "Advertising-consent region; by default taken from the system locale." };
         consent.AcceptOnlyFromAmong("eea", "non-eea");
-        width.Validators.Add(r => CheckSize(r, "width"));
-        height.Validators.Add(r => CheckSize(r, "height"));
+        width.CustomParser = r => ParseSize(r, "width");
+        height.CustomParser = r => ParseSize(r, "height");
 
         var root = new RootCommand("Furrowline: couple a trailer, haul its cargo across the map, earn gold, buy trucks.")
         {
@@ -37,16 +37,18 @@ internal static class DesktopCommand
         return root;
     }
 
-    private static void CheckSize(System.CommandLine.Parsing.OptionResult result, string what)
+    private static int ParseSize(System.CommandLine.Parsing.ArgumentResult result, string what)
     {
-        // Text that is no number is reported by the parser itself; reading it here would throw.
-        if (result.Tokens.Count == 0 || !int.TryParse(result.Tokens[^1].Value, out var value))
+        var text = result.Tokens.Count > 0 ? result.Tokens[^1].Value : "";
+        if (!int.TryParse(text, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var value))
         {
-            return;
+            result.AddError($"--{what} must be a whole number of pixels, not '{text}'.");
+            return 0;
         }
         if (value is < 320 or > 16384)
         {
             result.AddError($"--{what} must be between 320 and 16384 pixels, not {value}.");
         }
+        return value;
     }
 }

@@ -59,18 +59,15 @@ internal static class DesktopHost
         return 0;
     }
 
+    // The runner has refused an unknown start scene already.
     private static void LoadFirstScene(Engine engine, HostOptions options)
     {
-        if (options.StartScene is { } name && engine.Scenes.IndexOf(name) >= 0)
+        if (options.StartScene is { } name)
         {
             engine.Scenes.LoadScene(name);
         }
         else if (engine.Scenes.SceneCountInBuildSettings > 0)
         {
-            if (options.StartScene is { } missing)
-            {
-                Log.Error($"Scene '{missing}' is not in the scene table; starting from the first scene.");
-            }
             engine.Scenes.LoadScene(0);
         }
     }

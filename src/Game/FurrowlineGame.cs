@@ -4,6 +4,7 @@ using Furrowline.Game.Flow;
 using Furrowline.Game.State;
 using Furrowline.Game.Ui;
 using Furrowline.Platform.Ads;
+using Furrowline.Platform.Audio;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Host;
 
@@ -17,6 +18,9 @@ public sealed class FurrowlineGame : IGame
     {
         GameController.ResetHandOver();
         SceneTable.Register(engine.Scenes);
+        Content.World.WorldTemplates.Register(engine.Templates);
+        GameSounds.Register(SoundLibrary.Of(engine));
+        AudioMixer.Main = GameMixer.Create();
         GameActions.Fill(engine.Actions);
         engine.SceneStarting += GraphicsChoices.Apply;
         ContentTemplates.Register(engine.Templates);

@@ -51,4 +51,25 @@ public sealed class DesktopCommandTests
         Assert.Null(options);
         Assert.NotEmpty(errors);
     }
+
+    [Theory]
+    [InlineData("--width", "abc")]
+    [InlineData("--height", "1e3")]
+    public void A_size_that_is_no_number_is_answered_in_plain_words(string option, string value)
+    {
+        var (exit, _, errors) = Parse(option, value);
+
+        Assert.NotEqual(0, exit);
+        Assert.Contains($"{option} must be a whole number of pixels, not '{value}'", errors);
+        Assert.DoesNotContain("System.Int32", errors);
+    }
+
+    [Fact]
+    public void The_help_says_where_the_scene_names_are()
+    {
+        var output = new StringWriter();
+        DesktopCommand.Create(_ => 0).Parse(["--help"]).Invoke(new System.CommandLine.InvocationConfiguration { Output = output });
+
+        Assert.Contains("README", output.ToString());
+    }
 }

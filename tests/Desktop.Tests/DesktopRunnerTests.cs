@@ -46,6 +46,71 @@ public sealed class DesktopRunnerTests : IDisposable
         }
     }
 
+    private static (int Exit, string Errors) RunCapturingErrors(DesktopOptions options, bool withDisplay = true)
+    {
+        var display = Environment.GetEnvironmentVariable("DISPLAY");
+        var wayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY");
+        var error = Console.Error;
+        var captured = new StringWriter();
+        try
+        {
+            if (!withDisplay)
+            {
+                Environment.SetEnvironmentVariable("DISPLAY", null);
+                Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", null);
+            }
+            Console.SetError(captured);
+            return (DesktopRunner.Run(options, new EmptyGame()), captured.ToString());
+        }
+        finally
+        {
+            Console.SetError(error);
+            Environment.SetEnvironmentVariable("DISPLAY", display);
+            Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", wayland);
+        }
+    }
+
+    [Fact]
+    public void Refusing_to_run_without_a_display_creates_no_data_folder()
+    {
+        var folder = Path.Combine(_folder, "never-made");
+
+        var (exit, _) = RunCapturingErrors(new DesktopOptions { DataDir = folder }, withDisplay: false);
+
+        Assert.Equal(DesktopRunner.NoDisplay, exit);
+        Assert.False(Directory.Exists(folder));
+    }
+
+    [Theory]
+    [InlineData("a file", "is a file")]
+    [InlineData("under a file", "cannot be made")]
+    public void A_data_folder_that_cannot_be_used_is_refused_in_one_line(string where, string why)
+    {
+        var file = Path.Combine(_folder, "plain.txt");
+        File.WriteAllText(file, "x");
+        var folder = where == "a file" ? file : Path.Combine(file, "sub");
+
+        var (exit, errors) = RunCapturingErrors(new DesktopOptions { DataDir = folder, Headless = true, Script = file });
+
+        Assert.Equal(DesktopRunner.BadDataFolder, exit);
+        Assert.Single(errors.TrimEnd().Split('\n'));
+        Assert.Contains(folder, errors);
+        Assert.Contains(why, errors);
+    }
+
+    [Fact]
+    public void An_unknown_scene_is_refused_before_anything_runs_with_the_scene_names()
+    {
+        var script = Path.Combine(_folder, "ok.txt");
+        File.WriteAllLines(script, ["frames 1"]);
+
+        var (exit, errors) = RunCapturingErrors(new DesktopOptions { DataDir = _folder, Headless = true, Script = script, Scene = "Nowhere" });
+
+        Assert.Equal(DesktopRunner.BadArguments, exit);
+        Assert.Contains("'Nowhere'", errors);
+        Assert.Contains("Empty", errors);
+    }
+
     [Fact]
     public void Headless_runs_need_a_script_and_run_it_without_a_window()
     {

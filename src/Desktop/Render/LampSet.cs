@@ -3,55 +3,93 @@ using Furrowline.Platform.Render;
 
 namespace Furrowline.Desktop.Render;
 
-/// <summary>The point and spot lights nearest a camera, up to the shader's limit, packed for its uniforms.</summary>
+/// <summary>
+/// The point and spot lamps a camera's pass can see, and for each draw the few whose reach touches its bounds,
+/// so a mesh far from every lamp pays for none and a lit street pays only for its own lamps.
+/// </summary>
 internal sealed class LampSet
 {
-    private readonly Light[] _chosen = new Light[LitShaderSource.MaxLamps];
-    private readonly float[] _distances = new float[LitShaderSource.MaxLamps];
+    private Light[] _lights = new Light[64];
+    private Vector4[] _spheres = new Vector4[64];
+    private int _count;
 
-    public int Count { get; private set; }
+    /// <summary>Lamps lit and in view this pass.</summary>
+    public int Count => _count;
 
-    /// <summary>Keeps the lamps whose reach comes nearest the camera, by insertion into a small sorted array.</summary>
-    public void Collect(Vector3 cameraPosition)
+    /// <summary>Gathers the lit lamps whose reach is inside the view.</summary>
+    public void Collect(in Frustum frustum)
     {
-        Count = 0;
+        _count = 0;
         foreach (var light in RenderWorld.Lights)
         {
-            if (light.Type == LightType.Directional || light.Intensity <= 0f)
+            if (light.Type == LightType.Directional || light.Intensity <= 0f || light.Range <= 0f)
             {
                 continue;
             }
-            var distance = Vector3.Distance(light.Transform.Position, cameraPosition) - light.Range;
-            var slot = Count;
-            while (slot > 0 && _distances[slot - 1] > distance)
-            {
-                slot--;
-            }
-            if (slot >= _chosen.Length)
+            var position = light.Transform.Position;
+            if (!frustum.Intersects(position, light.Range))
             {
                 continue;
             }
-            var last = Math.Min(Count, _chosen.Length - 1);
-            for (var i = last; i > slot; i--)
+            if (_count == _lights.Length)
             {
-                _chosen[i] = _chosen[i - 1];
-                _distances[i] = _distances[i - 1];
+                Array.Resize(ref _lights, _count * 2);
+                Array.Resize(ref _spheres, _count * 2);
             }
-            _chosen[slot] = light;
-            _distances[slot] = distance;
-            Count = Math.Min(Count + 1, _chosen.Length);
+            _lights[_count] = light;
+            _spheres[_count] = new Vector4(position, light.Range);
+            _count++;
         }
     }
 
+    /// <summary>Up to <paramref name="max"/> lamps reaching the sphere, nearest reach first.</summary>
+    public LampPick Select(Vector3 center, float radius, int max)
+    {
+        var pick = default(LampPick);
+        if (max <= 0)
+        {
+            return pick;
+        }
+        Span<float> gaps = stackalloc float[LitShaderSource.MaxLamps];
+        for (var i = 0; i < _count; i++)
+        {
+            var s = _spheres[i];
+            var gap = Vector3.Distance(new Vector3(s.X, s.Y, s.Z), center) - radius - s.W;
+            if (gap >= 0f)
+            {
+                continue;
+            }
+            var slot = pick.Count;
+            while (slot > 0 && gaps[slot - 1] > gap)
+            {
+                slot--;
+            }
+            if (slot >= max)
+            {
+                continue;
+            }
+            var last = Math.Min(pick.Count, max - 1);
+            for (var j = last; j > slot; j--)
+            {
+                pick.Slots[j] = pick.Slots[j - 1];
+                gaps[j] = gaps[j - 1];
+            }
+            pick.Slots[slot] = i;
+            gaps[slot] = gap;
+            pick.Count = Math.Min(pick.Count + 1, max);
+        }
+        return pick;
+    }
+
     /// <summary>
-    /// Per lamp: position and one over its range; colour times intensity and the cone's edge sharpness;
+    /// Per picked lamp: position and one over its range; colour times intensity and the cone's edge sharpness;
     /// direction and the cosine of the half cone (-2 for a point light, so its cone factor stays 1).
     /// </summary>
-    public void Write(Vector4[] positions, Vector4[] colors, Vector4[] directions)
+    public void Write(in LampPick pick, Vector4[] positions, Vector4[] colors, Vector4[] directions)
     {
-        for (var i = 0; i < Count; i++)
+        for (var i = 0; i < pick.Count; i++)
         {
-            var light = _chosen[i];
+            var light = _lights[pick.Slots[i]];
             var t = light.Transform;
             positions[i] = new Vector4(t.Position, 1f / MathF.Max(0.01f, light.Range));
             var cosHalf = light.Type == LightType.Spot ? MathF.Cos(light.SpotAngle * MathF.PI / 360f) : -2f;

@@ -10,13 +10,16 @@ namespace Furrowline.Desktop.Render;
 /// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
-    private readonly int _viewPos, _sunDirection, _sunColor, _ambient, _fogColor, _fogDensity, _unlit;
+    private readonly int _viewPos, _sunDirection, _sunColor, _ambient, _fogColor, _fogDensity, _unlit, _wettable;
     private readonly int _shadowTexel, _lightViewProj, _shadowMap;
     private readonly int _lampPosition, _lampColor, _lampDirection;
     private readonly Vector4[] _lampPositions = new Vector4[LitShaderSource.MaxLamps];
     private readonly Vector4[] _lampColors = new Vector4[LitShaderSource.MaxLamps];
     private readonly Vector4[] _lampDirections = new Vector4[LitShaderSource.MaxLamps];
     private int _unlitNow = -1;
+    private int _wetNow = -1;
+    private LampPick _lampsNow;
+    private bool _lampsValid;
 
     public LitShader(int lampSlots, int shadowMode)
     {
@@ -30,6 +33,7 @@ internal sealed unsafe class LitShader : IDisposable
         _fogColor = Location("fogColor");
         _fogDensity = Location("fogDensity");
         _unlit = Location("unlit");
+        _wettable = Location("wettable");
         _shadowTexel = Location("shadowTexel");
         _lightViewProj = Location("lightViewProj");
         _shadowMap = Location("shadowMap");
@@ -49,27 +53,42 @@ internal sealed unsafe class LitShader : IDisposable
     /// <summary>The one raylib material every draw goes through; its colour and texture are set per draw.</summary>
     public Raylib_cs.Material Material;
 
-    /// <summary>Sky, sun, fog and lamps for one camera's pass.</summary>
-    public void SetScene(Vector3 viewPosition, LampSet lamps)
+    /// <summary>The pass whose scene values this variant holds; the renderer sets them once per pass it is used in.</summary>
+    public int Pass { get; set; } = -1;
+
+    /// <summary>Sky, sun and fog for one camera's pass; forgets the lamps and per-draw state of the last pass.</summary>
+    public void SetScene(Vector3 viewPosition)
     {
         var (sunDirection, sunColor) = RenderSettings.ResolveSun();
+        var flash = RenderSettings.Flash;
         Set(_viewPos, viewPosition);
         Set(_sunDirection, Vector3.Normalize(sunDirection));
-        Set(_sunColor, RlConvert.Rgb(sunColor));
-        Set(_ambient, RlConvert.Rgb(RenderSettings.AmbientColor));
+        Set(_sunColor, RlConvert.Rgb(sunColor) + new Vector3(flash * 1.2f));
+        Set(_ambient, RlConvert.Rgb(RenderSettings.AmbientColor) + new Vector3(flash * 0.6f, flash * 0.62f, flash * 0.7f));
         Set(_fogColor, RlConvert.Rgb(RenderSettings.FogColor));
         Raylib.SetShaderValue(Shader, _fogDensity, RenderSettings.Fog ? RenderSettings.FogDensity : 0f, ShaderUniformDataType.Float);
-        if (LampSlots > 0)
+        _unlitNow = -1;
+        _wetNow = -1;
+        _lampsValid = false;
+    }
+
+    /// <summary>The draw's lamps; slots beyond them stay dark. Skipped when the last draw had the same ones.</summary>
+    public void SetLamps(LampSet lamps, in LampPick pick)
+    {
+        if (LampSlots == 0 || (_lampsValid && pick.SameAs(_lampsNow)))
         {
-            // Slots beyond the lamps stay dark: zero colour, reach of a millimetre.
-            Array.Fill(_lampPositions, new Vector4(0f, -1e4f, 0f, 1e3f));
-            Array.Clear(_lampColors);
-            Array.Fill(_lampDirections, new Vector4(0f, 0f, 1f, -2f));
-            lamps.Write(_lampPositions, _lampColors, _lampDirections);
-            SetVectors(_lampPosition, _lampPositions, LampSlots);
-            SetVectors(_lampColor, _lampColors, LampSlots);
-            SetVectors(_lampDirection, _lampDirections, LampSlots);
+            return;
         }
+        // A dark slot: zero colour, reach of a millimetre.
+        Array.Fill(_lampPositions, new Vector4(0f, -1e4f, 0f, 1e3f));
+        Array.Clear(_lampColors);
+        Array.Fill(_lampDirections, new Vector4(0f, 0f, 1f, -2f));
+        lamps.Write(pick, _lampPositions, _lampColors, _lampDirections);
+        SetVectors(_lampPosition, _lampPositions, LampSlots);
+        SetVectors(_lampColor, _lampColors, LampSlots);
+        SetVectors(_lampDirection, _lampDirections, LampSlots);
+        _lampsNow = pick;
+        _lampsValid = true;
     }
 
     /// <summary>The sun's view-projection and the shadow map in texture slot 1, for variants with shadows.</summary>
@@ -96,6 +115,17 @@ internal sealed unsafe class LitShader : IDisposable
         Rlgl.ActiveTextureSlot(0);
     }
 
+    /// <summary>Whether the draw's material darkens and shines when the scene is wet.</summary>
+    public void SetWet(bool wet)
+    {
+        var value = wet ? 1 : 0;
+        if (value != _wetNow)
+        {
+            Raylib.SetShaderValue(Shader, _wettable, value, ShaderUniformDataType.Int);
+            _wetNow = value;
+        }
+    }
+
     public void SetUnlit(bool unlit)
     {
         var value = unlit ? 1 : 0;
@@ -105,9 +135,6 @@ internal sealed unsafe class LitShader : IDisposable
             _unlitNow = value;
         }
     }
-
-    /// <summary>Forgets the cached per-draw state, at the start of each pass.</summary>
-    public void ResetDrawState() => _unlitNow = -1;
 
     public void Dispose()
     {

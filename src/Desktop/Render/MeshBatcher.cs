@@ -30,8 +30,15 @@ internal sealed unsafe class MeshBatcher : IDisposable
     /// <summary>Draw calls made for merged meshes in this frame.</summary>
     public int Batches => _used;
 
-    public static bool CanMerge(MeshRenderer r) =>
-        r.Mesh!.VertexCount <= MaxMergedVertices && r.Material!.Texture is null && !r.Material.Unlit;
+    public static bool CanMerge(Platform.Render.Mesh mesh, Platform.Render.Material material) =>
+        mesh.VertexCount <= MaxMergedVertices && material.Texture is null && !material.Unlit && !material.Wettable;
+
+    /// <summary>Something has been merged and not drawn yet.</summary>
+    public bool Pending => _indexCount > 0;
+
+    /// <summary>Whether the mesh still fits in the pending batch; when not, flush first.</summary>
+    public bool Fits(Platform.Render.Mesh mesh) =>
+        _vertexCount + mesh.VertexCount <= VertexCapacity && _indexCount + mesh.Triangles.Length <= IndexCapacity;
 
     /// <summary>Starts a frame: last frame's batches may be written again.</summary>
     public void BeginFrame()
@@ -41,14 +48,9 @@ internal sealed unsafe class MeshBatcher : IDisposable
         _indexCount = 0;
     }
 
-    /// <summary>Appends the renderer's mesh in world space; draws the pending batch first when it is full.</summary>
-    public void Add(MeshRenderer r, Raylib_cs.Material material)
+    /// <summary>Appends the mesh at the renderer's pose in world space; it must <see cref="Fits"/>.</summary>
+    public void Add(MeshRenderer r, Platform.Render.Mesh mesh)
     {
-        var mesh = r.Mesh!;
-        if (_vertexCount + mesh.VertexCount > VertexCapacity || _indexCount + mesh.Triangles.Length > IndexCapacity)
-        {
-            Flush(material);
-        }
         var world = r.Transform.LocalToWorld;
         var normalMatrix = Matrix4x4.Invert(world, out var inverse) ? Matrix4x4.Transpose(inverse) : Matrix4x4.Identity;
         var tint = r.Material!.Color;

@@ -14,78 +14,57 @@ internal sealed unsafe partial class SceneRenderer
         var frustum = new Frustum(view * projection);
         var t = camera.Transform;
         var eye = t.Position;
-        Raylib.ClearBackground(RlConvert.Color(camera.Clear == CameraClear.Sky ? RenderSettings.SkyColor : camera.BackgroundColor));
+        _eye = eye;
+        _pass++;
+        _shadowMode = _shadowReady && camera.ReceiveShadows ? (QualitySettings.Shadows == ShadowMode.All ? 2 : 1) : 0;
+        _maxLamps = Math.Min(LitShaderSource.MaxLamps, camera.MaxLampsPerObject >= 0 ? camera.MaxLampsPerObject : QualityLevels.LampsPerObject);
+        var sky = camera.Clear == CameraClear.Sky;
+        Raylib.ClearBackground(RlConvert.Color(sky ? RenderSettings.SkyColor : camera.BackgroundColor));
 
         var matrices = new ViewMatrices();
         matrices.Begin(view, projection);
-        if (camera.Clear == CameraClear.Sky && !camera.Orthographic)
+        if (sky && !camera.Orthographic)
         {
             _billboards.DrawSun(eye, t.Right, t.Up, camera.FarClipPlane);
         }
-        _lamps.Collect(eye);
-        var shadowMode = _shadowReady ? (QualitySettings.Shadows == ShadowMode.All ? 2 : 1) : 0;
-        _lit = _shaders.Get(_lamps.Count, shadowMode);
-        _lit.SetScene(eye, _lamps);
-        _lit.SetShadow(_shadows.LightViewProjection, _shadows.DepthTexture, Math.Max(1, _shadows.Size));
-        _lit.ResetDrawState();
+        _lamps.Collect(frustum);
+        Gather(camera, frustum, eye);
 
-        _transparent.Clear();
-        foreach (var r in RenderWorld.Renderers)
-        {
-            if (r.Mesh is null || r.Material is null || (camera.CullingMask & (1 << r.GameObject.Layer)) == 0)
-            {
-                continue;
-            }
-            var (center, radius) = r.WorldSphere;
-            if (!frustum.Intersects(center, radius))
-            {
-                continue;
-            }
-            if (r.Material.Transparent)
-            {
-                _transparent.Add(r);
-                continue;
-            }
-            AddOpaque(r, Vector3.DistanceSquared(center, eye) - radius * radius);
-        }
         // Nearest first, so hidden pixels fail the depth test before the lighting runs.
         Array.Sort(_opaqueKeys, _opaque, 0, _opaqueCount);
-        var merged = false;
         for (var i = 0; i < _opaqueCount; i++)
         {
-            var r = _opaque[i];
-            if (MeshBatcher.CanMerge(r))
+            var (r, mesh) = _opaque[i];
+            var (center, radius) = r.WorldSphere;
+            var pick = _lamps.Select(center, radius, _maxLamps);
+            if (MeshBatcher.CanMerge(mesh, r.Material!))
             {
-                if (!merged)
+                if (!_batcher.Fits(mesh) || !_batchLamps.TryJoin(pick, _maxLamps))
                 {
-                    SetMaterial(Platform.Core.Color.White, null, unlit: false);
-                    merged = true;
+                    FlushBatch();
+                    _batchLamps = pick;
                 }
-                _batcher.Add(r, _lit.Material);
+                _batcher.Add(r, mesh);
                 DrawnMeshes++;
             }
             else
             {
-                DrawRenderer(r);
+                DrawRenderer(r, mesh, pick);
             }
         }
-        if (merged)
-        {
-            // Draws in between changed the material; the merged colours need it plain again.
-            SetMaterial(Platform.Core.Color.White, null, unlit: false);
-            _batcher.Flush(_lit.Material);
-        }
+        FlushBatch();
         Array.Clear(_opaque, 0, _opaqueCount);
         _opaqueCount = 0;
         if (_transparent.Count > 0)
         {
             SortFarthestFirst(eye);
-            foreach (var r in _transparent)
+            foreach (var (r, mesh) in _transparent)
             {
-                DrawRenderer(r);
+                var (center, radius) = r.WorldSphere;
+                DrawRenderer(r, mesh, _lamps.Select(center, radius, _maxLamps));
             }
         }
-        if (shadowMode != 0)
+        if (_shadowMode != 0)
         {
             LitShader.EndShadow();
         }
@@ -93,32 +72,94 @@ internal sealed unsafe partial class SceneRenderer
         matrices.End();
     }
 
-    private void AddOpaque(MeshRenderer r, float key)
+    /// <summary>Sorts the renderers the camera sees into opaque and transparent, each with the form its distance asks for.</summary>
+    private void Gather(Camera camera, in Frustum frustum, Vector3 eye)
+    {
+        _transparent.Clear();
+        var scale = QualityLevels.SceneryDistanceScale * MathF.Max(0f, camera.DetailScale);
+        var flat = camera.Orthographic;
+        foreach (var r in RenderWorld.Renderers)
+        {
+            if (r.Mesh is null || r.Material is null || (camera.CullingMask & (1 << r.GameObject.Layer)) == 0)
+            {
+                continue;
+            }
+            var (center, radius) = r.WorldSphere;
+            // A top-down view measures across the ground, not down from its height.
+            var offset = center - eye;
+            var distanceSquared = flat ? offset.X * offset.X + offset.Z * offset.Z : offset.LengthSquared();
+            var gap = MathF.Sqrt(distanceSquared) - radius;
+            if (r.CullDistance > 0f && gap > r.CullDistance * scale)
+            {
+                continue;
+            }
+            if (!frustum.Intersects(center, radius))
+            {
+                continue;
+            }
+            var mesh = r.FarMesh is { } far && r.FarDistance > 0f && gap > r.FarDistance * scale ? far : r.Mesh;
+            if (r.Material.Transparent)
+            {
+                _transparent.Add((r, mesh));
+                continue;
+            }
+            AddOpaque(r, mesh, distanceSquared - radius * radius);
+        }
+    }
+
+    private void AddOpaque(MeshRenderer r, Platform.Render.Mesh mesh, float key)
     {
         if (_opaqueCount == _opaque.Length)
         {
             Array.Resize(ref _opaque, _opaque.Length * 2);
             Array.Resize(ref _opaqueKeys, _opaqueKeys.Length * 2);
         }
-        _opaque[_opaqueCount] = r;
+        _opaque[_opaqueCount] = (r, mesh);
         _opaqueKeys[_opaqueCount] = key;
         _opaqueCount++;
     }
 
-    private void DrawRenderer(MeshRenderer r)
+    /// <summary>Draws what the batcher merged, lit by the lamps of everything in it.</summary>
+    private void FlushBatch()
+    {
+        if (_batcher.Pending)
+        {
+            Use(_batchLamps);
+            SetMaterial(Platform.Core.Color.White, null, unlit: false, wet: false);
+            _batcher.Flush(_lit.Material);
+        }
+        _batchLamps = default;
+    }
+
+    private void DrawRenderer(MeshRenderer r, Platform.Render.Mesh mesh, in LampPick lamps)
     {
         var material = r.Material!;
-        SetMaterial(material.Color, material.Texture, material.Unlit);
-        Raylib.DrawMesh(_meshes.Get(r.Mesh!, _frame), _lit.Material, RlConvert.Matrix(r.Transform.LocalToWorld));
+        Use(lamps);
+        SetMaterial(material.Color, material.Texture, material.Unlit, material.Wettable);
+        Raylib.DrawMesh(_meshes.Get(mesh, _frame), _lit.Material, RlConvert.Matrix(r.Transform.LocalToWorld));
         DrawnMeshes++;
     }
 
-    private void SetMaterial(Platform.Core.Color color, Platform.Core.Texture? texture, bool unlit)
+    /// <summary>Switches to the shader variant with room for these lamps, setting the pass's values the first time it is used.</summary>
+    private void Use(in LampPick lamps)
+    {
+        _lit = _shaders.Get(lamps.Count, _shadowMode);
+        if (_lit.Pass != _pass)
+        {
+            _lit.Pass = _pass;
+            _lit.SetScene(_eye);
+            _lit.SetShadow(_shadows.LightViewProjection, _shadows.DepthTexture, Math.Max(1, _shadows.Size));
+        }
+        _lit.SetLamps(_lamps, lamps);
+    }
+
+    private void SetMaterial(Platform.Core.Color color, Platform.Core.Texture? texture, bool unlit, bool wet)
     {
         var map = &_lit.Material.Maps[(int)MaterialMapIndex.Albedo];
         map->Color = RlConvert.Color(color);
         map->Texture = texture is null ? _white : Textures.Get(texture);
         _lit.SetUnlit(unlit);
+        _lit.SetWet(wet);
     }
 
     private void SortFarthestFirst(Vector3 eye)
@@ -126,9 +167,9 @@ internal sealed unsafe partial class SceneRenderer
         for (var i = 1; i < _transparent.Count; i++)
         {
             var item = _transparent[i];
-            var d = Vector3.DistanceSquared(item.WorldSphere.Center, eye);
+            var d = Vector3.DistanceSquared(item.Renderer.WorldSphere.Center, eye);
             var j = i - 1;
-            while (j >= 0 && Vector3.DistanceSquared(_transparent[j].WorldSphere.Center, eye) < d)
+            while (j >= 0 && Vector3.DistanceSquared(_transparent[j].Renderer.WorldSphere.Center, eye) < d)
             {
                 _transparent[j + 1] = _transparent[j];
                 j--;

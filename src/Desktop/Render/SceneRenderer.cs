@@ -20,13 +20,18 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     private readonly LampSet _lamps = new();
     private readonly MeshBatcher _batcher = new();
     private readonly List<Camera> _order = [];
-    private readonly List<MeshRenderer> _transparent = [];
-    private MeshRenderer[] _opaque = new MeshRenderer[256];
+    private readonly List<(MeshRenderer Renderer, Platform.Render.Mesh Mesh)> _transparent = [];
+    private (MeshRenderer Renderer, Platform.Render.Mesh Mesh)[] _opaque = new (MeshRenderer, Platform.Render.Mesh)[256];
     private float[] _opaqueKeys = new float[256];
     private int _opaqueCount;
     private readonly Raylib_cs.Texture2D _white;
     private int _frame;
     private bool _shadowReady;
+    private int _pass;
+    private int _shadowMode;
+    private int _maxLamps;
+    private Vector3 _eye;
+    private LampPick _batchLamps;
 
     public SceneRenderer(GpuTextures textures)
     {

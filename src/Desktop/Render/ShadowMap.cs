@@ -62,9 +62,13 @@ internal sealed unsafe class ShadowMap : IDisposable
             {
                 continue;
             }
-            if (MeshBatcher.CanMerge(r))
+            if (MeshBatcher.CanMerge(r.Mesh, r.Material))
             {
-                batcher.Add(r, _material);
+                if (!batcher.Fits(r.Mesh))
+                {
+                    batcher.Flush(_material);
+                }
+                batcher.Add(r, r.Mesh);
             }
             else
             {

@@ -24,21 +24,21 @@ public static class AdsManagerBuilder
             new BannerAd { BannerAdId = "house-banner-menu", Banner_Position = BannerPositions.TopCentre, BannerSize = BannerSizes.Standard_320x50 },
             new BannerAd { BannerAdId = "house-banner-exit", Banner_Position = BannerPositions.BottomCentre, BannerSize = BannerSizes.Adaptive_AutoWidthHeight },
         ];
-        manager.AdMayAppearPanel = BuildAdNotice(canvas.Transform);
-        manager.UpdateGdprConsentError = BuildConsentError(canvas.Transform, manager);
-        manager.NoInternetPopup = NoInternetPopupView.Build(canvas.Transform);
+        BuildAdNotice(canvas.Transform);
+        BuildConsentError(canvas.Transform, manager);
+        NoInternetPopupView.Build(canvas.Transform);
+        SceneReferences.Fill(manager, canvas.GameObject);
         return manager;
     }
 
-    private static GameObject BuildAdNotice(Transform parent)
+    private static void BuildAdNotice(Transform parent)
     {
         var panel = Widgets.Image("AdMayAppearPanel", parent, Theme.Dim).At(AnchorPreset.Stretch);
         Theme.Style.Label("AdMayAppearText", panel.Transform, "AN AD MAY APPEAR", Theme.HeadingSize, Vector2.Zero, new Vector2(1200, 120), Theme.Accent);
         panel.GameObject.SetActive(false);
-        return panel.GameObject;
     }
 
-    private static GameObject BuildConsentError(Transform parent, AdsManager manager)
+    private static void BuildConsentError(Transform parent, AdsManager manager)
     {
         var style = Theme.Style;
         var panel = style.Card("UpdateGdprConsentError", parent, new Vector2(1100, 520));
@@ -49,6 +49,5 @@ public static class AdsManagerBuilder
             default, new Vector2(1000, 140));
         GameButtons.Bind(style.Button("ConsentErrorOkButton", panel.Transform, "OK", Theme.Go), manager.CloseConsentError);
         panel.GameObject.SetActive(false);
-        return panel.GameObject;
     }
 }

@@ -24,7 +24,9 @@ public sealed partial class GameAutomation : IAutomationHooks
                 settings.SetInt(key, int.TryParse(value, NumberStyles.Integer, inv, out var i) ? i : throw new ScriptException($"'{value}' is not an int"));
                 break;
             case "float":
-                settings.SetFloat(key, float.TryParse(value, NumberStyles.Float, inv, out var f) ? f : throw new ScriptException($"'{value}' is not a float"));
+                settings.SetFloat(key, float.TryParse(value, NumberStyles.Float, inv, out var f) && float.IsFinite(f)
+                    ? f
+                    : throw new ScriptException($"'{value}' is not a finite float"));
                 break;
             default:
                 throw new ScriptException($"setting type must be string, int or float, not '{type}'");

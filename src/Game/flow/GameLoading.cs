@@ -11,7 +11,10 @@ namespace Furrowline.Game.Flow;
 public sealed class GameLoading : Behaviour
 {
     private static readonly WaitForSecondsRealtime _tipDelay = new(3f);
-    private static readonly WaitForSecondsRealtime _loadDelay = new(2f);
+    /// <summary>How long the loading panel stands before the next scene loads, in real seconds.</summary>
+    public const float LoadSeconds = 2f;
+
+    private static readonly WaitForSecondsRealtime _loadDelay = new(LoadSeconds);
 
     public GameObject? AboutUsPanel { get; set; }
     public GameObject? LoadingPanel { get; set; }

@@ -1,6 +1,7 @@
 using Furrowline.Game.Scenes;
 using Furrowline.Game.Scenes.Preview;
 using Furrowline.Game.Scenes.Sandbox;
+using Furrowline.Game.Scenes.World;
 using Furrowline.Platform.Core;
 
 namespace Furrowline.Game.Flow;
@@ -22,5 +23,6 @@ public static class SceneTable
         scenes.Add(SceneNames.Welcome, WelcomeScene.Build);
         scenes.Add(SceneNames.Sandbox, SandboxScene.Build);
         scenes.Add(SceneNames.Preview, PreviewScene.Build);
+        scenes.Add(WorldScene.Name, WorldScene.Build);
     }
 }

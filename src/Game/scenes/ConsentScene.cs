@@ -25,20 +25,20 @@ public static class ConsentScene
         var source = gateObject.AddComponent<AudioSource>();
         var gate = gateObject.AddComponent<ConsentGate>();
         gate.StartAS = source;
-        gate.DidedodEngine1Clip = SoundBank.Get(SoundBank.EngineStart1);
-        gate.DidedodEngine2Clip = SoundBank.Get(SoundBank.EngineStart2);
+        gate.DidedodEngine1Clip = SoundBank.Get(GameSounds.EngineStart1);
+        gate.DidedodEngine2Clip = SoundBank.Get(GameSounds.EngineStart2);
 
         var privacy = Widgets.Element("PrivacyPanel", canvas.Transform).At(AnchorPreset.Stretch);
-        gate.PrivacyPanel = privacy.GameObject;
-        gate.Non_EEA_And_Unknown_RegionPrivacyHolder = Notice(privacy, "Non_EEA_And_Unknown_RegionPrivacyHolder", "WELCOME, DRIVER",
+        Notice(privacy, "Non_EEA_And_Unknown_RegionPrivacyHolder", "WELCOME, DRIVER",
             "Furrowline is free and shows ads.\nBy playing you agree to our privacy policy.", "AcceptButton", "ACCEPT",
             gate, gate.Non_EEA_AgreedAndProceed);
-        gate.EEA_Region_AskingForConsentHolder = Notice(privacy, "EEA_Region_AskingForConsentHolder", "YOUR PRIVACY MATTERS",
+        Notice(privacy, "EEA_Region_AskingForConsentHolder", "YOUR PRIVACY MATTERS",
             "Furrowline is free and shows ads.\nNext, you choose whether our ad partners may use data about this device.",
             "ContinueButton", "CONTINUE", gate, gate.EEA_AgreedAndProceed);
-
-        gate.LoadingPanel = BuildLoadingPanel(canvas.Transform);
-        gate.NoInternetPopup = NoInternetPopupView.Build(canvas.Transform);
+        BuildLoadingPanel(canvas.Transform, gate);
+        NoInternetPopupView.Build(canvas.Transform);
+        // The gate's panels are named as its members.
+        SceneReferences.Fill(gate, canvas.GameObject);
 
         AdsManagerBuilder.Create();
         new GameObject("AnalyticsManager").AddComponent<AnalyticsManager>();
@@ -47,7 +47,7 @@ public static class ConsentScene
     }
 
     // A hidden card: title, text, and the policy and proceed buttons side by side at its foot.
-    private static GameObject Notice(RectTransform parent, string name, string title, string body, string goName, string goCaption,
+    private static void Notice(RectTransform parent, string name, string title, string body, string goName, string goCaption,
         ConsentGate gate, Action proceed)
     {
         var style = Theme.Style;
@@ -57,10 +57,9 @@ public static class ConsentScene
         GameButtons.Bind(style.Button("PrivacyPolicyButton", card.Transform, "PRIVACY POLICY", Theme.Link, new Vector2(-230, -230)), gate.ShowPrivacyPolicy);
         GameButtons.Bind(style.Button(goName, card.Transform, goCaption, Theme.Go, new Vector2(230, -230)), proceed);
         card.GameObject.SetActive(false);
-        return card.GameObject;
     }
 
-    private static GameObject BuildLoadingPanel(Transform parent)
+    private static void BuildLoadingPanel(Transform parent, ConsentGate gate)
     {
         var panel = Widgets.Image("LoadingPanel", parent, Theme.Background).At(AnchorPreset.Stretch);
         panel.AddStack(LayoutAxis.Vertical, spacing: 20f).Align = LayoutAlign.Center;
@@ -68,7 +67,8 @@ public static class ConsentScene
         style.Label("LoadingTitle", panel.Transform, "FURROWLINE", Theme.TitleSize, default, new Vector2(1400, 180), Theme.Accent);
         style.Label("LoadingPanelText", panel.Transform, LoadingCaption, Theme.CaptionSize, default, new Vector2(1400, 90));
         style.Label("LoadingHint", panel.Transform, LoadingHint, Theme.NoteSize, default, new Vector2(1400, 60), Theme.Muted);
+        // The gate waits on game time for as long as its engine-start sound runs.
+        WaitBarView.Build(panel.Transform, default, () => gate.TimeToLoadNextScene, realTime: false);
         panel.GameObject.SetActive(false);
-        return panel.GameObject;
     }
 }

@@ -39,6 +39,7 @@ public static class LoadingScene
 
         var loading = Widgets.Image("LoadingPanel", canvas.Transform, Theme.BackgroundLight).At(AnchorPreset.Stretch);
         style.Label("LoadingPanelText", loading.Transform, "", Theme.CaptionSize, Vector2.Zero, new Vector2(1400, 120));
+        WaitBarView.Build(loading.Transform, new Vector2(0, -120), static () => GameLoading.LoadSeconds);
 
         var controller = new GameObject("GameLoading").AddComponent<GameLoading>();
         controller.Dialogues = Tips;

@@ -25,18 +25,18 @@ public static class Singletons
         sfx.OutputGroup = sfxGroup;
         var click = go.AddComponent<AudioSource>();
         click.OutputGroup = sfxGroup;
-        click.Clip = SoundBank.Get(SoundBank.BtnClick);
+        click.Clip = SoundBank.Get(GameSounds.BtnClick);
         var controller = go.AddComponent<AudioController>();
         controller.MasterAMG = mixer.Master;
         controller.MusicAMG = mixer.FindGroup("Music");
         controller.SfxAMG = sfxGroup;
         controller.SFX_AudioSource = sfx;
         controller.BtnClick_AudioSource = click;
-        controller.TransitionClip = SoundBank.Get(SoundBank.Transition);
-        controller.AchievementClip = SoundBank.Get(SoundBank.Achievement);
-        controller.ErrorClip = SoundBank.Get(SoundBank.Error);
-        controller.TrailerAttachClip = SoundBank.Get(SoundBank.TrailerAttach);
-        controller.AlertClip = SoundBank.Get(SoundBank.Alert);
+        controller.TransitionClip = SoundBank.Get(GameSounds.Transition);
+        controller.AchievementClip = SoundBank.Get(GameSounds.Achievement);
+        controller.ErrorClip = SoundBank.Get(GameSounds.Error);
+        controller.TrailerAttachClip = SoundBank.Get(GameSounds.TrailerAttach);
+        controller.AlertClip = SoundBank.Get(GameSounds.Alert);
         return controller;
     }
 }

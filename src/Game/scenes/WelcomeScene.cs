@@ -21,8 +21,8 @@ public static class WelcomeScene
         var source = welcome.AddComponent<AudioSource>();
         var component = welcome.AddComponent<WelcomeOneTime>();
         component.StartAS = source;
-        component.DidedodEngine1Clip = SoundBank.Get(SoundBank.EngineStart1);
-        component.DidedodEngine2Clip = SoundBank.Get(SoundBank.EngineStart2);
+        component.DidedodEngine1Clip = SoundBank.Get(GameSounds.EngineStart1);
+        component.DidedodEngine2Clip = SoundBank.Get(GameSounds.EngineStart2);
         Singletons.AddGameServices();
     }
 }

@@ -1,3 +1,4 @@
+using Furrowline.Game.Menu;
 using Furrowline.Platform.Core;
 
 namespace Furrowline.Game.State;
@@ -6,9 +7,5 @@ namespace Furrowline.Game.State;
 public static class GraphicsChoices
 {
     /// <summary>Runs at every scene start, before the scene is built.</summary>
-    public static void Apply(Engine engine)
-    {
-        // Today's scenes offer no graphics choices (Graphics, Shadows and AntiAliasing keep their defaults);
-        // the settings panel's choices are turned into quality settings here.
-    }
+    public static void Apply(Engine engine) => GraphicsQuality.ApplyStored(engine.Settings);
 }

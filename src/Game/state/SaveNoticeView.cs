@@ -38,20 +38,12 @@ public sealed class SaveNoticeView : Behaviour
         var canvas = Widgets.CreateCanvas(ObjectName, sortingOrder: 1000);
         GameObject.DontDestroyOnLoad(canvas.GameObject);
         var view = canvas.GameObject.AddComponent<SaveNoticeView>();
-        var card = Widgets.Image("SaveNoticeCard", canvas.Transform, new Color(0.12f, 0.14f, 0.18f, 1f));
-        card.CornerRadius = 24f;
-        card.RectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1500, 420));
-        var title = Widgets.Text("SaveNoticeTitle", card.Transform, "SAVE FILE", 54f, new Color(1f, 0.78f, 0.25f));
-        ((RectTransform)title.Transform).Place(new Vector2(0.5f, 0.5f), new Vector2(0, 140), new Vector2(1400, 80));
-        view.Message = Widgets.Text("SaveNoticeText", card.Transform, "", 34f);
-        ((RectTransform)view.Message.Transform).Place(new Vector2(0.5f, 0.5f), new Vector2(0, 20), new Vector2(1400, 150));
-        var ok = Widgets.Button("SaveNoticeOkButton", card.Transform, new Color(0.2f, 0.62f, 0.3f), "OK", 40f);
-        ((RectTransform)ok.Transform).Place(new Vector2(0.5f, 0.5f), new Vector2(0, -140), new Vector2(300, 100));
-        ok.Clicked += () =>
-        {
-            AudioController.Instance.PlayButtonClick();
-            view.Close();
-        };
+        var style = Theme.Style;
+        var card = style.Card("SaveNoticeCard", canvas.Transform, new Vector2(1500, 420));
+        card.AddStack(LayoutAxis.Vertical, spacing: 30f).Align = LayoutAlign.Center;
+        style.Label("SaveNoticeTitle", card.Transform, "SAVE FILE", Theme.CaptionSize, default, new Vector2(1400, 80), Theme.Accent);
+        view.Message = style.Label("SaveNoticeText", card.Transform, "", Theme.NoteSize, default, new Vector2(1400, 150));
+        GameButtons.Bind(style.Button("SaveNoticeOkButton", card.Transform, "OK", Theme.Go), view.Close);
         return view;
     }
 }

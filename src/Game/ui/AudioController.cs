@@ -25,9 +25,9 @@ public sealed class AudioController : PersistentSingleton<AudioController>
     protected override void Start()
     {
         var settings = Engine.Current.Settings;
-        MasterAMG?.Mixer.SetFloat("MasterEx", SettingsKeys.MasterVolume.Read(settings));
-        MusicAMG?.Mixer.SetFloat("MusicEx", SettingsKeys.MusicVolume.Read(settings));
-        SfxAMG?.Mixer.SetFloat("SfxEx", SettingsKeys.SfxVolume.Read(settings));
+        MasterAMG?.Mixer.SetFloat(GameMixer.MasterVolumeParameter, SettingsKeys.MasterVolume.Read(settings));
+        MusicAMG?.Mixer.SetFloat(GameMixer.MusicVolumeParameter, SettingsKeys.MusicVolume.Read(settings));
+        SfxAMG?.Mixer.SetFloat(GameMixer.SfxVolumeParameter, SettingsKeys.SfxVolume.Read(settings));
     }
 
     /// <summary>Plays a named effect; any effect cuts off the one playing, and an unknown name replays the last.</summary>

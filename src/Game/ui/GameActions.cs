@@ -23,6 +23,17 @@ public static class GameActions
     /// <summary>The sandbox's next weather preset.</summary>
     public const string SkyWeather = "SkyWeather";
 
+    /// <summary>The menu: back one panel, as the open panel's back button would.</summary>
+    public const string MenuBack = "MenuBack";
+
+    /// <summary>The menu: the previous or next truck, trailer or picker option.</summary>
+    public const string MenuPrevious = "MenuPrevious";
+    public const string MenuNext = "MenuNext";
+
+    /// <summary>The menu: the row above or below in a settings section.</summary>
+    public const string MenuRowUp = "MenuRowUp";
+    public const string MenuRowDown = "MenuRowDown";
+
     /// <summary>Runs once when the game is installed: binds the game's keys and buttons into the engine's table.</summary>
     public static void Fill(ActionTable table)
     {
@@ -46,5 +57,10 @@ public static class GameActions
         table.Add(DropTrailer, Key.T);
         table.Add(SkyTime, Key.N);
         table.Add(SkyWeather, Key.K);
+        table.Add(MenuBack, Key.Escape).Pad(PadButton.East);
+        table.Add(MenuPrevious, Key.Left).Pad(PadButton.DpadLeft);
+        table.Add(MenuNext, Key.Right).Pad(PadButton.DpadRight);
+        table.Add(MenuRowUp, Key.Up).Pad(PadButton.DpadUp);
+        table.Add(MenuRowDown, Key.Down).Pad(PadButton.DpadDown);
     }
 }

@@ -37,15 +37,31 @@ public static class Theme
     /// <summary>Dims what lies behind a notice.</summary>
     public static readonly Color Dim = new(0f, 0f, 0f, 0.6f);
 
+    /// <summary>The game's name on its title screens.</summary>
     public const float TitleSize = 110f;
+
+    /// <summary>Headings of cards and notices.</summary>
     public const float HeadingSize = 60f;
+
+    /// <summary>Loading captions.</summary>
     public const float CaptionSize = 54f;
+
+    /// <summary>Button captions and large body text.</summary>
     public const float ButtonTextSize = 40f;
+
+    /// <summary>Body text of cards.</summary>
     public const float BodySize = 38f;
+
+    /// <summary>Hints and small print.</summary>
     public const float NoteSize = 34f;
 
+    /// <summary>Corner rounding of cards.</summary>
     public const float CardRadius = 24f;
+
+    /// <summary>Corner rounding of buttons.</summary>
     public const float ButtonRadius = 16f;
+
+    /// <summary>Corner rounding of pop-ups.</summary>
     public const float PopupRadius = 18f;
 
     /// <summary>The style of the game's cards, labels and buttons.</summary>

@@ -5,10 +5,6 @@ namespace Furrowline.Platform.Audio;
 /// <summary>A tree of groups under a master, with named parameters exposed for the groups' levels.</summary>
 public sealed class AudioMixer
 {
-    public const string MasterVolumeParameter = "MasterEx";
-    public const string MusicVolumeParameter = "MusicEx";
-    public const string SfxVolumeParameter = "SfxEx";
-
     private readonly List<AudioMixerGroup> _groups = [];
     private readonly Dictionary<string, AudioMixerGroup> _exposed = new(StringComparer.Ordinal);
 
@@ -19,27 +15,16 @@ public sealed class AudioMixer
         _groups.Add(Master);
     }
 
-    /// <summary>The running engine's mixer for the whole run: Master with Music and Sfx under it.</summary>
+    /// <summary>The running engine's mixer for the whole run, as the game registered it; a bare master until then.</summary>
     public static AudioMixer Main
     {
-        get => Engine.Current.Services.GetOrAdd(static _ => CreateGameMixer());
+        get => Engine.Current.Services.GetOrAdd(static _ => new AudioMixer("Main"));
         set => Engine.Current.Services.Set(value);
     }
 
     public string Name { get; }
     public AudioMixerGroup Master { get; }
     public IReadOnlyList<AudioMixerGroup> Groups => _groups;
-
-    public static AudioMixer CreateGameMixer()
-    {
-        var mixer = new AudioMixer("GameMixer");
-        var music = mixer.AddGroup("Music", mixer.Master);
-        var sfx = mixer.AddGroup("Sfx", mixer.Master);
-        mixer.Expose(MasterVolumeParameter, mixer.Master);
-        mixer.Expose(MusicVolumeParameter, music);
-        mixer.Expose(SfxVolumeParameter, sfx);
-        return mixer;
-    }
 
     public AudioMixerGroup AddGroup(string name, AudioMixerGroup parent)
     {

@@ -29,7 +29,9 @@ public sealed partial class ScriptRunner
         }
         catch (TargetInvocationException e)
         {
-            Log.Exception(e.InnerException ?? e, $"invoke {typeDotMethod}");
+            // The operation's own failure, as a script line's failure: one line, no stack.
+            var fault = e.InnerException ?? e;
+            throw new ScriptException($"{typeDotMethod} failed: {fault.GetType().Name}: {fault.Message}");
         }
         host.RunFrame();
     }

@@ -14,6 +14,15 @@ public sealed partial class ScriptRunner(HeadlessHost host, IAutomationHooks? ho
     public const int Success = 0;
     public const int Failed = 1;
 
+    /// <summary>An hour of simulated time: the longest a script may run, or hold a key, in one line.</summary>
+    public const double MaxSeconds = 3600;
+
+    /// <summary>An hour of frames at 60 a second.</summary>
+    public const int MaxFrames = 216_000;
+
+    /// <summary>Scripts are a few hundred lines; anything this large is not one.</summary>
+    public const long MaxScriptBytes = 1024 * 1024;
+
     /// <summary>Runs the script; returns 0 when every line held.</summary>
     public int Run(IReadOnlyList<string> lines)
     {
@@ -31,40 +40,42 @@ public sealed partial class ScriptRunner(HeadlessHost host, IAutomationHooks? ho
             }
             catch (Exception e)
             {
-                if (e is not (ScriptException or InvalidOperationException or FormatException or ArgumentException or IOException))
+                if (e is not (ScriptException or InvalidOperationException or FormatException or ArgumentException
+                    or IOException or UnauthorizedAccessException))
                 {
-                    // A fault behind the command rather than a bad line: its stack goes to the log.
+                    // A fault behind the command rather than a bad line: its stack goes to the log file.
                     Log.Exception(e, $"script line {i + 1}");
                 }
-                _out.WriteLine($"line {i + 1}: {line}");
-                _out.WriteLine($"  {e.Message}");
+                _out.WriteLine($"line {i + 1}: {OneLine(e.Message)} (in: {line})");
                 return Failed;
             }
         }
         return Success;
     }
 
+    /// <summary>Runs a script file; a file that is missing, too large or no regular file (a device, a pipe) is refused unread.</summary>
     public int RunFile(string path)
     {
-        if (!File.Exists(path))
+        var lines = ScriptFile.ReadLines(path, MaxScriptBytes, out var error);
+        if (lines is null)
         {
-            _out.WriteLine($"script '{path}' does not exist");
+            _out.WriteLine(error);
             return Failed;
         }
-        return Run(File.ReadAllLines(path));
+        return Run(lines);
     }
 
     private void Execute(string[] t)
     {
         switch (t[0])
         {
-            case "run": host.RunSeconds(Number(t, 1)); break;
+            case "run": host.RunSeconds(Seconds(t, 1)); break;
             case "frames": host.RunFrames(Count(t, 1)); break;
             case "click": host.Click(Arg(t, 1)); break;
             case "down": host.Press(Arg(t, 1)); break;
             case "up": host.Release(Arg(t, 1)); break;
-            case "key": HoldKey(Arg(t, 1), Number(t, 2)); break;
-            case "slider": host.SetSlider(Arg(t, 1), (float)Number(t, 2)); break;
+            case "key": HoldKey(Arg(t, 1), Seconds(t, 2)); break;
+            case "slider": host.SetSlider(Arg(t, 1), Finite(t, 2)); break;
             case "invoke": Invoke(Arg(t, 1), t.Length > 2 ? string.Join(' ', t[2..]) : null); break;
             case "setting": Hooks().SetSetting(Arg(t, 1), Arg(t, 2), t.Length > 3 ? string.Join(' ', t[3..]) : ""); break;
             case "teleport": Teleport(Arg(t, 1), t.Length > 2 ? t[2] : null); break;
@@ -85,7 +96,7 @@ public sealed partial class ScriptRunner(HeadlessHost host, IAutomationHooks? ho
     private void HoldKey(string name, double seconds)
     {
         // A bare number parses as any value, so only named keys count.
-        if (!Enum.TryParse<Key>(name, true, out var key) || key == Key.None || !Enum.IsDefined(key))
+        if (name.Length == 0 || !char.IsLetter(name[0]) || !Enum.TryParse<Key>(name, true, out var key) || key == Key.None || !Enum.IsDefined(key))
         {
             throw new ScriptException($"unknown key '{name}'");
         }
@@ -140,11 +151,28 @@ public sealed partial class ScriptRunner(HeadlessHost host, IAutomationHooks? ho
             ? v
             : throw new ScriptException($"'{t[index]}' is not a non-negative number");
 
+    private static double Seconds(string[] t, int index)
+    {
+        var seconds = Number(t, index);
+        return seconds <= MaxSeconds ? seconds : throw new ScriptException($"'{t[index]}' seconds is too long: at most {MaxSeconds} in one line");
+    }
+
+    private static float Finite(string[] t, int index) =>
+        float.TryParse(Arg(t, index), NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && float.IsFinite(v)
+            ? v
+            : throw new ScriptException($"'{t[index]}' is not a finite number");
+
     private static int Count(string[] t, int index)
     {
         var n = Number(t, index);
-        return n <= int.MaxValue && n == Math.Floor(n) ? (int)n : throw new ScriptException($"'{t[index]}' is not a whole number of frames");
+        if (n != Math.Floor(n) || n > int.MaxValue)
+        {
+            throw new ScriptException($"'{t[index]}' is not a whole number of frames");
+        }
+        return n <= MaxFrames ? (int)n : throw new ScriptException($"'{t[index]}' frames is too many: at most {MaxFrames} in one line");
     }
+
+    private static string OneLine(string message) => message.ReplaceLineEndings(" ");
 
     private static bool OnOff(string[] t, int index = 1) => Arg(t, index) switch
     {

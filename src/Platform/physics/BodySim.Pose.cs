@@ -34,6 +34,9 @@ internal sealed partial class BodySim
         Body.Position = (position + Vector3.Transform(_centerOfMass, rotation)).ToJ();
         _previousPosition = position;
         _previousRotation = rotation;
+        // Moving a body wakes it; a static one would then refit every shape's bounds each step, for good.
+        if (IsStaticHolder)
+            Body.SetActivationState(false);
     }
 
     /// <summary>Gives a kinematic body the velocity that carries it to the pose by the end of a step of <paramref name="dt"/>.</summary>

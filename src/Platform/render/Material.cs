@@ -19,8 +19,11 @@ public sealed class Material
     /// <summary>Drawn at its own colour, without sun or lamps (markers, lamp glass, the sky's sun disc).</summary>
     public bool Unlit { get; set; }
 
+    /// <summary>Turns darker and glossy as <see cref="RenderSettings.Wetness"/> rises (asphalt, paving).</summary>
+    public bool Wettable { get; set; }
+
     /// <summary>Drawn after the opaque meshes with blending, using the colour's alpha.</summary>
     public bool Transparent => Color.A < 0.999f;
 
-    public Material Clone() => new(Name, Color, Texture) { Unlit = Unlit };
+    public Material Clone() => new(Name, Color, Texture) { Unlit = Unlit, Wettable = Wettable };
 }

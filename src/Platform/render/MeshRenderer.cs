@@ -4,7 +4,7 @@ using Furrowline.Platform.Core;
 namespace Furrowline.Platform.Render;
 
 /// <summary>Draws a mesh with a material at its object's transform while live and enabled.</summary>
-public sealed class MeshRenderer : Component, IRegistered
+public sealed partial class MeshRenderer : Component, IRegistered
 {
     private int _boundsVersion = -1;
     private int _boundsMeshVersion = -1;

@@ -4,7 +4,7 @@ using Furrowline.Platform.Core;
 namespace Furrowline.Platform.Render;
 
 /// <summary>The current scene's sky, ambient light, sun and fog (<see cref="SceneRenderSettings"/> of the running engine); the sky package writes them, the renderer reads them every frame.</summary>
-public static class RenderSettings
+public static partial class RenderSettings
 {
     private static SceneRenderSettings Now => SceneRenderSettings.Of(Engine.Current);
 

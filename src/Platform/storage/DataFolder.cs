@@ -14,9 +14,40 @@ public static class DataFolder
     /// <summary>The folder to use (the given one, else the default), created if it does not exist yet.</summary>
     public static string Resolve(string? overridePath)
     {
-        var path = Path.GetFullPath(string.IsNullOrEmpty(overridePath) ? DefaultPath : overridePath);
+        var path = FullPath(overridePath);
         Directory.CreateDirectory(path);
         return path;
+    }
+
+    /// <summary>The full path of the folder to use, the given one else the default, without touching the disk.</summary>
+    public static string FullPath(string? overridePath) =>
+        Path.GetFullPath(string.IsNullOrEmpty(overridePath) ? DefaultPath : overridePath);
+
+    /// <summary>Creates the folder if needed and tries a write in it; null when it can be used, else the reason in plain words.</summary>
+    public static string? Prepare(string path)
+    {
+        if (File.Exists(path))
+        {
+            return "it is a file, not a folder";
+        }
+        try
+        {
+            Directory.CreateDirectory(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"it cannot be made ({e.Message.TrimEnd('.')})";
+        }
+        try
+        {
+            using var probe = new FileStream(Path.Combine(path, $".write-test-{Environment.ProcessId}"), FileMode.Create,
+                FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"it cannot be written ({e.Message.TrimEnd('.')})";
+        }
+        return null;
     }
 
     /// <summary>$XDG_DATA_HOME/Furrowline, else ~/.local/share/Furrowline; a relative XDG path is ignored as the convention says.</summary>

@@ -66,13 +66,18 @@ internal static class SettingsFormat
         {
             var type = (SettingType)ReadBytes(body, ref at, 1)[0];
             var key = ReadString(body, ref at);
-            entries[key] = type switch
+            var value = type switch
             {
                 SettingType.String => SettingValue.Of(ReadString(body, ref at)),
                 SettingType.Int => SettingValue.Of(ReadInt(body, ref at)),
                 SettingType.Float => SettingValue.Of(BitConverter.Int32BitsToSingle(ReadInt(body, ref at))),
                 _ => throw new InvalidDataException($"unknown type tag {(byte)type}"),
             };
+            // An older build let a non-finite float in; it reads as absent, so the default applies.
+            if (value.Type != SettingType.Float || float.IsFinite(value.Float))
+            {
+                entries[key] = value;
+            }
         }
         if (at != body.Length)
         {

@@ -47,7 +47,15 @@ public sealed partial class SettingsStore
 
     public void SetInt(string key, int value) => Set(key, SettingValue.Of(value));
 
-    public void SetFloat(string key, float value) => Set(key, SettingValue.Of(value));
+    /// <summary>Stores a float; NaN and the infinities are refused, as no reader of a setting could use them.</summary>
+    public void SetFloat(string key, float value)
+    {
+        if (!float.IsFinite(value))
+        {
+            throw new ArgumentOutOfRangeException(nameof(value), value, $"Setting '{key}' takes a finite number.");
+        }
+        Set(key, SettingValue.Of(value));
+    }
 
     private void Set(string key, SettingValue value)
     {

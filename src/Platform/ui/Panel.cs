@@ -17,27 +17,28 @@ public enum PanelTransition
 /// <summary>
 /// A panel the code shows and hides as a whole, with an optional transition on real time (so it also plays while the
 /// game is paused). A hide that animates keeps the object shown until the transition ends; a show or hide in the
-/// middle of another turns it around from where it stands.
+/// middle of another turns it around from where it stands (the one turned around never calls its done).
 /// </summary>
 public sealed class Panel : Core.Component
 {
     private Vector2? _rest;
-    private bool? _shown;
+    private bool _hiding;
 
+    /// <summary>How the panel comes and goes; none by default.</summary>
     public PanelTransition Transition { get; set; }
 
     /// <summary>Seconds a transition takes.</summary>
     public float Duration { get; set; } = 0.3f;
 
     /// <summary>Whether the panel is shown or on its way in; false once a hide has been asked for.</summary>
-    public bool IsShown => _shown ?? GameObject.ActiveSelf;
+    public bool IsShown => GameObject.ActiveSelf && !_hiding;
 
     private RectTransform Rect => (RectTransform)Transform;
 
     /// <summary>Shows the panel, playing its transition in; <paramref name="done"/> runs once it is in place.</summary>
     public void Show(Action? done = null)
     {
-        _shown = true;
+        _hiding = false;
         var wasHidden = !GameObject.ActiveSelf;
         var rest = Begin();
         if (wasHidden)
@@ -57,17 +58,19 @@ public sealed class Panel : Core.Component
     /// <summary>Hides the panel, playing its transition out first; <paramref name="done"/> runs once it is hidden.</summary>
     public void Hide(Action? done = null)
     {
-        _shown = false;
         var rest = Begin();
         if (Transition == PanelTransition.None || !GameObject.ActiveInHierarchy)
         {
+            _hiding = false;
             GameObject.SetActive(false);
             PutAtRest(rest);
             done?.Invoke();
             return;
         }
+        _hiding = true;
         Animate(rest, false, Transition == PanelTransition.Pop ? Ease.InBack : Ease.InCubic).OnComplete(() =>
         {
+            _hiding = false;
             GameObject.SetActive(false);
             PutAtRest(rest);
             done?.Invoke();

@@ -5,6 +5,7 @@ namespace Furrowline.Platform.Ui;
 /// <summary>Lines the shown children up top to bottom or left to right, each at its own size, with spacing between them.</summary>
 public sealed class StackLayout : LayoutGroup
 {
+    /// <summary>Whether the children run top to bottom or left to right.</summary>
     public LayoutAxis Axis { get; set; } = LayoutAxis.Vertical;
 
     /// <summary>Space between neighbouring children along the axis.</summary>

@@ -12,9 +12,16 @@ public sealed record UiStyle
     /// <summary>The colour of labels and captions unless one is given.</summary>
     public Color TextColor { get; init; } = Color.White;
 
+    /// <summary>Corner rounding of cards, in reference units.</summary>
     public float CardRadius { get; init; } = 24f;
+
+    /// <summary>Corner rounding of buttons, in reference units.</summary>
     public float ButtonRadius { get; init; } = 16f;
+
+    /// <summary>The size buttons are made at; a layout may change it.</summary>
     public Vector2 ButtonSize { get; init; } = new(360, 100);
+
+    /// <summary>The font size of button captions.</summary>
     public float ButtonFontSize { get; init; } = 40f;
 
     /// <summary>A rounded card of this size in the middle of its parent.</summary>

@@ -5,7 +5,7 @@ namespace Furrowline.Platform.Vehicle;
 
 public sealed partial class TruckController
 {
-    private static readonly string[] _startSounds = [SoundBank.EngineStart1, SoundBank.EngineStart2];
+    private static readonly string[] _startSounds = [TruckSoundNames.EngineStart1, TruckSoundNames.EngineStart2];
     private int _startSoundIndex;
 
     /// <summary>Loops the engine note while the engine runs; made under the truck when none is set.</summary>
@@ -15,26 +15,29 @@ public sealed partial class TruckController
 
     private void EnsureSoundSources()
     {
-        EngineSound ??= MakeSource("EngineSound", SoundBank.EngineLoop, loop: true);
-        EngineStartSound ??= MakeSource("EngineStartSound", SoundBank.EngineStart1, loop: false);
-        ImpactSound ??= MakeSource("ImpactSound", SoundBank.Impact, loop: false);
+        EngineSound ??= MakeSource("EngineSound", TruckSoundNames.EngineLoop, loop: true);
+        EngineStartSound ??= MakeSource("EngineStartSound", TruckSoundNames.EngineStart1, loop: false);
+        ImpactSound ??= MakeSource("ImpactSound", TruckSoundNames.Impact, loop: false);
     }
 
     private AudioSource MakeSource(string name, string clip, bool loop)
     {
         var go = new GameObject(name, Transform);
         var source = go.AddComponent<AudioSource>();
-        source.Clip = SoundBank.Get(clip);
+        source.Clip = Clip(clip);
         source.Loop = loop;
         return source;
     }
+
+    /// <summary>The named clip of the engine's sound library; a truck whose game gives no such sound stays silent.</summary>
+    private AudioClip? Clip(string name) => SoundLibrary.Of(Engine).TryGet(name, out var clip) ? clip : null;
 
     // The two start sounds take turns, so a restart does not sound the same twice.
     private void PlayStartSound()
     {
         if (EngineStartSound == null)
             return;
-        EngineStartSound.Clip = SoundBank.Get(_startSounds[_startSoundIndex]);
+        EngineStartSound.Clip = Clip(_startSounds[_startSoundIndex]);
         _startSoundIndex = (_startSoundIndex + 1) % _startSounds.Length;
         EngineStartSound.Play();
     }

@@ -9,11 +9,10 @@ namespace Furrowline.Game.Tests.Ads;
 /// <summary>A headless engine holding a configured ads manager; the house network answers on the next frame.</summary>
 public sealed class AdsTestRig : IDisposable
 {
+    private readonly TestHost _test = new();
+
     public AdsTestRig()
     {
-        Log.EchoToStderr = false;
-        Folder = Directory.CreateTempSubdirectory("furrowline-adsmanager-").FullName;
-        Host = new HeadlessHost(Folder);
         GameController.ResetHandOver();
         Host.RunFrame();
         Network.Settings.LoadLatencySeconds = 0f;
@@ -23,8 +22,8 @@ public sealed class AdsTestRig : IDisposable
         Host.RunFrame();
     }
 
-    public string Folder { get; }
-    public HeadlessHost Host { get; }
+    public string Folder => _test.Folder;
+    public HeadlessHost Host => _test.Host;
     public AdsManager Manager { get; }
     public HouseAdNetwork Network => HouseAdNetwork.Current;
 
@@ -39,11 +38,7 @@ public sealed class AdsTestRig : IDisposable
         Frames();
     }
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        Directory.Delete(Folder, true);
-    }
+    public void Dispose() => _test.Dispose();
 }
 
 /// <summary>Stands for the menu or driving controller that asked for a rewarded video.</summary>

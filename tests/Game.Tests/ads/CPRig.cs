@@ -11,18 +11,17 @@ internal sealed class CPRig : IDisposable
 {
     public const string FeedPath = "/cp/xmls/googlecpads.xml";
 
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "furrowline-cp-" + Guid.NewGuid().ToString("N"));
+    private readonly TestHost _test = new();
 
     public CPRig(double timeoutSeconds = 2)
     {
-        Host = new HeadlessHost(_folder);
         Downloader = new Downloader(timeout: TimeSpan.FromSeconds(timeoutSeconds));
         Host.Engine.UseWeb(Downloader);
         Host.Engine.Settings.SetString(Furrowline.Game.State.SettingsKeys.CPWebHost.Name, Server.BaseAddress);
     }
 
     public CPFeedServer Server { get; } = new();
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host => _test.Host;
     public Downloader Downloader { get; }
 
     /// <summary>Serves the feed, with "{host}" standing for the server's address, and asks the manager for it.</summary>
@@ -49,17 +48,9 @@ internal sealed class CPRig : IDisposable
 
     public void Dispose()
     {
-        Host.Dispose();
+        _test.Dispose();
         Downloader.Dispose();
         Server.Dispose();
-        try
-        {
-            Directory.Delete(_folder, recursive: true);
-        }
-        catch (IOException)
-        {
-            // A log file still held open by the system; the temp folder is cleaned later.
-        }
     }
 
     private static bool PausedTooLong(Stopwatch watch, double wallSeconds)

@@ -8,22 +8,19 @@ namespace Furrowline.Game.Tests.Ads;
 /// <summary>The whole game from its consent scene on the headless host, with the consent region given as the option.</summary>
 public sealed class ConsentGameRig : IDisposable
 {
-    private readonly bool _ownsFolder;
+    private readonly TestHost _test;
 
     public ConsentGameRig(string region, string? folder = null, bool online = true, Action<Engine>? beforeFirstFrame = null)
     {
-        Log.EchoToStderr = false;
-        _ownsFolder = folder is null;
-        Folder = folder ?? Directory.CreateTempSubdirectory("furrowline-consent-").FullName;
-        Host = new HeadlessHost(Folder, new FurrowlineGame(), new HostOptions { ConsentRegion = region });
+        _test = new TestHost(new FurrowlineGame(), new HostOptions { ConsentRegion = region }, folder);
         Reachability.Override = online;
         beforeFirstFrame?.Invoke(Host.Engine);
         Host.LoadFirstScene();
         Host.RunFrame();
     }
 
-    public string Folder { get; }
-    public HeadlessHost Host { get; }
+    public string Folder => _test.Folder;
+    public HeadlessHost Host => _test.Host;
     public string Scene => Host.Engine.Scenes.ActiveScene.Name;
     public ConsentGate Gate => Host.Engine.FindObjectOfType<ConsentGate>() ?? throw new InvalidOperationException("no consent gate");
 
@@ -39,15 +36,5 @@ public sealed class ConsentGameRig : IDisposable
         return Host.Clock.Seconds - start;
     }
 
-    public void Dispose()
-    {
-        if (!Host.Engine.IsDisposed)
-        {
-            Host.Dispose();
-        }
-        if (_ownsFolder)
-        {
-            Directory.Delete(Folder, true);
-        }
-    }
+    public void Dispose() => _test.Dispose();
 }

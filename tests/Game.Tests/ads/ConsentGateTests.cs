@@ -32,7 +32,7 @@ public sealed class ConsentGateTests
         Assert.False(rig.Shown("PrivacyPanel"));
         Assert.Contains(ConsentScene.LoadingCaption, rig.Host.ShownTexts());
         Assert.True(rig.Gate.StartAS!.IsPlaying);
-        Assert.Same(SoundBank.Get(SoundBank.EngineStart1), rig.Gate.StartAS.Clip);
+        Assert.Same(SoundBank.Get(GameSounds.EngineStart1), rig.Gate.StartAS.Clip);
         Assert.NotNull(AnalyticsManager.Instance.DependencyCheck);
         Assert.Equal(9.0, rig.SecondsUntilNextScene(), 1);
         Assert.Equal(1, rig.Host.Engine.Scenes.ActiveScene.BuildIndex);
@@ -144,16 +144,16 @@ public sealed class ConsentGateTests
         try
         {
             var waits = new List<float>();
-            var clips = new List<AudioClip?>();
+            var clips = new List<string?>();
             for (var run = 0; run < 3; run++)
             {
                 using var rig = new ConsentGameRig("non-eea", folder);
                 waits.Add(rig.Gate.TimeToLoadNextScene);
-                clips.Add(rig.Gate.StartAS!.Clip);
+                clips.Add(rig.Gate.StartAS!.Clip?.Name);
             }
 
             Assert.Equal([9f, 13f, 9f], waits);
-            Assert.Equal([SoundBank.Get(SoundBank.EngineStart1), SoundBank.Get(SoundBank.EngineStart2), SoundBank.Get(SoundBank.EngineStart1)], clips);
+            Assert.Equal([GameSounds.EngineStart1, GameSounds.EngineStart2, GameSounds.EngineStart1], clips);
         }
         finally
         {
@@ -221,7 +221,8 @@ public sealed class ConsentGateTests
         var folder = Directory.CreateTempSubdirectory("furrowline-consent-script-").FullName;
         try
         {
-            using var host = new HeadlessHost(folder, new FurrowlineGame(), new HostOptions { ConsentRegion = "non-eea" });
+            using var test = new TestHost(new FurrowlineGame(), new HostOptions { ConsentRegion = "non-eea" }, folder);
+            var host = test.Host;
             var output = new StringWriter();
             var code = new ScriptRunner(host, new GameAutomation(), null, output).Run(
             [

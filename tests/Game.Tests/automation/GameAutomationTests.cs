@@ -15,8 +15,8 @@ public sealed class GameAutomationTests : IDisposable
 
     private int Run(string startScene, params string[] lines)
     {
-        Log.EchoToStderr = false;
-        using var host = new HeadlessHost(_folder, new FurrowlineGame(), new HostOptions { StartScene = startScene });
+        using var test = new TestHost(new FurrowlineGame(), new HostOptions { StartScene = startScene }, _folder);
+        var host = test.Host;
         return new ScriptRunner(host, new GameAutomation(), null, _output).Run(lines);
     }
 
@@ -43,7 +43,8 @@ public sealed class GameAutomationTests : IDisposable
         Assert.Equal(-7.5, settings.GetProperty("MusicVolume").GetProperty("value").GetDouble());
         var save = json.RootElement.GetProperty("save");
         Assert.Equal(0, save.GetProperty("TotalCash").GetInt32());
-        Assert.Equal(JsonValueKind.Null, save.GetProperty("TruckUnlockedOrNot").ValueKind);
+        // The menu has handed the garage's unlock table to the save on its creation.
+        Assert.Equal(Furrowline.Game.Content.Catalog.Trucks.Count, save.GetProperty("TruckUnlockedOrNot").GetArrayLength());
         Assert.True(json.RootElement.GetProperty("handover").GetProperty("IsFirstTime").GetBoolean());
     }
 
@@ -99,6 +100,8 @@ public sealed class GameAutomationTests : IDisposable
     [Theory]
     [InlineData("setting Key bool true", "string, int or float")]
     [InlineData("setting Key int many", "not a")]
+    [InlineData("setting Key float 1e39", "not a finite float")]
+    [InlineData("setting Key float NaN", "not a finite float")]
     public void Bad_settings_lines_fail_clearly(string line, string why)
     {
         Assert.NotEqual(0, Run(SceneNames.Sandbox, line));

@@ -60,8 +60,9 @@ internal sealed class ContentRig : IDisposable
     public void Rig(int truck, int trailer, JobDetail.CargoItems? cargo = null, string mode = "Tough")
     {
         SpawnTruck(truck, Vector3.Zero);
+        Run(2f);
         var mount = TruckParts.TrailerMount(Truck!.Transform, trailer)!;
-        SpawnTrailer(trailer, Truck.Transform.TransformPoint(mount.LocalPosition) - Vector3.UnitY * Catalog.Trucks[truck - 1].YDiff);
+        SpawnTrailer(trailer, Truck.Transform.TransformPoint(mount.LocalPosition) - Vector3.UnitY * Catalog.Trailers[trailer - 1].YDiff);
         Run(0.1f);
         if (cargo is { } kind)
         {

@@ -13,11 +13,14 @@ public sealed class DriveRig : IDisposable
     public static string From => Catalog.Locations[0].Name;
     public static string To => Catalog.Locations[1].Name;
 
-    public DriveRig(Action<Engine>? prepare = null, bool restarting = false, float fuel = 300f, int gold = 1000)
+    /// <param name="realWorld">Drive in the game's own world; otherwise in the small stand-in plain, which builds in no time.</param>
+    public DriveRig(Action<Engine>? prepare = null, bool restarting = false, float fuel = 300f, int gold = 1000, bool realWorld = false)
     {
         Game = new GameHost(SceneNames.Drive, engine =>
         {
             DriveTemplates.RegisterMissing(engine.Templates);
+            if (!realWorld)
+                DriveTemplates.RegisterWorld(engine.Templates);
             engine.Settings.SetString("IsTruckTutorial", "No");
             engine.Settings.SetFloat("Transparency", 1f);
             engine.Settings.SetFloat("Didedod0CurrentFuel", fuel);
@@ -75,7 +78,7 @@ public sealed class DriveRig : IDisposable
         if (audio.BtnClick_AudioSource == null)
         {
             audio.BtnClick_AudioSource = new GameObject("Click").AddComponent<Platform.Audio.AudioSource>();
-            audio.BtnClick_AudioSource.Clip = Platform.Audio.SoundBank.Get(Platform.Audio.SoundBank.BtnClick);
+            audio.BtnClick_AudioSource.Clip = Platform.Audio.SoundBank.Get(Furrowline.Game.Ui.GameSounds.BtnClick);
         }
         return audio.BtnClick_AudioSource;
     }

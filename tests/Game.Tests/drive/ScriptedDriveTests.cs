@@ -16,7 +16,7 @@ public sealed class ScriptedDriveTests
     [InlineData("ToughMode")]
     public void A_job_from_start_point_to_trailer_to_finish_point_is_paid(string mode)
     {
-        using var rig = new DriveRig(e => DriveTemplates.RegisterWorld(e.Templates), gold: 500).Driving(mode);
+        using var rig = new DriveRig(gold: 500).Driving(mode);
         var input = rig.Game.Engine.Input;
         var trailer = rig.Play.Trailer!.GetComponent<TrailerScriptUpdated>()!;
         rig.Host.Click("EngineStartOrStop");

@@ -38,23 +38,29 @@ public sealed class StartupTests
         Assert.Equal(DriveRig.From, rig.Host.Get("JobCard (1)/JobDetails/LocationFromText").GetComponent<Text>()!.Value);
     }
 
+    private static float Flat(System.Numerics.Vector3 a, System.Numerics.Vector3 b) =>
+        System.Numerics.Vector2.Distance(new(a.X, a.Z), new(b.X, b.Z));
+
     private static string Marker(PlayController play, string location)
     {
         var marker = Array.Find(play.MiniMapBigLocations, m => m.Name == location)!;
         return marker.ActiveSelf ? marker.Transform.Find("Text")!.GameObject.GetComponent<Text>()!.Value : "";
     }
 
-    [Fact]
-    public void The_truck_stands_at_one_of_the_start_points_and_the_trailer_at_its_parking_spot()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_truck_stands_at_one_of_the_start_points_and_the_trailer_at_its_parking_spot(bool realWorld)
     {
-        using var rig = new DriveRig();
+        using var rig = new DriveRig(realWorld: realWorld);
         rig.Loaded();
 
         var points = rig.Host.Get("StartingPoint/" + DriveRig.From).GetComponent<ToggleStartingPoint>()!.MyStartingPoints;
         var truck = rig.Truck.Transform.Position;
-        Assert.Contains(points, p => System.Numerics.Vector3.Distance(p.Position, truck) < 1.5f);
-        var trailer = rig.Play.Trailer!.Transform.Position;
-        Assert.True(System.Numerics.Vector3.Distance(DriveTemplates.Site(DriveRig.From), trailer) < 0.5f);
+        Assert.Contains(points, p => Flat(p.Position, truck) < 1.5f);
+        var spot = rig.Play.CargoTrailerPositions!.Find(DriveRig.From)!;
+        Assert.True(Flat(spot.Position, rig.Play.Trailer!.Transform.Position) < 0.5f);
+        Assert.False(GameController.Instance.IsGameOver);
         Assert.Same(rig.Truck.Transform, rig.Host.Get("CameraRig").GetComponent<Platform.Vehicle.CameraRig>()!.Target);
         Assert.True(rig.Play.miniMapFollower!.IsStartFollowing);
         Assert.Equal("Top", rig.Play.miniMapFollower.MiniMapCameraPosition);

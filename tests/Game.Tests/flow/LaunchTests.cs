@@ -15,8 +15,8 @@ public sealed class LaunchTests : IDisposable
 
     private void Launch(string region, params string[] lines)
     {
-        Log.EchoToStderr = false;
-        using var host = new HeadlessHost(_folder, new FurrowlineGame(), new HostOptions { ConsentRegion = region });
+        using var test = new TestHost(new FurrowlineGame(), new HostOptions { ConsentRegion = region }, _folder);
+        var host = test.Host;
         var code = new ScriptRunner(host, new GameAutomation(), null, _output).Run(lines);
         Assert.True(code == 0, _output.ToString());
     }

@@ -8,19 +8,19 @@ namespace Furrowline.Game.Tests.State;
 /// <summary>A headless engine on a temporary data folder with an in-memory settings store, per test.</summary>
 public abstract class GameControllerFixture : IDisposable
 {
+    private readonly TestHost _test;
+
     protected GameControllerFixture()
     {
-        Folder = Directory.CreateTempSubdirectory("furrowline-state-").FullName;
         GameController.ResetHandOver();
-        Log.EchoToStderr = false;
         Log.ClearCaptured();
-        Host = new HeadlessHost(Folder);
+        _test = new TestHost();
         File = new SaveFile(Folder);
     }
 
     protected SettingsStore Store => Host.Engine.Settings;
-    protected string Folder { get; }
-    protected HeadlessHost Host { get; }
+    protected string Folder => _test.Folder;
+    protected HeadlessHost Host => _test.Host;
     protected SaveFile File { get; }
 
     protected static bool[] DefaultTable => [true, false, false, false];
@@ -46,9 +46,7 @@ public abstract class GameControllerFixture : IDisposable
 
     public void Dispose()
     {
-        Host.Dispose();
-        Log.EchoToStderr = true;
-        Directory.Delete(Folder, recursive: true);
+        _test.Dispose();
         GC.SuppressFinalize(this);
     }
 }

@@ -1,20 +1,17 @@
 using Furrowline.Platform.Ads;
-using Furrowline.Platform.Core;
 using Furrowline.Platform.Host;
+using Furrowline.Platform.Tests.Core;
 
 namespace Furrowline.Platform.Tests.Ads;
 
-/// <summary>A headless engine in a fresh folder with the house network started and set to answer at once on the frame thread.</summary>
+/// <summary>A test engine with the house network started and set to answer at once on the frame thread.</summary>
 public sealed class HouseAdsRig : IDisposable
 {
-    private readonly bool _ownsFolder;
+    private readonly TestEngine _test;
 
     public HouseAdsRig(string? folder = null, bool startSdk = true)
     {
-        Log.EchoToStderr = false;
-        _ownsFolder = folder is null;
-        Folder = folder ?? Directory.CreateTempSubdirectory("furrowline-ads-").FullName;
-        Host = new HeadlessHost(Folder);
+        _test = new TestEngine(folder: folder);
         Host.RunFrame();
         Network.Settings.LoadLatencySeconds = 0f;
         Network.Settings.StartLatencySeconds = 0f;
@@ -27,8 +24,8 @@ public sealed class HouseAdsRig : IDisposable
         }
     }
 
-    public string Folder { get; }
-    public HeadlessHost Host { get; }
+    public string Folder => _test.Folder;
+    public HeadlessHost Host => _test.Host;
     public HouseAdNetwork Network => HouseAdNetwork.Current;
 
     public void Frames(int n = 2) => Host.RunFrames(n);
@@ -36,17 +33,7 @@ public sealed class HouseAdsRig : IDisposable
     public bool Shown(string name) => Host.Find(name) is not null;
 
     /// <summary>Disposes the engine but keeps the folder, for a second run on the same data.</summary>
-    public void EndRun() => Host.Dispose();
+    public void EndRun() => _test.EndRun();
 
-    public void Dispose()
-    {
-        if (!Host.Engine.IsDisposed)
-        {
-            Host.Dispose();
-        }
-        if (_ownsFolder)
-        {
-            Directory.Delete(Folder, true);
-        }
-    }
+    public void Dispose() => _test.Dispose();
 }

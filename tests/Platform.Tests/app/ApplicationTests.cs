@@ -1,6 +1,5 @@
 using Furrowline.Platform.App;
-using Furrowline.Platform.Host;
-using Furrowline.Platform.Tests.Storage;
+using Furrowline.Platform.Tests.Core;
 
 namespace Furrowline.Platform.Tests.App;
 
@@ -9,12 +8,11 @@ public sealed class ApplicationTests
     [Fact]
     public void quit_raises_the_flag_the_host_reads()
     {
-        using var folder = new TempFolder();
-        using var host = new HeadlessHost(folder.Path);
-        Assert.False(host.Engine.QuitRequested);
+        using var test = new TestEngine();
+        Assert.False(test.Engine.QuitRequested);
 
         Application.Quit();
 
-        Assert.True(host.Engine.QuitRequested);
+        Assert.True(test.Engine.QuitRequested);
     }
 }

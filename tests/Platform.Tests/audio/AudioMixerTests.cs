@@ -4,6 +4,16 @@ namespace Furrowline.Platform.Tests.Audio;
 
 public sealed class AudioMixerTests
 {
+    /// <summary>Master with Music and Sfx under it, each level exposed.</summary>
+    internal static AudioMixer TwoGroupMixer()
+    {
+        var mixer = new AudioMixer("Test");
+        mixer.Expose("MasterEx", mixer.Master);
+        mixer.Expose("MusicEx", mixer.AddGroup("Music", mixer.Master));
+        mixer.Expose("SfxEx", mixer.AddGroup("Sfx", mixer.Master));
+        return mixer;
+    }
+
     [Theory]
     [InlineData(0f, 0f, 0f, 1f, 1f)]
     [InlineData(-6.0206f, 0f, 0f, 0.5f, 0.5f)]
@@ -14,7 +24,7 @@ public sealed class AudioMixerTests
     public void a_groups_level_is_the_product_of_the_levels_down_to_the_master(
         float masterDb, float musicDb, float sfxDb, float musicLinear, float sfxLinear)
     {
-        var mixer = AudioMixer.CreateGameMixer();
+        var mixer = TwoGroupMixer();
 
         Assert.True(mixer.SetFloat("MasterEx", masterDb));
         Assert.True(mixer.SetFloat("MusicEx", musicDb));
@@ -29,7 +39,7 @@ public sealed class AudioMixerTests
     [Fact]
     public void unknown_parameters_and_non_numbers_are_refused()
     {
-        var mixer = AudioMixer.CreateGameMixer();
+        var mixer = TwoGroupMixer();
         mixer.SetFloat("SfxEx", -3f);
 
         Assert.False(mixer.SetFloat("sfxex", 0f));

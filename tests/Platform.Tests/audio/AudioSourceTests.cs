@@ -1,27 +1,20 @@
 using Furrowline.Platform.Audio;
 using Furrowline.Platform.Core;
-using Furrowline.Platform.Host;
-using Furrowline.Platform.Tests.Storage;
+using Furrowline.Platform.Tests.Core;
 
 namespace Furrowline.Platform.Tests.Audio;
 
 public sealed class AudioSourceTests : IDisposable
 {
-    private readonly TempFolder _folder = new();
-    private readonly HeadlessHost _host;
+    private readonly TestEngine _test = new();
     private readonly AudioClip _oneSecond = new("OneSecond", new float[44100]);
 
     public AudioSourceTests()
     {
-        _host = new HeadlessHost(_folder.Path);
-        _host.RunFrame();
+        _test.Host.RunFrame();
     }
 
-    public void Dispose()
-    {
-        _host.Dispose();
-        _folder.Dispose();
-    }
+    public void Dispose() => _test.Dispose();
 
     [Theory]
     [InlineData(1f, 1f, 0.9, 1.1)]
@@ -34,9 +27,9 @@ public sealed class AudioSourceTests : IDisposable
         Time.TimeScale = timeScale;
 
         source.Play();
-        _host.RunSeconds(stillPlayingAt);
+        _test.Host.RunSeconds(stillPlayingAt);
         Assert.True(source.IsPlaying);
-        _host.RunSeconds(doneAt - stillPlayingAt);
+        _test.Host.RunSeconds(doneAt - stillPlayingAt);
         Assert.False(source.IsPlaying);
     }
 
@@ -46,7 +39,7 @@ public sealed class AudioSourceTests : IDisposable
         var source = NewSource();
         source.Loop = true;
         source.Play();
-        _host.RunSeconds(3.25);
+        _test.Host.RunSeconds(3.25);
         Assert.True(source.IsPlaying);
         Assert.Equal(0.25f, source.PlaybackTime, 0.05f);
 
@@ -83,9 +76,9 @@ public sealed class AudioSourceTests : IDisposable
     {
         NewSource();
         NewSource();
-        var sources = AudioSourceList.Of(_host.Engine);
+        var sources = AudioSourceList.Of(_test.Host.Engine);
 
-        _host.Dispose();
+        _test.Host.Dispose();
 
         Assert.Equal(0, sources.Count);
     }
@@ -94,7 +87,7 @@ public sealed class AudioSourceTests : IDisposable
     public void one_shots_are_held_by_serial_without_touching_the_main_clip()
     {
         var source = NewSource();
-        var click = SoundBank.Get(SoundBank.BtnClick);
+        var click = new AudioClip("Click", Synth.Tone(Waveform.Sine, 1800f, 0.05f));
         for (var i = 0; i < 10; i++)
         {
             source.PlayOneShot(click, 0.5f);
@@ -111,7 +104,7 @@ public sealed class AudioSourceTests : IDisposable
     [Fact]
     public void the_heard_level_follows_the_source_and_its_group()
     {
-        var mixer = AudioMixer.CreateGameMixer();
+        var mixer = AudioMixerTests.TwoGroupMixer();
         mixer.SetFloat("MasterEx", -6.0206f);
         var source = NewSource();
         source.OutputGroup = mixer.FindGroup("Sfx");

@@ -1,61 +1,38 @@
 using Furrowline.Platform.Audio;
+using Furrowline.Platform.Tests.Core;
 
 namespace Furrowline.Platform.Tests.Audio;
 
 public sealed class SoundBankTests
 {
-    public static TheoryData<string> AllNames() => new(SoundBank.Names);
+    private static float[] Beep() => Synth.Tone(Waveform.Square, 440f, 0.1f);
 
-    [Theory]
-    [MemberData(nameof(AllNames))]
-    public void every_sound_is_finite_in_range_and_of_a_sensible_length(string name)
+    [Fact]
+    public void a_registered_sound_is_made_once_under_its_name_and_shared_by_later_engines()
     {
-        var clip = SoundBank.Get(name);
-
-        Assert.Equal(name, clip.Name);
-        Assert.Equal(44100, clip.SampleRate);
-        Assert.InRange(clip.Length, 0.02f, 8f);
-        var peak = 0f;
-        foreach (var s in clip.Samples)
+        AudioClip first;
+        using (var engine = new TestEngine())
         {
-            Assert.True(float.IsFinite(s), $"{name} has a non-finite sample");
-            peak = Math.Max(peak, MathF.Abs(s));
+            SoundLibrary.Of(engine.Engine).Register("Beep", Beep);
+            first = SoundBank.Get("Beep");
+            Assert.Equal("Beep", first.Name);
+            Assert.Same(first, SoundBank.Get("Beep"));
+            Assert.Equal(["Beep"], SoundBank.Names);
         }
-        Assert.InRange(peak, 0.3f, 1f);
-        Assert.Same(clip, SoundBank.Get(name));
-    }
+        using var next = new TestEngine();
 
-    [Theory]
-    [InlineData(SoundBank.EngineLoop)]
-    [InlineData(SoundBank.Music1)]
-    [InlineData(SoundBank.Music2)]
-    public void loops_join_end_to_start_without_a_jump_bigger_than_inside_the_clip(string name)
-    {
-        var samples = SoundBank.Get(name).Samples;
-        var largestStep = 0f;
-        for (var i = 1; i < samples.Length; i++)
-        {
-            largestStep = Math.Max(largestStep, MathF.Abs(samples[i] - samples[i - 1]));
-        }
-
-        Assert.True(MathF.Abs(samples[0] - samples[^1]) <= largestStep, $"{name} clicks where it loops");
-    }
-
-    [Theory]
-    [InlineData(SoundBank.Music1)]
-    [InlineData(SoundBank.Music2)]
-    public void music_loops_last_a_few_seconds(string name)
-    {
-        Assert.InRange(SoundBank.Get(name).Length, 3f, 8f);
+        Assert.False(SoundBank.TryGet("Beep", out _));
+        SoundLibrary.Of(next.Engine).Register("Beep", Beep);
+        Assert.Same(first, SoundBank.Get("Beep"));
     }
 
     [Fact]
-    public void the_interface_effects_the_game_plays_by_name_all_exist()
+    public void an_unknown_name_is_refused()
     {
-        foreach (var name in new[] { "BtnClick", "Transition", "Achievement", "Error", "TrailerAttach", "Alert" })
-        {
-            Assert.True(SoundBank.TryGet(name, out _), name);
-        }
-        Assert.False(SoundBank.TryGet("btnclick", out _));
+        using var engine = new TestEngine();
+        SoundLibrary.Of(engine.Engine).Register("Beep", Beep);
+
+        Assert.False(SoundBank.TryGet("beep", out _));
+        Assert.Throws<KeyNotFoundException>(() => SoundBank.Get("Horn"));
     }
 }

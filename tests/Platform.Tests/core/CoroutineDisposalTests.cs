@@ -6,20 +6,10 @@ namespace Furrowline.Platform.Tests.Core;
 
 public sealed class CoroutineDisposalTests : IDisposable
 {
-    private readonly string _folder = Directory.CreateTempSubdirectory("furrowline-dispose-").FullName;
-    private readonly HeadlessHost _host;
+    private readonly TestEngine _test = new();
 
-    public CoroutineDisposalTests()
-    {
-        Log.EchoToStderr = false;
-        _host = new HeadlessHost(_folder);
-    }
 
-    public void Dispose()
-    {
-        _host.Dispose();
-        Directory.Delete(_folder, true);
-    }
+    public void Dispose() => _test.Dispose();
 
     public enum Ending
     {
@@ -39,7 +29,7 @@ public sealed class CoroutineDisposalTests : IDisposable
     {
         var holder = new GameObject("Holder").AddComponent<Holder>();
         var handle = holder.StartCoroutine(holder.Outer);
-        _host.RunFrames(3);
+        _test.Host.RunFrames(3);
         Assert.Empty(holder.Released);
 
         switch (ending)
@@ -65,7 +55,7 @@ public sealed class CoroutineDisposalTests : IDisposable
         var holder = new GameObject("Holder").AddComponent<Holder>();
         var first = holder.StartCoroutine(nameof(Holder.Handing), holder.Handing());
         holder.StartCoroutine(nameof(Holder.Handing), holder.Handing());
-        _host.RunFrames(2);
+        _test.Host.RunFrames(2);
 
         var thrown = Record.Exception(() =>
         {
@@ -81,7 +71,7 @@ public sealed class CoroutineDisposalTests : IDisposable
 
         Assert.Null(thrown);
         Assert.Equal(stopped, holder.Released.Count(r => r == "handing"));
-        _host.RunFrames(2);
+        _test.Host.RunFrames(2);
     }
 
     [Theory]
@@ -94,7 +84,7 @@ public sealed class CoroutineDisposalTests : IDisposable
         var holder = new GameObject("Holder").AddComponent<Holder>();
         holder.SelfEnding = ending;
         var handle = holder.StartCoroutine(holder.EndsItself);
-        _host.RunFrames(3);
+        _test.Host.RunFrames(3);
 
         Assert.Equal(["ending", "after the stop", "released"], holder.Released);
         Assert.True(handle.IsDone);

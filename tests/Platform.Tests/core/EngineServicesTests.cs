@@ -1,5 +1,4 @@
 using Furrowline.Platform.Core;
-using Furrowline.Platform.Host;
 using Furrowline.Platform.Net;
 using Furrowline.Platform.Render;
 using Furrowline.Platform.Tests.Storage;
@@ -56,15 +55,14 @@ public sealed class EngineServicesTests
     [Fact]
     public void an_engine_ended_from_another_thread_no_longer_counts_as_running_on_its_own()
     {
-        using var folder = new TempFolder();
-        var host = new HeadlessHost(folder.Path);
+        using var first = new TestEngine();
 
-        var other = new Thread(host.Dispose);
+        var other = new Thread(first.Host.Dispose);
         other.Start();
         other.Join();
 
         Assert.False(Engine.IsRunning);
-        using var next = new HeadlessHost(folder.Path);
+        using var next = new TestEngine();
         Assert.Same(next.Engine, Engine.Current);
     }
 }

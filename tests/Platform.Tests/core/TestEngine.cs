@@ -4,19 +4,28 @@ using Furrowline.Platform.Tests.Storage;
 
 namespace Furrowline.Platform.Tests.Core;
 
-/// <summary>A headless engine on a temp data folder with a fresh journal and log; frames are 1/60 s.</summary>
+/// <summary>
+/// The one test host: a headless engine on a fresh temp data folder (or a given one, kept), with a fresh journal
+/// and a quiet log; frames are 1/60 s unless the options say otherwise.
+/// </summary>
 public sealed class TestEngine : IDisposable
 {
-    private readonly TempFolder _folder = new();
+    private readonly TempFolder? _folder;
 
-    public TestEngine(IGame? game = null, HostOptions? options = null, Action? render = null)
+    public TestEngine(IGame? game = null, HostOptions? options = null, Action? render = null, string? folder = null)
     {
         Log.EchoToStderr = false;
         Log.ClearCaptured();
         Probe.Journal.Clear();
-        Host = new HeadlessHost(_folder.Path, game, options, render);
+        if (folder is null)
+        {
+            _folder = new TempFolder();
+        }
+        Folder = folder ?? _folder!.Path;
+        Host = new HeadlessHost(Folder, game, options, render);
     }
 
+    public string Folder { get; }
     public HeadlessHost Host { get; }
     public Engine Engine => Host.Engine;
 
@@ -45,10 +54,19 @@ public sealed class TestEngine : IDisposable
         return go;
     }
 
+    /// <summary>Ends the engine but keeps the folder, for a second run on the same data.</summary>
+    public void EndRun()
+    {
+        if (!Engine.IsDisposed)
+        {
+            Host.Dispose();
+        }
+    }
+
     public void Dispose()
     {
-        Host.Dispose();
-        _folder.Dispose();
+        EndRun();
+        _folder?.Dispose();
         Log.EchoToStderr = true;
     }
 }

@@ -2,34 +2,24 @@ using System.Numerics;
 using System.Text.Json;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Host;
+using Furrowline.Platform.Tests.Core;
 using Furrowline.Platform.Ui;
 
 namespace Furrowline.Platform.Tests.Host;
 
 public sealed class ScriptRunnerTests : IDisposable
 {
-    private readonly string _folder = Directory.CreateTempSubdirectory("furrowline-script-").FullName;
-    private readonly HeadlessHost _host;
+    private readonly TestEngine _test = new(new TwoSceneGame());
     private readonly StringWriter _output = new();
 
-    public ScriptRunnerTests()
-    {
-        Log.EchoToStderr = false;
-        _host = new HeadlessHost(_folder, new TwoSceneGame());
-    }
+    public void Dispose() => _test.Dispose();
 
-    public void Dispose()
-    {
-        _host.Dispose();
-        Directory.Delete(_folder, true);
-    }
-
-    private int Run(params string[] lines) => new ScriptRunner(_host, null, null, _output).Run(lines);
+    private int Run(params string[] lines) => new ScriptRunner(_test.Host, null, null, _output).Run(lines);
 
     [Fact]
     public void A_script_clicks_through_scenes_and_dumps_the_state()
     {
-        var dump = Path.Combine(_folder, "out", "dump.json");
+        var dump = Path.Combine(_test.Folder, "out", "dump.json");
         var code = Run(
             "frames 1",
             "expect-scene First",
@@ -61,14 +51,55 @@ public sealed class ScriptRunnerTests : IDisposable
     [InlineData("dump .", "denied")]
     [InlineData("frames 1e12", "not a whole number of frames")]
     [InlineData("frames 2.5", "not a whole number of frames")]
-    public void A_bad_line_stops_with_its_number_and_a_non_zero_code(string line, string why)
+    [InlineData("run 1e9", "at most 3600")]
+    [InlineData("frames 2147483647", "at most 216000")]
+    [InlineData("key W 1e9", "at most 3600")]
+    [InlineData("key 5 1", "unknown key")]
+    [InlineData("invoke Counter.Fail", "Counter.Fail failed: InvalidOperationException: the counter broke")]
+    [InlineData("slider Go NaN", "not a finite number")]
+    public void A_bad_line_stops_with_one_line_naming_its_number_and_a_non_zero_code(string line, string why)
     {
+        Log.ClearCaptured();
+
         var code = Run("frames 1", line, "frames 1");
 
         Assert.NotEqual(0, code);
-        var text = _output.ToString();
-        Assert.Contains("line 2", text);
+        var text = _output.ToString().TrimEnd();
+        Assert.StartsWith("line 2: ", text);
         Assert.Contains(why, text);
+        Assert.DoesNotContain('\n', text);
+        Assert.DoesNotContain(Log.Captured, entry => entry.Contains("   at "));
+    }
+
+    [Theory]
+    [InlineData("/dev/zero", "not a regular file")]
+    [InlineData("empty", "empty")]
+    [InlineData("big", "larger than")]
+    [InlineData("missing", "does not exist")]
+    [InlineData("folder", "does not exist")]
+    public void A_script_file_that_is_no_plain_small_file_is_refused_without_reading_it(string kind, string why)
+    {
+        var path = kind switch
+        {
+            "big" => Path.Combine(_test.Folder, "big.txt"),
+            "empty" => Path.Combine(_test.Folder, "empty.txt"),
+            "missing" => Path.Combine(_test.Folder, "missing.txt"),
+            "folder" => _test.Folder,
+            _ => kind,
+        };
+        if (kind == "empty")
+        {
+            File.WriteAllText(path, "");
+        }
+        if (kind == "big")
+        {
+            File.WriteAllText(path, string.Concat(Enumerable.Repeat("frames 1\n", 200_000)));
+        }
+
+        var code = new ScriptRunner(_test.Host, null, null, _output).RunFile(path);
+
+        Assert.NotEqual(0, code);
+        Assert.Contains(why, _output.ToString());
     }
 
     [Fact]
@@ -76,7 +107,7 @@ public sealed class ScriptRunnerTests : IDisposable
     {
         Assert.Equal(0, Run("frames 1", "invoke Counter.Add 5", "invoke Counter.Add 2"));
 
-        Assert.Equal(7, _host.Engine.FindObjectOfType<Counter>()!.Total);
+        Assert.Equal(7, _test.Host.Engine.FindObjectOfType<Counter>()!.Total);
     }
 
     [Fact]
@@ -84,7 +115,7 @@ public sealed class ScriptRunnerTests : IDisposable
     {
         Assert.NotEqual(0, Run("frames 1", "invoke Counter.Lock", "click Go"));
         Assert.Contains("not interactable", _output.ToString());
-        Assert.Equal("First", _host.Engine.Scenes.ActiveScene.Name);
+        Assert.Equal("First", _test.Host.Engine.Scenes.ActiveScene.Name);
     }
 
     [Fact]
@@ -92,14 +123,14 @@ public sealed class ScriptRunnerTests : IDisposable
     {
         Assert.Equal(0, Run("frames 1", "key G 0"));
 
-        Assert.Equal(1, _host.Engine.FindObjectOfType<Counter>()!.KeyPresses);
+        Assert.Equal(1, _test.Host.Engine.FindObjectOfType<Counter>()!.KeyPresses);
     }
 
     [Fact]
     public void A_covered_button_cannot_be_clicked()
     {
         Assert.Equal(0, Run("frames 1"));
-        var cover = Widgets.Image("Cover", _host.Get("Canvas").Transform, Color.Black);
+        var cover = Widgets.Image("Cover", _test.Host.Get("Canvas").Transform, Color.Black);
         ((RectTransform)cover.Transform).Stretch();
 
         Assert.NotEqual(0, Run("click Go"));
@@ -123,6 +154,8 @@ public sealed class ScriptRunnerTests : IDisposable
         public void Add(int amount) => Total += amount;
 
         public void Lock() => GetComponent<Button>()!.Interactable = false;
+
+        public void Fail() => throw new InvalidOperationException("the counter broke");
     }
 
     private sealed class TwoSceneGame : IGame

@@ -2,22 +2,22 @@ using System.Numerics;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Host;
 using Furrowline.Platform.Physics;
-using Furrowline.Platform.Tests.Storage;
+using Furrowline.Platform.Tests.Core;
 
 namespace Furrowline.Platform.Tests.Physics;
 
 /// <summary>A headless engine stepping one physics step per frame, with builders for simple bodies.</summary>
 internal sealed class PhysicsScene : IDisposable
 {
-    private readonly TempFolder _folder = new();
+    private readonly TestEngine _test;
 
     public PhysicsScene()
     {
-        Host = new HeadlessHost(_folder.Path, options: new HostOptions { FrameDelta = 0.02f });
+        _test = new TestEngine(options: new HostOptions { FrameDelta = 0.02f });
         System = PhysicsSystem.Current;
     }
 
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host => _test.Host;
 
     public PhysicsSystem System { get; }
 
@@ -54,7 +54,6 @@ internal sealed class PhysicsScene : IDisposable
 
     public void Dispose()
     {
-        Host.Dispose();
-        _folder.Dispose();
+        _test.Dispose();
     }
 }

@@ -1,26 +1,16 @@
 using System.Numerics;
 using Furrowline.Platform.Core;
-using Furrowline.Platform.Host;
 using Furrowline.Platform.Render;
+using Furrowline.Platform.Tests.Core;
 
 namespace Furrowline.Platform.Tests.Render;
 
 public sealed class CameraTests : IDisposable
 {
-    private readonly string _folder = Directory.CreateTempSubdirectory("furrowline-render-").FullName;
-    private readonly HeadlessHost _host;
+    private readonly TestEngine _test = new();
 
-    public CameraTests()
-    {
-        Log.EchoToStderr = false;
-        _host = new HeadlessHost(_folder);
-    }
 
-    public void Dispose()
-    {
-        _host.Dispose();
-        Directory.Delete(_folder, true);
-    }
+    public void Dispose() => _test.Dispose();
 
     private static Camera MakeCamera(Vector3 position, Vector3 euler)
     {

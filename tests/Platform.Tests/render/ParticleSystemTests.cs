@@ -1,26 +1,16 @@
 using System.Numerics;
 using Furrowline.Platform.Core;
-using Furrowline.Platform.Host;
 using Furrowline.Platform.Render;
+using Furrowline.Platform.Tests.Core;
 
 namespace Furrowline.Platform.Tests.Render;
 
 public sealed class ParticleSystemTests : IDisposable
 {
-    private readonly string _folder = Directory.CreateTempSubdirectory("furrowline-particles-").FullName;
-    private readonly HeadlessHost _host;
+    private readonly TestEngine _test = new();
 
-    public ParticleSystemTests()
-    {
-        Log.EchoToStderr = false;
-        _host = new HeadlessHost(_folder);
-    }
 
-    public void Dispose()
-    {
-        _host.Dispose();
-        Directory.Delete(_folder, true);
-    }
+    public void Dispose() => _test.Dispose();
 
     private static ParticleSystem Smoke(int max, float rate, float lifetime)
     {
@@ -36,10 +26,10 @@ public sealed class ParticleSystemTests : IDisposable
     {
         var smoke = Smoke(20, 60f, 10f);
         Assert.True(smoke.IsPlaying);
-        _host.RunSeconds(0.5);
+        _test.Host.RunSeconds(0.5);
         Assert.Equal(20, smoke.ParticleCount);
         smoke.MaxParticles = 2;
-        _host.RunSeconds(0.5);
+        _test.Host.RunSeconds(0.5);
         Assert.Equal(20, smoke.ParticleCount);
     }
 
@@ -47,10 +37,10 @@ public sealed class ParticleSystemTests : IDisposable
     public void Emission_follows_the_rate_on_game_time_and_stops_when_time_stands_still()
     {
         var smoke = Smoke(1000, 10f, 100f);
-        _host.RunSeconds(2);
+        _test.Host.RunSeconds(2);
         Assert.InRange(smoke.ParticleCount, 19, 21);
         Time.TimeScale = 0f;
-        _host.RunSeconds(2);
+        _test.Host.RunSeconds(2);
         Assert.InRange(smoke.ParticleCount, 19, 21);
         Time.TimeScale = 1f;
     }
@@ -59,14 +49,14 @@ public sealed class ParticleSystemTests : IDisposable
     public void Stopping_lets_live_particles_finish_and_play_starts_again()
     {
         var smoke = Smoke(50, 20f, 1f);
-        _host.RunSeconds(0.5);
+        _test.Host.RunSeconds(0.5);
         smoke.Stop();
         Assert.False(smoke.IsPlaying);
         Assert.True(smoke.ParticleCount > 0);
-        _host.RunSeconds(1.1);
+        _test.Host.RunSeconds(1.1);
         Assert.Equal(0, smoke.ParticleCount);
         smoke.Play();
-        _host.RunSeconds(0.5);
+        _test.Host.RunSeconds(0.5);
         Assert.True(smoke.ParticleCount > 0);
     }
 
@@ -77,9 +67,9 @@ public sealed class ParticleSystemTests : IDisposable
         smoke.ConeAngle = 0f;
         smoke.StartSpeed = 2f;
         smoke.Transform.EulerAngles = new Vector3(-90f, 0f, 0f);
-        _host.RunSeconds(0.2);
+        _test.Host.RunSeconds(0.2);
         smoke.Transform.Position = new Vector3(100f, 0f, 0f);
-        _host.RunFrame();
+        _test.Host.RunFrame();
         var early = smoke.Particles[0];
         Assert.True(early.Velocity.Y > 1.99f);
         Assert.True(early.Position.X < 1f, "a particle moved with its emitter");
@@ -93,7 +83,7 @@ public sealed class ParticleSystemTests : IDisposable
         var rain = go.AddComponent<ParticleSystem>();
         rain.PlayOnAwake = false;
         go.SetActive(true);
-        _host.RunSeconds(0.5);
+        _test.Host.RunSeconds(0.5);
         Assert.False(rain.IsPlaying);
         Assert.Equal(0, rain.ParticleCount);
     }

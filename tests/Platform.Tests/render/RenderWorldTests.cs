@@ -1,26 +1,16 @@
 using System.Numerics;
 using Furrowline.Platform.Core;
-using Furrowline.Platform.Host;
 using Furrowline.Platform.Render;
+using Furrowline.Platform.Tests.Core;
 
 namespace Furrowline.Platform.Tests.Render;
 
 public sealed class RenderWorldTests : IDisposable
 {
-    private readonly string _folder = Directory.CreateTempSubdirectory("furrowline-render-").FullName;
-    private readonly HeadlessHost _host;
+    private readonly TestEngine _test = new();
 
-    public RenderWorldTests()
-    {
-        Log.EchoToStderr = false;
-        _host = new HeadlessHost(_folder);
-    }
 
-    public void Dispose()
-    {
-        _host.Dispose();
-        Directory.Delete(_folder, true);
-    }
+    public void Dispose() => _test.Dispose();
 
     private static bool Listed(MeshRenderer r) => RenderWorld.Renderers.IndexOf(r) >= 0;
 
@@ -43,7 +33,7 @@ public sealed class RenderWorldTests : IDisposable
         Assert.True(Listed(renderers[0]) && !Listed(renderers[1]) && !Listed(renderers[2]) && Listed(renderers[3]));
 
         GameObject.Destroy(renderers[3].GameObject);
-        _host.RunFrame();
+        _test.Host.RunFrame();
         Assert.False(Listed(renderers[3]));
     }
 

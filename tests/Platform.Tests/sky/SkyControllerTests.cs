@@ -1,27 +1,17 @@
 using System.Numerics;
 using Furrowline.Platform.Core;
-using Furrowline.Platform.Host;
 using Furrowline.Platform.Render;
 using Furrowline.Platform.Sky;
+using Furrowline.Platform.Tests.Core;
 
 namespace Furrowline.Platform.Tests.Sky;
 
 public sealed class SkyControllerTests : IDisposable
 {
-    private readonly string _folder = Directory.CreateTempSubdirectory("furrowline-sky-").FullName;
-    private readonly HeadlessHost _host;
+    private readonly TestEngine _test = new();
 
-    public SkyControllerTests()
-    {
-        Log.EchoToStderr = false;
-        _host = new HeadlessHost(_folder);
-    }
 
-    public void Dispose()
-    {
-        _host.Dispose();
-        Directory.Delete(_folder, true);
-    }
+    public void Dispose() => _test.Dispose();
 
     private static SkyController MakeSky()
     {
@@ -38,7 +28,7 @@ public sealed class SkyControllerTests : IDisposable
         var sky = MakeSky();
         Assert.Same(sky, SkyController.Instance);
         GameObject.Destroy(sky.GameObject);
-        _host.RunFrame();
+        _test.Host.RunFrame();
         Assert.Null(SkyController.Instance);
     }
 
@@ -49,10 +39,10 @@ public sealed class SkyControllerTests : IDisposable
         sky.Model.WeatherTransitionSeconds = 2f;
         sky.ChangeWeather("Light Rain");
         Time.TimeScale = 0f;
-        _host.RunSeconds(3);
+        _test.Host.RunSeconds(3);
         Assert.Equal(0f, sky.State.RainIntensity);
         Time.TimeScale = 1f;
-        _host.RunSeconds(2.1);
+        _test.Host.RunSeconds(2.1);
         Assert.Equal(0.3f, sky.State.RainIntensity);
         Assert.Equal("Light Rain", sky.CurrentPreset.Name);
     }
@@ -65,7 +55,7 @@ public sealed class SkyControllerTests : IDisposable
         var camera = new GameObject("Camera");
         sky.Initialize(truck, camera);
         sky.SetTime(2021, 1, 24, 0, 0);
-        _host.RunFrames(2);
+        _test.Host.RunFrames(2);
         Assert.Same(truck, sky.Player);
         Assert.Same(camera, sky.Camera);
         Assert.Equal(24f, sky.CurrentHour);
@@ -87,7 +77,7 @@ public sealed class SkyControllerTests : IDisposable
         sky.SetTime(2021, 172, hour, 0, 0);
         sky.ChangeWeather(preset);
 
-        _host.RunSeconds(12);
+        _test.Host.RunSeconds(12);
 
         var state = sky.Model.State;
         Assert.Equal(state.SkyColor, RenderSettings.SkyColor);

@@ -32,15 +32,45 @@ public sealed class SettingsStoreTests : IDisposable
         store.SetString(key + "s", key);
         store.SetInt(key + "i", int.MinValue);
         store.SetFloat(key + "f", -0.1f);
-        store.SetFloat(key + "n", float.NaN);
 
         var reopened = new SettingsStore(_folder.Path);
 
         Assert.Equal(key, reopened.GetString(key + "s"));
         Assert.Equal(int.MinValue, reopened.GetInt(key + "i"));
         Assert.Equal(-0.1f, reopened.GetFloat(key + "f"));
-        Assert.True(float.IsNaN(reopened.GetFloat(key + "n")));
-        Assert.Equal(4, reopened.Count);
+        Assert.Equal(3, reopened.Count);
+    }
+
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.NegativeInfinity)]
+    public void a_float_that_is_no_finite_number_is_refused_and_the_stored_value_stays(float value)
+    {
+        var store = new SettingsStore(_folder.Path);
+        store.SetFloat("MusicVolume", -15f);
+
+        Assert.Throws<ArgumentOutOfRangeException>(() => store.SetFloat("MusicVolume", value));
+
+        Assert.Equal(-15f, new SettingsStore(_folder.Path).GetFloat("MusicVolume"));
+    }
+
+    [Fact]
+    public void a_stored_float_that_is_no_finite_number_reads_as_absent()
+    {
+        var file = Path.Combine(_folder.Path, SettingsStore.FileName);
+        var buffer = Array.Empty<byte>();
+        var length = SettingsFormat.Encode(new Dictionary<string, SettingValue>
+        {
+            ["MusicVolume"] = SettingValue.Of(float.NaN),
+            ["SfxVolume"] = SettingValue.Of(-3f),
+        }, ref buffer);
+        File.WriteAllBytes(file, buffer[..length]);
+
+        var store = new SettingsStore(_folder.Path);
+
+        Assert.False(store.HasKey("MusicVolume"));
+        Assert.Equal(-3f, store.GetFloat("SfxVolume"));
     }
 
     [Fact]

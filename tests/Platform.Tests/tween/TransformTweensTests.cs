@@ -1,26 +1,16 @@
 using System.Numerics;
 using Furrowline.Platform.Core;
-using Furrowline.Platform.Host;
+using Furrowline.Platform.Tests.Core;
 using Furrowline.Platform.Tween;
 
 namespace Furrowline.Platform.Tests.Tween;
 
 public sealed class TransformTweensTests : IDisposable
 {
-    private readonly string _folder = Directory.CreateTempSubdirectory("furrowline-tween-").FullName;
-    private readonly HeadlessHost _host;
+    private readonly TestEngine _test = new();
 
-    public TransformTweensTests()
-    {
-        Log.EchoToStderr = false;
-        _host = new HeadlessHost(_folder);
-    }
 
-    public void Dispose()
-    {
-        _host.Dispose();
-        Directory.Delete(_folder, true);
-    }
+    public void Dispose() => _test.Dispose();
 
     [Fact]
     public void Tweens_run_in_the_frame_loop_and_real_time_ones_ignore_a_stopped_clock()
@@ -32,11 +22,11 @@ public sealed class TransformTweensTests : IDisposable
         Time.TimeScale = 0f;
         paused.TweenScale(2f, 1f);
         live.TweenScale(2f, 1f).SetRealTime();
-        _host.RunSeconds(1.1);
+        _test.Host.RunSeconds(1.1);
         Assert.Equal(Vector3.One, paused.LocalScale);
         Assert.Equal(new Vector3(2f), live.LocalScale);
         Time.TimeScale = 1f;
-        _host.RunSeconds(1.1);
+        _test.Host.RunSeconds(1.1);
         Assert.Equal(new Vector3(2f), paused.LocalScale);
     }
 
@@ -46,7 +36,7 @@ public sealed class TransformTweensTests : IDisposable
         var t = new GameObject("Pulse").Transform;
         t.TweenScaleY(10f, 0.5f).SetEase(Ease.OutQuad);
         t.LocalScale = new Vector3(3f, t.LocalScale.Y, 4f);
-        _host.RunSeconds(0.6);
+        _test.Host.RunSeconds(0.6);
         Assert.Equal(new Vector3(3f, 10f, 4f), t.LocalScale);
     }
 
@@ -62,10 +52,10 @@ public sealed class TransformTweensTests : IDisposable
         var moved = false;
         for (var i = 0; i < 30; i++)
         {
-            _host.RunFrame();
+            _test.Host.RunFrame();
             moved |= Vector3.Distance(t.LocalScale, new Vector3(1.5f)) > 0.1f;
         }
-        _host.RunSeconds(0.6);
+        _test.Host.RunSeconds(0.6);
         Assert.True(moved);
         Assert.True(completed);
         Assert.Equal(new Vector3(1.5f), t.LocalScale);
@@ -79,7 +69,7 @@ public sealed class TransformTweensTests : IDisposable
         var farthest = 0f;
         for (var i = 0; i < 300; i++)
         {
-            _host.RunFrame();
+            _test.Host.RunFrame();
             farthest = Math.Max(farthest, Vector3.Distance(t.LocalScale, Vector3.One));
         }
         Assert.True(shake.IsActive);
@@ -92,9 +82,9 @@ public sealed class TransformTweensTests : IDisposable
         var go = new GameObject("Doomed");
         var completed = false;
         go.Transform.TweenScale(2f, 0.5f).OnComplete(() => completed = true);
-        _host.RunFrames(3);
+        _test.Host.RunFrames(3);
         GameObject.Destroy(go);
-        _host.RunSeconds(1);
+        _test.Host.RunSeconds(1);
         Assert.False(completed);
         Assert.Equal(0, TweenRunner.Shared.RunningCount);
     }
@@ -104,8 +94,8 @@ public sealed class TransformTweensTests : IDisposable
     {
         new GameObject("Old").Transform.TweenScale(2f, 5f);
         Assert.Equal(1, TweenRunner.Shared.RunningCount);
-        _host.Dispose();
-        using var next = new HeadlessHost(_folder);
+        _test.Host.Dispose();
+        using var next = new TestEngine();
         Assert.Equal(0, TweenRunner.Shared.RunningCount);
         Assert.Single(next.Engine.FrameSystems);
     }

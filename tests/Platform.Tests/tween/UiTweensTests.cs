@@ -1,6 +1,6 @@
 using System.Numerics;
 using Furrowline.Platform.Core;
-using Furrowline.Platform.Host;
+using Furrowline.Platform.Tests.Core;
 using Furrowline.Platform.Tween;
 using Furrowline.Platform.Ui;
 
@@ -8,22 +8,15 @@ namespace Furrowline.Platform.Tests.Tween;
 
 public sealed class UiTweensTests : IDisposable
 {
-    private readonly string _folder = Directory.CreateTempSubdirectory("furrowline-uitween-").FullName;
-    private readonly HeadlessHost _host;
+    private readonly TestEngine _test = new();
     private readonly Canvas _canvas;
 
     public UiTweensTests()
     {
-        Log.EchoToStderr = false;
-        _host = new HeadlessHost(_folder);
         _canvas = Widgets.CreateCanvas("Canvas");
     }
 
-    public void Dispose()
-    {
-        _host.Dispose();
-        Directory.Delete(_folder, true);
-    }
+    public void Dispose() => _test.Dispose();
 
     [Fact]
     public void A_slide_in_starts_from_the_out_position_and_rests_exactly_in_place()
@@ -32,9 +25,9 @@ public sealed class UiTweensTests : IDisposable
         var inPosition = new Vector2(12.5f, -40.25f);
         panel.AnchoredPosition = new Vector2(0f, 1200f);
         panel.TweenAnchorPos(inPosition, 1f).SetEase(Ease.OutBack);
-        _host.RunSeconds(0.5);
+        _test.Host.RunSeconds(0.5);
         Assert.NotEqual(inPosition, panel.AnchoredPosition);
-        _host.RunSeconds(0.55);
+        _test.Host.RunSeconds(0.55);
         Assert.Equal(inPosition, panel.AnchoredPosition);
     }
 
@@ -43,10 +36,10 @@ public sealed class UiTweensTests : IDisposable
     {
         var icon = Widgets.Image("Camera360", _canvas.Transform, Color.White);
         icon.TweenColor(new Color(1f, 1f, 1f, 0f), 3f).OnComplete(() => icon.GameObject.SetActive(false));
-        _host.RunSeconds(1.5);
+        _test.Host.RunSeconds(1.5);
         Assert.InRange(icon.Color.A, 0.45f, 0.55f);
         Assert.True(icon.GameObject.ActiveSelf);
-        _host.RunSeconds(1.55);
+        _test.Host.RunSeconds(1.55);
         Assert.Equal(new Color(1f, 1f, 1f, 0f), icon.Color);
         Assert.False(icon.GameObject.ActiveSelf);
     }
@@ -57,10 +50,10 @@ public sealed class UiTweensTests : IDisposable
         var outline = Widgets.Element("Outline", _canvas.Transform);
         var hidden = false;
         outline.TweenScale(1.3f, 0.2f).OnComplete(() => hidden = true);
-        _host.RunSeconds(0.1);
+        _test.Host.RunSeconds(0.1);
         var midway = outline.LocalScale;
         Tweens.Kill(outline);
-        _host.RunSeconds(0.5);
+        _test.Host.RunSeconds(0.5);
         Assert.Equal(midway, outline.LocalScale);
         Assert.False(hidden);
     }

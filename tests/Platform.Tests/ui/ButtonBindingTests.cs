@@ -13,7 +13,7 @@ public sealed class ButtonBindingTests : IDisposable
     public void Dispose() => _engine.Dispose();
 
     [Fact]
-    public void Every_button_of_a_panel_hidden_ones_too_reaches_the_dispatcher_by_name_after_the_click()
+    public void Every_button_of_a_panel_hidden_ones_too_but_the_excepted_reaches_the_dispatcher_by_name_after_the_click()
     {
         var canvas = Widgets.CreateCanvas("Canvas");
         var panel = Widgets.Element("PausePanel", canvas.Transform);
@@ -22,13 +22,17 @@ public sealed class ButtonBindingTests : IDisposable
         var light = Widgets.Button("Light", section, Color.White);
         section.GameObject.SetActive(false);
 
-        var bound = ButtonBinding.BindAll(panel.GameObject, name => _calls.Add(name), () => _calls.Add("click"));
+        var own = Widgets.Button("RefillFuelTank", panel, Color.White);
+        own.Clicked += () => _calls.Add("own");
+
+        var bound = ButtonBinding.BindAll(panel.GameObject, name => _calls.Add(name), () => _calls.Add("click"), "RefillFuelTank");
         section.GameObject.SetActive(true);
         _engine.Host.Get("OnResume").GetComponent<Button>()!.Click();
         light.Click();
+        own.Click();
 
         Assert.Equal(2, bound);
-        Assert.Equal(["click", "OnResume", "click", "Light"], _calls);
+        Assert.Equal(["click", "OnResume", "click", "Light", "own"], _calls);
     }
 
     [Fact]

@@ -1,28 +1,21 @@
 using System.Numerics;
 using Furrowline.Platform.Core;
-using Furrowline.Platform.Host;
+using Furrowline.Platform.Tests.Core;
 using Furrowline.Platform.Ui;
 
 namespace Furrowline.Platform.Tests.Ui;
 
 public sealed class KeyboardNavigationTests : IDisposable
 {
-    private readonly string _folder = Directory.CreateTempSubdirectory("furrowline-keys-").FullName;
-    private readonly HeadlessHost _host;
+    private readonly TestEngine _test = new();
     private readonly List<string> _clicks = [];
 
     public KeyboardNavigationTests()
     {
-        Log.EchoToStderr = false;
-        _host = new HeadlessHost(_folder);
-        _host.RunFrame();
+        _test.Host.RunFrame();
     }
 
-    public void Dispose()
-    {
-        _host.Dispose();
-        Directory.Delete(_folder, true);
-    }
+    public void Dispose() => _test.Dispose();
 
     private Button MakeButton(string name, Transform parent, float x)
     {
@@ -34,13 +27,13 @@ public sealed class KeyboardNavigationTests : IDisposable
 
     private void Tap(Key key, bool shift = false)
     {
-        var input = _host.Engine.Input;
+        var input = _test.Host.Engine.Input;
         input.SetKey(Key.LeftShift, shift);
         input.SetKey(key, true);
-        _host.RunFrame();
+        _test.Host.RunFrame();
         input.SetKey(key, false);
         input.SetKey(Key.LeftShift, false);
-        _host.RunFrame();
+        _test.Host.RunFrame();
     }
 
     [Fact]
@@ -79,8 +72,8 @@ public sealed class KeyboardNavigationTests : IDisposable
         Assert.Equal(accept.HoverTint, accept.CurrentTint);
         Tap(Key.Enter);
 
-        _host.Engine.Input.PointerPosition = new Vector2(10, 10);
-        _host.RunFrame();
+        _test.Host.Engine.Input.PointerPosition = new Vector2(10, 10);
+        _test.Host.RunFrame();
         Assert.False(accept.IsFocused);
         Tap(Key.Enter);
 

@@ -35,6 +35,11 @@ public sealed class PanelTests : IDisposable
         panel.Toggle();
         Assert.True(panel.IsShown);
         Assert.Equal(1, done);
+
+        // Hidden behind the panel's back, it still toggles to shown.
+        panel.GameObject.SetActive(false);
+        panel.Toggle();
+        Assert.True(panel.GameObject.ActiveSelf);
     }
 
     [Fact]

@@ -1,27 +1,20 @@
 using System.Numerics;
 using Furrowline.Platform.Core;
-using Furrowline.Platform.Host;
+using Furrowline.Platform.Tests.Core;
 using Furrowline.Platform.Ui;
 
 namespace Furrowline.Platform.Tests.Ui;
 
 public sealed class PointerRouterTests : IDisposable
 {
-    private readonly string _folder = Directory.CreateTempSubdirectory("furrowline-ui-").FullName;
-    private readonly HeadlessHost _host;
+    private readonly TestEngine _test = new();
 
     public PointerRouterTests()
     {
-        Log.EchoToStderr = false;
-        _host = new HeadlessHost(_folder);
-        _host.RunFrame();
+        _test.Host.RunFrame();
     }
 
-    public void Dispose()
-    {
-        _host.Dispose();
-        Directory.Delete(_folder, true);
-    }
+    public void Dispose() => _test.Dispose();
 
     private static Button MakeButton(string name, Transform parent, Vector2 position, List<string> log)
     {
@@ -35,9 +28,9 @@ public sealed class PointerRouterTests : IDisposable
 
     private void PointerAt(Vector2 canvasPoint, bool down)
     {
-        _host.Engine.Input.PointerPosition = PointerRouter.ToScreen(canvasPoint, _host.Engine.Input.ScreenSize);
-        _host.Engine.Input.PointerDown = down;
-        _host.RunFrame();
+        _test.Host.Engine.Input.PointerPosition = PointerRouter.ToScreen(canvasPoint, _test.Host.Engine.Input.ScreenSize);
+        _test.Host.Engine.Input.PointerDown = down;
+        _test.Host.RunFrame();
     }
 
     [Fact]
@@ -71,7 +64,7 @@ public sealed class PointerRouterTests : IDisposable
         var second = Widgets.CreateCanvas("SecondCanvas", secondOrder);
         MakeButton("First", first.Transform, Vector2.Zero, log);
         MakeButton("Second", second.Transform, Vector2.Zero, log);
-        if (_host.Find(reshown + "Canvas") is { } canvas)
+        if (_test.Host.Find(reshown + "Canvas") is { } canvas)
         {
             canvas.SetActive(false);
             canvas.SetActive(true);

@@ -1,8 +1,9 @@
 using System.Numerics;
+using Furrowline.Platform.Audio;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Host;
 using Furrowline.Platform.Physics;
-using Furrowline.Platform.Tests.Storage;
+using Furrowline.Platform.Tests.Core;
 using Furrowline.Platform.Vehicle;
 
 namespace Furrowline.Platform.Tests.Vehicle;
@@ -15,11 +16,16 @@ internal sealed class TruckRig : IDisposable
 {
     public const float BoxSize = 0.9f;
 
-    private readonly TempFolder _folder = new();
+    private readonly TestEngine _test;
 
     public TruckRig(bool trailer = true, int boxes = 0, bool engineRunning = true, ITruckHooks? hooks = null)
     {
-        Host = new HeadlessHost(_folder.Path, options: new HostOptions { FrameDelta = GameClock.FixedStep });
+        _test = new TestEngine(options: new HostOptions { FrameDelta = GameClock.FixedStep });
+        var sounds = SoundLibrary.Of(Host.Engine);
+        foreach (var name in new[] { TruckSoundNames.EngineLoop, TruckSoundNames.EngineStart1, TruckSoundNames.EngineStart2, TruckSoundNames.Impact })
+        {
+            sounds.Register(name, static () => Synth.Tone(Waveform.Sine, 110f, 0.5f));
+        }
         var ground = new GameObject("Ground");
         ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
         ground.AddComponent<BoxCollider>().Size = new Vector3(4000f, 1f, 4000f);
@@ -49,7 +55,7 @@ internal sealed class TruckRig : IDisposable
     public static TruckLayout TruckLayout { get; } = new();
     public static TrailerLayout TrailerLayout { get; } = new();
 
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host => _test.Host;
     public TruckController Truck { get; }
     public Rigidbody Body { get; }
     public ConfigurableJoint? Joint { get; }
@@ -117,7 +123,6 @@ internal sealed class TruckRig : IDisposable
 
     public void Dispose()
     {
-        Host.Dispose();
-        _folder.Dispose();
+        _test.Dispose();
     }
 }

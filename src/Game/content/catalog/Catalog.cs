@@ -10,11 +10,11 @@ public static partial class Catalog
 {
     public static IReadOnlyList<LocationSpec> Locations { get; } =
     [
-        new("Port", "port", new Vector2(-900f, -700f)),
-        new("Quarry", "quarry", new Vector2(850f, -650f)),
-        new("Farm", "farm", new Vector2(-800f, 750f)),
-        new("LumberYard", "lumber", new Vector2(900f, 800f)),
-        new("CityDepot", "depot", new Vector2(0f, 0f)),
+        new("Port", "port", new Vector2(-260f, -1170f)),
+        new("Quarry", "quarry", new Vector2(1060f, 1040f)),
+        new("Farm", "farm", new Vector2(-1060f, 1000f)),
+        new("LumberYard", "lumber", new Vector2(1100f, -1000f)),
+        new("CityDepot", "depot", new Vector2(-1180f, -330f)),
     ];
 
     /// <summary>The location with this name, or null.</summary>

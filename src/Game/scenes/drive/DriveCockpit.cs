@@ -1,5 +1,6 @@
 using System.Numerics;
 using Furrowline.Game.Drive;
+using Furrowline.Game.Ui;
 using Furrowline.Platform.Audio;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Ui;
@@ -133,11 +134,11 @@ internal static class DriveCockpit
     private static void Signal(PlayController play, Transform root)
     {
         play.HornAudioSource = Source(root, "HornAudioSource");
-        play.HornClips = [SoundBank.Get(SoundBank.Horn)];
+        play.HornClips = [SoundBank.Get(GameSounds.Horn)];
         play.IndicatorAudioSource = Source(root, "IndicatorAudioSource");
-        play.IndicatorAudioSource.Clip = SoundBank.Get(SoundBank.IndicatorTick);
+        play.IndicatorAudioSource.Clip = SoundBank.Get(GameSounds.IndicatorTick);
         play.WeatherAudioSource = Source(root, "WeatherAudioSource");
-        play.WeatherMale = SoundBank.Get(SoundBank.Alert);
+        play.WeatherMale = SoundBank.Get(GameSounds.Alert);
     }
 
     public static AudioSource Source(Transform parent, string name)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Furrowline.Game.Drive;
+using Furrowline.Game.Ui;
 using Furrowline.Platform.Audio;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Ui;
@@ -25,7 +26,7 @@ internal static class DriveDashboard
         lamp.RaycastTarget = false;
         play.FuelImage = lamp;
         var alarm = lamp.GameObject.AddComponent<AudioSource>();
-        alarm.Clip = SoundBank.Get(SoundBank.Alert);
+        alarm.Clip = SoundBank.Get(GameSounds.Alert);
         alarm.Loop = true;
         EngineButton(play, board.Transform);
         SeatBelt(play, board.Transform);
@@ -33,8 +34,8 @@ internal static class DriveDashboard
         SpeedAdjuster(play, board.Transform);
         var brakeSound = DriveCockpit.Source(board.Transform, "TruckBrakeAudioSource");
         play.TruckBrakeAudioSource = brakeSound;
-        play.HandBrakeClip = SoundBank.Get(SoundBank.Impact);
-        play.HandBrakePressureClip = SoundBank.Get(SoundBank.Transition);
+        play.HandBrakeClip = SoundBank.Get(GameSounds.Impact);
+        play.HandBrakePressureClip = SoundBank.Get(GameSounds.Transition);
     }
 
     private static void EngineButton(PlayController play, Transform board)
@@ -57,8 +58,8 @@ internal static class DriveDashboard
         play.SeatbeltImage = image;
         var source = DriveCockpit.Source(belt.Transform, "SeatBeltAudioSource");
         play.SeatBeltAudioSource = source;
-        play.SeatBeltWarning = SoundBank.Get(SoundBank.SeatBeltChime);
-        play.SeatBeltFastened = SoundBank.Get(SoundBank.BtnClick);
+        play.SeatBeltWarning = SoundBank.Get(GameSounds.SeatBeltChime);
+        play.SeatBeltFastened = SoundBank.Get(GameSounds.BtnClick);
     }
 
     private static void Gears(PlayController play, Transform board)
@@ -70,7 +71,7 @@ internal static class DriveDashboard
         play.ReverseText = Label("ReverseText", reverse.Transform, "REVERSE", 24f, Middle, Vector2.Zero, new Vector2(130f, 60f));
         play.ReverseText.Bold = true;
         var beeper = play.ReverseText.GameObject.AddComponent<AudioSource>();
-        beeper.Clip = SoundBank.Get(SoundBank.IndicatorTick);
+        beeper.Clip = SoundBank.Get(GameSounds.IndicatorTick);
         beeper.Loop = true;
         play.ReverseBeeper = beeper;
     }

@@ -1,6 +1,7 @@
+using Furrowline.Platform.Audio;
 using static Furrowline.Platform.Audio.Synth;
 
-namespace Furrowline.Platform.Audio;
+namespace Furrowline.Game.Ui.Sounds;
 
 /// <summary>Short interface effects: clicks, whooshes, fanfares, buzzes and beeps.</summary>
 internal static class InterfaceSounds

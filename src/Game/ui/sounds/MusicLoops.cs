@@ -1,6 +1,7 @@
+using Furrowline.Platform.Audio;
 using static Furrowline.Platform.Audio.Synth;
 
-namespace Furrowline.Platform.Audio;
+namespace Furrowline.Game.Ui.Sounds;
 
 /// <summary>Two short menu loops: soft chord pads, a bass line and an arpeggio over four chords.</summary>
 internal static class MusicLoops

@@ -1,6 +1,7 @@
+using Furrowline.Platform.Audio;
 using static Furrowline.Platform.Audio.Synth;
 
-namespace Furrowline.Platform.Audio;
+namespace Furrowline.Game.Ui.Sounds;
 
 /// <summary>Cab sounds: horn, engine start and idle, indicator, seat-belt chime, impact.</summary>
 internal static class TruckSounds

@@ -1,0 +1,24 @@
+using Furrowline.Platform.Core;
+
+namespace Furrowline.Game.Content.World;
+
+/// <summary>Builds the driving world, "GamePlay/Environment": ground, water, roads, yards, scenery and the drive's markers.</summary>
+public static class EnvironmentBuilder
+{
+    public static GameObject Build()
+    {
+        var root = new GameObject("Environment");
+        var roads = WorldTemplates.Roads;
+        var materials = new WorldMaterials();
+        var shape = new TerrainShape(roads);
+        TerrainBuilder.Build(root.Transform, shape, materials);
+        RoadBuilder.Build(root.Transform, roads, materials);
+        var markers = new LocationMarkers(root.Transform);
+        var yards = new GameObject("Yards", root.Transform).Transform;
+        foreach (var location in Catalog.Locations)
+        {
+            YardBuilder.Build(yards, roads.Node(location.Name), roads, location, materials, markers);
+        }
+        return root;
+    }
+}

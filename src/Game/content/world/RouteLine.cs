@@ -1,0 +1,42 @@
+using System.Numerics;
+using Furrowline.Platform.Core;
+using Furrowline.Platform.Render;
+
+namespace Furrowline.Game.Content.World;
+
+/// <summary>
+/// The minimap's route from one location to another: a bright ribbon over the roads on the minimap's layer,
+/// its first child hidden until the trailer is coupled.
+/// </summary>
+public static class RouteLine
+{
+    public const int MinimapLayer = 11;
+    private const float Width = 9f;
+    private const float Lift = 3f;
+    private static readonly Material Paint = new("Route", new Color(0.15f, 0.65f, 1f)) { Unlit = true };
+
+    public static GameObject Build(RoadNetwork roads, string start, string destination)
+    {
+        var route = new GameObject($"{start}To{destination}") { Layer = MinimapLayer };
+        var line = new GameObject("Line", route.Transform) { Layer = MinimapLayer };
+        var renderer = line.AddComponent<MeshRenderer>();
+        renderer.Mesh = Ribbon(roads.Route(start, destination));
+        renderer.Material = Paint;
+        renderer.CastShadows = false;
+        line.SetActive(false);
+        return route;
+    }
+
+    private static Mesh Ribbon(List<Vector3> points)
+    {
+        var lifted = new Vector3[points.Count];
+        for (var i = 0; i < points.Count; i++)
+        {
+            lifted[i] = points[i] + Vector3.UnitY * Lift;
+        }
+        var bands = new RoadBands(lifted);
+        var b = new FlatMeshBuilder();
+        bands.Band(b, 0, lifted.Length - 1, -Width / 2f, 0f, Width / 2f, 0f, 10f, Color.White);
+        return b.Build("Route");
+    }
+}

@@ -1,0 +1,53 @@
+using System.Numerics;
+using Furrowline.Platform.Core;
+using Furrowline.Platform.Physics;
+using Furrowline.Platform.Render;
+
+namespace Furrowline.Game.Content.World;
+
+/// <summary>A location's level yard: a slab of gravel or asphalt with its buildings, merged into one mesh.</summary>
+public static class YardBuilder
+{
+    private const float SlabDepth = 3f;
+
+    public static void Build(Transform parent, RoadNode node, RoadNetwork roads, LocationSpec spec, WorldMaterials materials, LocationMarkers markers)
+    {
+        var frame = YardFrame.Of(node, roads);
+        var yard = new GameObject(node.Name + "Yard", parent) { Layer = 9 };
+        yard.Transform.SetPositionAndRotation(frame.Centre, frame.Facing());
+        var half = node.YardHalfSize;
+        var slab = yard.AddComponent<BoxCollider>();
+        slab.Size = new Vector3(half * 2f, SlabDepth, half * 2f);
+        slab.Center = new Vector3(0f, -SlabDepth / 2f, 0f);
+        var renderer = yard.AddComponent<MeshRenderer>();
+        renderer.Mesh = SlabMesh(half);
+        renderer.Material = spec.Kind is "port" or "depot" ? materials.Asphalt : materials.Gravel;
+        renderer.CastShadows = false;
+        var parts = new PartList();
+        YardProps.Add(parts, spec.Kind, frame);
+        parts.Draw(parent, node.Name + "Buildings", materials.Painted);
+        markers.Add(node.Name, frame);
+    }
+
+    private static Mesh SlabMesh(float half)
+    {
+        var b = new FlatMeshBuilder();
+        var edge = new Color(0.55f, 0.53f, 0.5f);
+        Vector3[] corners = [new(-half, 0f, -half), new(-half, 0f, half), new(half, 0f, half), new(half, 0f, -half)];
+        var top = b.VertexCount;
+        foreach (var c in corners)
+        {
+            b.Add(c, Vector3.UnitY, new Vector2(c.X, c.Z) / 6f, Color.White);
+        }
+        b.Quad(top, top + 1, top + 2, top + 3);
+        for (var i = 0; i < 4; i++)
+        {
+            var a = corners[i];
+            var c = corners[(i + 1) % 4];
+            var down = Vector3.UnitY * SlabDepth;
+            b.FlatTriangle(c, a, a - down, edge, 6f);
+            b.FlatTriangle(c, a - down, c - down, edge, 6f);
+        }
+        return b.Build("Slab");
+    }
+}

@@ -1,0 +1,66 @@
+using System.Numerics;
+using Furrowline.Platform.Core;
+using Furrowline.Platform.Ui;
+
+namespace Furrowline.Game.Menu;
+
+/// <summary>
+/// The garage camera: circles the truck on display slowly; a drag over the 3D view (nothing of the
+/// interface under the pointer) turns it by hand, and the slow turn resumes a moment later.
+/// </summary>
+public sealed class GarageOrbit : Behaviour, IUpdate
+{
+    private const float ResumeAfter = 2.5f;
+
+    private float _angle = 35f;
+    private float _sinceDrag = ResumeAfter;
+    private bool _dragging;
+    private Vector2 _lastPointer;
+
+    public Vector3 Focus { get; set; } = new(0f, 1.4f, 0f);
+    public float Distance { get; set; } = 11f;
+    public float Height { get; set; } = 2.6f;
+
+    /// <summary>Degrees a second of the slow turn.</summary>
+    public float TurnSpeed { get; set; } = 8f;
+
+    /// <summary>Degrees of turn per reference unit the pointer moves.</summary>
+    public float DragSpeed { get; set; } = 0.25f;
+
+    /// <summary>Runs every frame: the turn, by hand or by itself, then the camera placed on its circle.</summary>
+    public void Update()
+    {
+        var input = Engine.Current.Input;
+        var pointer = PointerRouter.ToCanvas(input.PointerPosition, input.ScreenSize);
+        if (input.PointerPressed)
+        {
+            _dragging = PointerRouter.TopmostAt(pointer) is null;
+        }
+        if (!input.PointerDown)
+        {
+            _dragging = false;
+        }
+        if (_dragging)
+        {
+            _angle -= (pointer.X - _lastPointer.X) * DragSpeed;
+            _sinceDrag = 0f;
+        }
+        else
+        {
+            _sinceDrag += Time.UnscaledDeltaTime;
+            if (_sinceDrag >= ResumeAfter)
+            {
+                _angle += TurnSpeed * Time.UnscaledDeltaTime;
+            }
+        }
+        _lastPointer = pointer;
+        Place();
+    }
+
+    private void Place()
+    {
+        var radians = _angle * MathF.PI / 180f;
+        var eye = Focus + new Vector3(MathF.Sin(radians) * Distance, Height, MathF.Cos(radians) * Distance);
+        Transform.SetPositionAndRotation(eye, Euler.LookRotation(Focus - eye));
+    }
+}

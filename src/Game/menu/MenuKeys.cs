@@ -1,0 +1,162 @@
+using Furrowline.Game.Ui;
+using Furrowline.Platform.Core;
+using Furrowline.Platform.Input;
+using Furrowline.Platform.Ui;
+
+namespace Furrowline.Game.Menu;
+
+/// <summary>
+/// The menu's desktop keys: Esc goes back one panel as its back button would (the exit panel on the main screen);
+/// Left and Right page the garage and the trailers and step the chosen row of a settings section, Up and Down choose the row.
+/// </summary>
+public sealed class MenuKeys : Behaviour, IUpdate
+{
+    private int _row;
+    private string? _section;
+    private InputAction? _back;
+    private InputAction? _previous;
+    private InputAction? _next;
+    private InputAction? _rowUp;
+    private InputAction? _rowDown;
+
+    public GamePlayUIController Menu { get; set; } = null!;
+    public ExitPanelHandler? Exit { get; set; }
+
+    /// <summary>Rows of each settings section that the arrow keys work, by section name.</summary>
+    public Dictionary<string, KeyRow[]> Rows { get; } = [];
+
+    /// <summary>The frame that marks the chosen row; moved onto the row.</summary>
+    public RectTransform? RowMarker { get; set; }
+
+    /// <summary>The row the arrow keys work now, or null.</summary>
+    public KeyRow? ChosenRow => _section is not null && Rows.TryGetValue(_section, out var rows) && rows.Length > 0 ? rows[_row] : null;
+
+    /// <summary>Runs on the first frame: the menu's actions are looked up once in the engine's table.</summary>
+    protected override void Start()
+    {
+        var table = Engine.Actions;
+        _back = table.Find(GameActions.MenuBack);
+        _previous = table.Find(GameActions.MenuPrevious);
+        _next = table.Find(GameActions.MenuNext);
+        _rowUp = table.Find(GameActions.MenuRowUp);
+        _rowDown = table.Find(GameActions.MenuRowDown);
+    }
+
+    /// <summary>Runs every frame: the menu's key and pad actions.</summary>
+    public void Update()
+    {
+        var input = Engine.Input;
+        if (Pressed(_back, input))
+        {
+            Back();
+        }
+        var step = Pressed(_previous, input) ? -1 : Pressed(_next, input) ? 1 : 0;
+        var move = Pressed(_rowUp, input) ? -1 : Pressed(_rowDown, input) ? 1 : 0;
+        if (step == 0 && move == 0)
+        {
+            FollowSection();
+            return;
+        }
+        if (IsShown(Menu.TruckUpgradePanel) && step != 0)
+        {
+            Menu.TViewTrucks(step);
+        }
+        else if (IsShown(Menu.TrailerSlectionPanel) && step != 0)
+        {
+            Menu.SelectTrailer(step);
+        }
+        else if (IsShown(Menu.SettingsPanel))
+        {
+            FollowSection();
+            if (move != 0 && Rows.TryGetValue(_section ?? "", out var rows) && rows.Length > 0)
+            {
+                _row = (_row + move + rows.Length) % rows.Length;
+                PlaceMarker();
+            }
+            if (step != 0)
+            {
+                ChosenRow?.Step(step);
+            }
+        }
+    }
+
+    /// <summary>Esc: the top-most open thing closes, as its back or no button would.</summary>
+    public void Back()
+    {
+        if (Exit?.ExitPanel is { ActiveInHierarchy: true })
+        {
+            Exit.DontExitGame();
+        }
+        else if (IsShown(Menu.NotEnoughCurrenyObj))
+        {
+            Menu.BackFrom("NotEnoughCurrency");
+        }
+        else if (IsShown(Menu.SkipIntroBtn))
+        {
+            Menu.SkipIntro();
+        }
+        else if (IsShown(Menu.LoadingPanel) || !IsShown(Menu.FrontCanvas))
+        {
+            return;
+        }
+        else if (IsShown(Menu.SettingsPanel))
+        {
+            Menu.BackFrom("Settings");
+        }
+        else if (IsShown(Menu.TruckUpgradePanel))
+        {
+            Menu.BackFrom("Truck");
+        }
+        else if (IsShown(Menu.DestinationPanel))
+        {
+            Menu.BackFrom("Destination");
+        }
+        else if (IsShown(Menu.LocationPanel))
+        {
+            Menu.BackFrom("Location");
+        }
+        else if (IsShown(Menu.TrailerSlectionPanel))
+        {
+            Menu.BackFrom("Trailers");
+        }
+        else if (IsShown(Menu.MainScreenPanel))
+        {
+            Exit?.OnExitPanelOpen();
+        }
+    }
+
+    // A newly opened section starts on its first row.
+    private void FollowSection()
+    {
+        var section = IsShown(Menu.SettingsPanel) ? Menu.OpenSection : null;
+        if (section == _section)
+        {
+            return;
+        }
+        _section = section;
+        _row = 0;
+        PlaceMarker();
+    }
+
+    private void PlaceMarker()
+    {
+        if (RowMarker is null)
+        {
+            return;
+        }
+        var row = ChosenRow;
+        RowMarker.GameObject.SetActive(row is not null);
+        if (row is not null)
+        {
+            RowMarker.SetParent(row.Row, false);
+            RowMarker.SetAsFirstSibling();
+        }
+    }
+
+    private static bool Pressed(InputAction? action, InputState input) => action?.WasPressed(input) ?? false;
+
+    private static bool IsShown(GameObject? panel) => panel is { ActiveInHierarchy: true };
+}
+
+/// <summary>One row of a settings section for the arrow keys: the row's element and what Left/Right do on it.</summary>
+public sealed record KeyRow(RectTransform Row, Action<int> Step);

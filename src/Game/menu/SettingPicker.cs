@@ -1,0 +1,94 @@
+using Furrowline.Game.State;
+using Furrowline.Platform.Core;
+using Furrowline.Platform.Storage;
+using Furrowline.Platform.Ui;
+
+namespace Furrowline.Game.Menu;
+
+/// <summary>
+/// One left/right picker of the settings panel: its stored key, its options (1-based), the caption and the
+/// option images under its background ("Option (1)", "Option (2)", ...), the chosen one tinted.
+/// </summary>
+public sealed class SettingPicker(StringSetting key, string[] options, string[] captions, Color chosenTint)
+{
+    public static readonly Color Green = new(0f, 1f, 0f, 1f);
+    public static readonly Color Red = new(1f, 0f, 0f, 1f);
+
+    private Image?[]? _optionImages;
+    private GameObject? _background;
+
+    public StringSetting Key { get; } = key;
+    public IReadOnlyList<string> Options { get; } = options;
+    public IReadOnlyList<string> Captions { get; } = captions;
+
+    /// <summary>1-based index of the option shown.</summary>
+    public int Index { get; set; } = 1;
+    public Text? Caption { get; set; }
+
+    public GameObject? Background
+    {
+        get => _background;
+        set
+        {
+            _background = value;
+            _optionImages = null;
+        }
+    }
+
+    /// <summary>The stored text of the option shown.</summary>
+    public string Option => Options[Index - 1];
+
+    /// <summary>Moves the index by a step; below 1 wraps to the last option, above the last to 1.</summary>
+    public void Step(int step)
+    {
+        var next = Index + step;
+        Index = next < 1 ? Options.Count : next > Options.Count ? 1 : next;
+    }
+
+    /// <summary>Writes the caption and tints the option images for the index.</summary>
+    public void Show()
+    {
+        if (Caption is not null)
+        {
+            Caption.Value = Captions[Index - 1];
+        }
+        var images = OptionImages();
+        for (var i = 0; i < images.Length; i++)
+        {
+            if (images[i] is { } image)
+            {
+                image.Color = i == Index - 1 ? chosenTint : Color.White;
+            }
+        }
+    }
+
+    /// <summary>Shows the stored option; a stored text that is none of the options leaves the picker as it is.</summary>
+    public bool ShowStored(SettingsStore store)
+    {
+        var stored = Key.Read(store);
+        for (var i = 0; i < Options.Count; i++)
+        {
+            if (Options[i] == stored)
+            {
+                Index = i + 1;
+                Show();
+                return true;
+            }
+        }
+        return false;
+    }
+
+    // Looked up once per background, not on every change.
+    private Image?[] OptionImages()
+    {
+        if (_optionImages is null)
+        {
+            _optionImages = new Image?[Options.Count];
+            for (var i = 0; i < Options.Count; i++)
+            {
+                _optionImages[i] = _background?.Transform.Find($"Option ({i + 1})")?.GameObject.GetComponent<Image>();
+            }
+        }
+        return _optionImages;
+    }
+}

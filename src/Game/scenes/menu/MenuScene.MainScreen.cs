@@ -1,0 +1,73 @@
+using System.Numerics;
+using Furrowline.Game.Menu;
+using Furrowline.Game.Ui;
+using Furrowline.Platform.Core;
+using Furrowline.Platform.Ui;
+using static Furrowline.Game.Scenes.MenuStyle;
+
+namespace Furrowline.Game.Scenes;
+
+public static partial class MenuScene
+{
+    // The main screen: gold and free gold at the top, the menu buttons along the bottom, PLAY at the right; and the exit panel.
+    private static ExitPanelHandler BuildMainScreen(Transform front, GamePlayUIController menu)
+    {
+        var goldCard = CardAt("GoldCard", front, TopLeft, new Vector2(230f, -70f), new Vector2(400f, 96f));
+        var coin = Widgets.Image("GoldIcon", goldCard.Transform, Accent);
+        coin.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(52f, 0f), new Vector2(56f, 56f));
+        coin.CornerRadius = 28f;
+        var gold = Label("TotalCashText", goldCard.Transform, "0", 48f, new Vector2(0f, 0.5f), new Vector2(230f, 0f), new Vector2(280f, 80f), Accent);
+        gold.Bold = true;
+        gold.Alignment = TextAnchor.MiddleLeft;
+        menu.TotalCashText = [gold];
+
+        var main = Panel("MainScreenPanel", front);
+        menu.MainScreenPanel = main.GameObject;
+        ButtonAt("FreeCashBtn", main, "+50 FREE GOLD", TopLeft, new Vector2(230f, -180f), new Vector2(400f, 90f), menu.FreeCash, Go, 34f);
+        var title = Label("Title", main, "FURROWLINE", 84f, Top, new Vector2(0f, -80f), new Vector2(900f, 120f), Accent);
+        title.Bold = true;
+        title.GameObject.AddComponent<Shadow>();
+        var hidden = Widgets.Image("HiddenGoldSpot", main, new Color(0f, 0f, 0f, 0f));
+        hidden.RectTransform.Place(TopRight, new Vector2(-70f, -70f), new Vector2(120f, 120f));
+        hidden.GameObject.AddComponent<Button>().Clicked += menu.HiddenGold;
+
+        var row = new Vector2(0f, 90f);
+        var size = new Vector2(270f, 110f);
+        var garage = ButtonAt("GarageBtn", main, "GARAGE", BottomLeft, row + new Vector2(190f, 0f), size, menu.OnGarageClick);
+        menu.VehicleNoti = HintDot("VehicleNoti", garage.Transform);
+        var settings = ButtonAt("SettingsBtn", main, "SETTINGS", BottomLeft, row + new Vector2(480f, 0f), size, menu.OnSettingsClick);
+        menu.SettingNoti = HintDot("SettingNoti", settings.Transform);
+        var rate = ButtonAt("FeedbackBtn", main, "RATE US", BottomLeft, row + new Vector2(770f, 0f), size, menu.OnFeedbackClick);
+        menu.FeedbackNoti = HintDot("FeedbackNoti", rate.Transform);
+        ButtonAt("MailBtn", main, "FEEDBACK", BottomLeft, row + new Vector2(1060f, 0f), size, menu.OpenMail);
+        var next = ButtonAt("NextBtn", main, "PLAY", BottomRight, row + new Vector2(-230f, 0f), new Vector2(360f, 130f), menu.OnNextClick, Go, 56f);
+        next.GetComponentInChildren<Text>()!.Bold = true;
+
+        return BuildExitPanel(front, main);
+    }
+
+    private static ExitPanelHandler BuildExitPanel(Transform front, RectTransform main)
+    {
+        var handler = new GameObject("ExitPanelHandler").AddComponent<ExitPanelHandler>();
+        handler.MainPanel = main.GameObject;
+        ButtonAt("QuitBtn", main, "QUIT", BottomLeft, new Vector2(1350f, 90f), new Vector2(220f, 110f), handler.OnExitPanelOpen, Danger);
+
+        var panel = Widgets.Image("ExitPanel", front, new Color(0f, 0f, 0f, 0.7f));
+        panel.RectTransform.Stretch();
+        var card = CardAt("ExitCard", panel.Transform, Centre, Vector2.Zero, new Vector2(900f, 480f));
+        Label("ExitQuestion", card.Transform, "LEAVE THE GAME?", 60f, Centre, new Vector2(0f, 110f), new Vector2(800f, 100f), Accent);
+        var yes = ButtonAt("ExitBtn", card.Transform, "YES", Centre, new Vector2(-190f, -90f), new Vector2(300f, 120f), handler.QuitGame, Danger, 48f);
+        ButtonAt("DontExitBtn", card.Transform, "NO", Centre, new Vector2(190f, -90f), new Vector2(300f, 120f), handler.DontExitGame, Go, 48f);
+        handler.ExitPanel = panel.GameObject;
+        handler.ExitBtn = yes;
+        handler.ExitBtnText = yes.GetComponentInChildren<Text>();
+        panel.GameObject.SetActive(false);
+
+        var quitting = Widgets.Image("QuitLoadingPanel", front, new Color(0.06f, 0.07f, 0.09f));
+        quitting.RectTransform.Stretch();
+        Label("QuitLoadingText", quitting.Transform, "SEE YOU ON THE ROAD", 56f, Centre, Vector2.Zero, new Vector2(1400f, 120f));
+        handler.LoadingPanel = quitting.GameObject;
+        quitting.GameObject.SetActive(false);
+        return handler;
+    }
+}

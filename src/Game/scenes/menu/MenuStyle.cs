@@ -1,0 +1,83 @@
+using System.Numerics;
+using Furrowline.Platform.Core;
+using Furrowline.Platform.Ui;
+
+namespace Furrowline.Game.Scenes;
+
+/// <summary>The menu's look and the shorthands its panel builders share: cards, labels and buttons in one style.</summary>
+internal static class MenuStyle
+{
+    public static readonly Color Accent = new(1f, 0.78f, 0.25f);
+    public static readonly Color Card = new(0.1f, 0.12f, 0.16f, 0.94f);
+    public static readonly Color Row = new(0.16f, 0.19f, 0.24f, 1f);
+    public static readonly Color Go = new(0.2f, 0.62f, 0.3f);
+    public static readonly Color Neutral = new(0.24f, 0.3f, 0.4f);
+    public static readonly Color Danger = new(0.72f, 0.2f, 0.18f);
+    public static readonly Color Dim = new(0.75f, 0.78f, 0.82f);
+
+    public static readonly Vector2 Centre = new(0.5f, 0.5f);
+    public static readonly Vector2 Top = new(0.5f, 1f);
+    public static readonly Vector2 Bottom = new(0.5f, 0f);
+    public static readonly Vector2 TopLeft = new(0f, 1f);
+    public static readonly Vector2 TopRight = new(1f, 1f);
+    public static readonly Vector2 BottomLeft = new(0f, 0f);
+    public static readonly Vector2 BottomRight = new(1f, 0f);
+
+    public static RectTransform Panel(string name, Transform parent)
+    {
+        var panel = Widgets.Element(name, parent);
+        panel.Stretch();
+        return panel;
+    }
+
+    public static Image CardAt(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Color? color = null)
+    {
+        var card = Widgets.Image(name, parent, color ?? Card);
+        card.RectTransform.Place(anchor, position, size);
+        card.CornerRadius = 22f;
+        return card;
+    }
+
+    public static Text Label(string name, Transform parent, string value, float size, Vector2 anchor, Vector2 position, Vector2 box, Color? color = null)
+    {
+        var text = Widgets.Text(name, parent, value, size, color);
+        ((RectTransform)text.Transform).Place(anchor, position, box);
+        return text;
+    }
+
+    public static Button ButtonAt(string name, Transform parent, string caption, Vector2 anchor, Vector2 position, Vector2 size,
+        Action onClick, Color? color = null, float fontSize = 40f)
+    {
+        var button = Widgets.Button(name, parent, color ?? Neutral, caption, fontSize);
+        ((RectTransform)button.Transform).Place(anchor, position, size);
+        button.GetComponent<Image>()!.CornerRadius = 16f;
+        button.Clicked += onClick;
+        return button;
+    }
+
+    /// <summary>A small round dot that marks a button the new player should press next; hidden until shown.</summary>
+    public static GameObject HintDot(string name, Transform button)
+    {
+        var dot = Widgets.Image(name, button, new Color(0.95f, 0.2f, 0.15f));
+        dot.RectTransform.Place(TopRight, new Vector2(-12f, -12f), new Vector2(40f, 40f));
+        dot.CornerRadius = 20f;
+        dot.RaycastTarget = false;
+        var mark = Label("Mark", dot.Transform, "!", 30f, Centre, Vector2.Zero, new Vector2(40f, 40f));
+        mark.Bold = true;
+        mark.RaycastTarget = false;
+        dot.GameObject.SetActive(false);
+        return dot.GameObject;
+    }
+
+    /// <summary>A bar that shows a value and cannot be dragged.</summary>
+    public static Slider Bar(string name, Transform parent, float max, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var bar = Widgets.Image(name, parent, new Color(0f, 0f, 0f, 0f));
+        bar.RectTransform.Place(anchor, position, size);
+        var slider = bar.GameObject.AddComponent<Slider>();
+        slider.MaxValue = max;
+        slider.Interactable = false;
+        slider.DisabledTint = Color.White;
+        return slider;
+    }
+}

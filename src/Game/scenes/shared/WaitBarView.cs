@@ -1,0 +1,54 @@
+using System.Numerics;
+using Furrowline.Game.Ui;
+using Furrowline.Platform.Core;
+using Furrowline.Platform.Ui;
+
+namespace Furrowline.Game.Scenes;
+
+/// <summary>Builds a <see cref="WaitBar"/>: a rounded track, its fill, and a little truck made of boxes.</summary>
+public static class WaitBarView
+{
+    private static readonly Vector2 TrackSize = new(900, 28);
+
+    /// <summary>A bar centred at a position from the middle of its parent, filling over <paramref name="seconds"/>.</summary>
+    public static WaitBar Build(Transform parent, Vector2 position, Func<float> seconds, bool realTime = true)
+    {
+        var track = Widgets.Image("WaitBar", parent, new Color(1f, 1f, 1f, 0.12f));
+        track.RectTransform.Place(new Vector2(0.5f, 0.5f), position, TrackSize);
+        track.CornerRadius = TrackSize.Y / 2f;
+        var fill = Widgets.Image("WaitBarFill", track.Transform, Theme.Accent);
+        fill.RectTransform.Stretch();
+        fill.CornerRadius = TrackSize.Y / 2f;
+        fill.Filled = true;
+        fill.FillMethod = FillMethod.Horizontal;
+        var bar = track.GameObject.AddComponent<WaitBar>();
+        bar.Fill = fill;
+        bar.Truck = Truck(track.Transform);
+        bar.Seconds = seconds;
+        bar.RealTime = realTime;
+        return bar;
+    }
+
+    // A side view: trailer box, cab, window and three wheels.
+    private static RectTransform Truck(Transform track)
+    {
+        var truck = Widgets.Element("WaitTruck", track);
+        truck.SizeDelta = new Vector2(120, 50);
+        Part(truck, "Trailer", new Vector2(-18, 4), new Vector2(76, 36), Theme.Muted);
+        Part(truck, "Cab", new Vector2(38, 0), new Vector2(30, 28), Theme.Accent);
+        Part(truck, "Window", new Vector2(43, 6), new Vector2(14, 10), Theme.Background);
+        foreach (var x in (ReadOnlySpan<float>)[-40f, -8f, 40f])
+        {
+            Part(truck, "Wheel", new Vector2(x, -20), new Vector2(16, 16), Theme.Background).CornerRadius = 8f;
+        }
+        return truck;
+    }
+
+    private static Image Part(RectTransform truck, string name, Vector2 at, Vector2 size, Color color)
+    {
+        var part = Widgets.Image(name, truck, color);
+        part.RectTransform.Place(new Vector2(0.5f, 0.5f), at, size);
+        part.RaycastTarget = false;
+        return part;
+    }
+}

@@ -1,0 +1,86 @@
+using System.Numerics;
+using Furrowline.Game.Content;
+using Furrowline.Game.Content.World;
+using Furrowline.Game.Scenes.Sandbox;
+using Furrowline.Game.Ui;
+using Furrowline.Platform.Core;
+using Furrowline.Platform.Input;
+using Furrowline.Platform.Render;
+using Furrowline.Platform.Sky;
+using Furrowline.Platform.Ui;
+using Furrowline.Platform.Vehicle;
+
+namespace Furrowline.Game.Scenes.World;
+
+/// <summary>
+/// Builds the World scene, off the game's road: the driving world with the default truck and its trailer coupled at the
+/// first location's gate, driven with the sandbox's keys, so the world can be tried on its own.
+/// </summary>
+public static class WorldScene
+{
+    public const string Name = "World";
+
+    public static void Build()
+    {
+        var world = Engine.Current.Templates.Instantiate(TemplatePaths.Environment)!;
+        world.SetActive(true);
+        var point = world.Transform.Find($"{LocationMarkers.StartingPointName}/{Catalog.Locations[0].Name}/Start2")!;
+        var truckLayout = new TruckLayout();
+        var truck = TruckBuilder.BuildTruck("Truck", truckLayout, point.Position, point.Rotation);
+        truck.GameObject.Tag = "Player";
+        truck.DrivesBrakeAndReverseLights = true;
+        var trailerLayout = new TrailerLayout();
+        var trailer = TruckBuilder.BuildTrailer("Trailer", trailerLayout,
+            TruckBuilder.TrailerPositionBehind(truck, truckLayout, trailerLayout), point.Rotation);
+        TruckBuilder.Couple(truck, trailer);
+        truck.GameObject.AddComponent<SandboxDetach>().Trailer = trailer;
+        PlayerVehicle.Register(truck);
+
+        var rig = CameraRig.Create("CameraRig");
+        rig.SetTarget(truck.Transform);
+        rig.Distance = 16f;
+        rig.Height = 3f;
+        if (rig.Camera is { } camera)
+        {
+            camera.CullingMask = ~(1 << RouteLine.MinimapLayer);
+            camera.FarClipPlane = 1400f;
+        }
+        var input = new GameObject("VehicleInput");
+        input.AddComponent<VehicleInputReader>();
+        var controls = input.AddComponent<SandboxControls>();
+        controls.Rig = rig;
+        controls.Sky = AddSky(truck.GameObject, rig.GameObject);
+        input.AddComponent<ActionDispatcher>().Pressed = controls.OnBtnClick;
+        AddReadout();
+    }
+
+    private static SkyController AddSky(GameObject player, GameObject camera)
+    {
+        var sun = new GameObject("Sun").AddComponent<Light>();
+        sun.Type = LightType.Directional;
+        var sky = new GameObject("Sky").AddComponent<SkyController>();
+        sky.ProgressMode = TimeProgression.None;
+        sky.CalculateSeason = false;
+        sky.AutomaticWeather = false;
+        sky.SunLight = sun;
+        sky.Initialize(player, camera);
+        sky.SetTime(2021, 172, 11, 0, 0);
+        sky.ChangeWeather("Clear Sky");
+        return sky;
+    }
+
+    private static void AddReadout()
+    {
+        var canvas = Widgets.CreateCanvas("Canvas");
+        var readout = Widgets.Text("Readout", canvas.Transform, "", 36f);
+        ((RectTransform)readout.Transform).Place(new Vector2(0.5f, 0f), new Vector2(0f, 60f), new Vector2(1600f, 60f));
+        readout.GameObject.AddComponent<Shadow>().EffectDistance = new Vector2(2f, -2f);
+        canvas.GameObject.AddComponent<SandboxDashboard>().Readout = readout;
+        var keys = Engine.Current.Actions;
+        var help = Widgets.Text("Help", canvas.Transform,
+            $"World   {keys.Hint("EngineStartOrStop")} engine  {keys.Hint(GameActions.DriveOrReverse)} drive/reverse  {keys.Hint("Camera")} camera  "
+            + $"{keys.Hint("Light")} lights  {keys.Hint(GameActions.SkyTime)} time  {keys.Hint(GameActions.SkyWeather)} weather", 26f);
+        ((RectTransform)help.Transform).Place(new Vector2(0.5f, 1f), new Vector2(0f, -50f), new Vector2(1800f, 60f));
+        help.GameObject.AddComponent<Shadow>().EffectDistance = new Vector2(2f, -2f);
+    }
+}

@@ -24,10 +24,10 @@ public sealed class DriveKeys : Behaviour, IUpdate
         (Key.Equals, ["SpeedPlus"]),
         (Key.N, ["MiniMapView"]),
         (Key.Enter, ["LetsPlay"]),
-        (Key.Digit1, ["JobCard (1)", "EasyMode", "Easy"]),
-        (Key.Digit2, ["JobCard (2)", "ToughMode", "Tough"]),
-        (Key.Digit3, ["JobCard (3)"]),
-        (Key.Digit4, ["JobCard (4)"]),
+        (Key.Digit1, ["JobCard1", "EasyMode", "Easy"]),
+        (Key.Digit2, ["JobCard2", "ToughMode", "Tough"]),
+        (Key.Digit3, ["JobCard3"]),
+        (Key.Digit4, ["JobCard4"]),
     ];
 
     private readonly List<Button> _buttons = new();

@@ -80,7 +80,25 @@ public sealed partial class PlayController : Behaviour, IUpdate, IRewardedAdRequ
     protected override void Awake()
     {
         Time.TimeScale = 1f;
+        HandOverForDirectStart();
         StartCoroutine(StartingCo);
+    }
+
+    // Started without the menu (a command-line scene, a script) there is no job: the first route and the
+    // current truck's own tank and top speed stand in, so the drive still has a trailer, a truck and a road.
+    private static void HandOverForDirectStart()
+    {
+        if (Game.State.GameController.StartingLocation != null)
+            return;
+        var locations = Content.Catalog.Locations;
+        Game.State.GameController.StartingLocation = locations[0].Name;
+        Game.State.GameController.DestinationLocation = locations[1].Name;
+        int truck = Game.State.GameController.Instance.GetTruckData("CurrentTruck");
+        var spec = Content.Catalog.Trucks[Math.Clamp(truck, 0, Content.Catalog.Trucks.Count - 1)];
+        if (Game.State.GameController.ThisTruckTotalFuel <= 0f)
+            Game.State.GameController.ThisTruckTotalFuel = spec.FuelCapacity;
+        if (Game.State.GameController.TruckMaxSpeed <= 0f)
+            Game.State.GameController.TruckMaxSpeed = spec.Speed;
     }
 
     /// <summary>Runs on the first frame, after the start-up's first step.</summary>

@@ -135,7 +135,7 @@ public sealed class ButtonTests
         using var rig = new DriveRig().Driving();
         var play = rig.Play;
         var tick = play.IndicatorAudioSource!;
-        var left = rig.Host.Get("LeftIndicator").GetComponent<Image>()!;
+        var left = rig.Host.Get("LeftIndicator/Lamp").GetComponent<Image>()!;
 
         play.OnBtnClick("LeftIndicator");
         rig.Host.RunFrames(2);

@@ -48,7 +48,7 @@ public sealed class DriveRig : IDisposable
     public DriveRig Driving(string mode = "EasyMode") => Step(() =>
     {
         Host.RunSeconds(3.0);
-        Host.Click("JobCard (1)");
+        Host.Click("JobCard1");
         Host.Click("LetsPlay");
         Host.Click(mode);
         Host.RunFrame();

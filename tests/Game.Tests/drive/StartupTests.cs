@@ -35,7 +35,7 @@ public sealed class StartupTests
         Assert.Equal("START", Marker(play, DriveRig.From));
         Assert.Equal("FINISH", Marker(play, DriveRig.To));
         Assert.Equal("", Marker(play, Game.Content.Catalog.Locations[2].Name));
-        Assert.Equal(DriveRig.From, rig.Host.Get("JobCard (1)/JobDetails/LocationFromText").GetComponent<Text>()!.Value);
+        Assert.Equal(DriveRig.From, rig.Host.Get("JobCard1/JobDetails/LocationFromText").GetComponent<Text>()!.Value);
     }
 
     private static float Flat(System.Numerics.Vector3 a, System.Numerics.Vector3 b) =>
@@ -122,7 +122,7 @@ public sealed class StartupTests
         var play = rig.Play;
         var card = play.jobDetails[0];
 
-        rig.Host.Click("JobCard (1)");
+        rig.Host.Click("JobCard1");
         Assert.True(card.Transform.GetChild(0).GameObject.GetComponent<Outline>()!.Enabled);
         Assert.True(card.Transform.GetChild(1).GameObject.GetComponent<Outline>()!.Enabled);
         Assert.Equal(card.Transform.Find("JobDetails/JobText")!.GameObject.GetComponent<Text>()!.Value, GameController.JobTitle);

@@ -51,9 +51,9 @@ internal static class DriveCockpit
     private static void FeatureButtons(PlayController play, Transform root)
     {
         var size = new Vector2(150f, 90f);
-        var left = Button("LeftIndicator", root, "\u25C0", Top, new Vector2(-330f, -175f), size, () => play.OnBtnClick("LeftIndicator"), "[", fontSize: 44f);
-        var hazard = Button("HazardLight", root, "HAZARD", Top, new Vector2(-165f, -175f), size, () => play.OnBtnClick("HazardLight"), "X", fontSize: 26f);
-        var right = Button("RightIndicator", root, "\u25B6", Top, new Vector2(0f, -175f), size, () => play.OnBtnClick("RightIndicator"), "]", fontSize: 44f);
+        var left = Lamp(Button("LeftIndicator", root, null, Top, new Vector2(-330f, -175f), size, () => play.OnBtnClick("LeftIndicator"), "["), "\u25C0", 40f);
+        var hazard = Lamp(Button("HazardLight", root, null, Top, new Vector2(-165f, -175f), size, () => play.OnBtnClick("HazardLight"), "X"), "HAZARD", 24f);
+        var right = Lamp(Button("RightIndicator", root, null, Top, new Vector2(0f, -175f), size, () => play.OnBtnClick("RightIndicator"), "]"), "\u25B6", 40f);
         var light = Button("Light", root, null, Top, new Vector2(165f, -175f), size, () => play.OnBtnClick("Light"), "L");
         play.LightOff = Label("LightOff", light.Transform, "LIGHTS\nOFF", 24f, Middle, Vector2.Zero, size).GameObject;
         play.LightLowBeam = Label("LightLowBeam", light.Transform, "LOW\nBEAM", 24f, Middle, Vector2.Zero, size, Gold).GameObject;
@@ -62,9 +62,9 @@ internal static class DriveCockpit
         play.LightHighBeam.SetActive(false);
         Button("Horn", root, "HORN", Top, new Vector2(330f, -175f), size, () => play.OnBtnClick("Horn"), "H", fontSize: 26f);
         var display = root.GameObject.AddComponent<DashboardDisplay>();
-        display.LeftIcon = left.GetComponent<Image>();
-        display.RightIcon = right.GetComponent<Image>();
-        display.HazardIcon = hazard.GetComponent<Image>();
+        display.LeftIcon = left;
+        display.RightIcon = right;
+        display.HazardIcon = hazard;
         display.Hook = play;
         var column = new Vector2(180f, 96f);
         var camera = Button("Camera", root, "CAMERA", TopLeft, new Vector2(110f, -200f), column, () => play.OnBtnClick("Camera"), "C", fontSize: 26f);
@@ -72,6 +72,16 @@ internal static class DriveCockpit
         play.CameraNumberText = Label("CameraNumber", camera.Transform, "1/7", 24f, Bottom, new Vector2(0f, 20f), new Vector2(160f, 30f), Gold);
         Button("SideMirrors", root, "MIRRORS", TopLeft, new Vector2(110f, -310f), column, () => play.OnBtnClick("SideMirrors"), "V", fontSize: 26f);
         Button("Weather", root, "WEATHER", TopLeft, new Vector2(110f, -420f), column, () => play.OnBtnClick("Weather"), "K", fontSize: 26f);
+    }
+
+    // The indicator lamp inside its button: white when unlit, yellow when lit, with a dark sign on it.
+    private static Image Lamp(Button button, string sign, float size)
+    {
+        var lamp = Box("Lamp", button.Transform, Middle, Vector2.Zero, new Vector2(118f, 58f), Color.White);
+        lamp.RaycastTarget = false;
+        lamp.Transform.SetAsFirstSibling();
+        Label("Sign", lamp.Transform, sign, size, Middle, Vector2.Zero, new Vector2(118f, 58f), new Color(0.1f, 0.1f, 0.1f, 1f)).Bold = true;
+        return lamp;
     }
 
     // The driving controls sit in the bottom corners; the control layout anchors and places them.
@@ -93,7 +103,7 @@ internal static class DriveCockpit
         var wheel = Widgets.Image("Steering", wheelHolder.Transform, new Color(0.12f, 0.13f, 0.15f, 0.92f));
         wheel.RectTransform.SizeDelta = new Vector2(400f, 400f);
         wheel.CornerRadius = 200f;
-        Label("Spoke", wheel.Transform, "\u25B2", 60f, Top, new Vector2(0f, -40f), new Vector2(80f, 70f), Accent);
+        Label("Spoke", wheel.Transform, "\u2191", 60f, Top, new Vector2(0f, -40f), new Vector2(80f, 70f), Accent);
         Label("Hub", wheel.Transform, "STEER", 30f, Middle, Vector2.Zero, new Vector2(200f, 50f));
         var steering = wheel.GameObject.AddComponent<SteeringWheelControl>();
         play.Steering = wheel.RectTransform;

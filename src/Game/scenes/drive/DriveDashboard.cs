@@ -21,9 +21,10 @@ internal static class DriveDashboard
         play.EngineRPMSlider = Gauge("EngineRPMSlider", board.Transform, "RPM", Top, new Vector2(150f, -40f), 300f);
         play.FuelSlider = Gauge("FuelSlider", board.Transform, "FUEL", Top, new Vector2(150f, -90f), 300f);
         play.GearSlider = Gauge("GearSlider", board.Transform, "CLUTCH", Top, new Vector2(150f, -140f), 300f);
-        var lamp = Box("FuelImage", board.Transform, Top, new Vector2(330f, -90f), new Vector2(34f, 34f), Color.White);
-        lamp.CornerRadius = 17f;
+        var lamp = Box("FuelImage", board.Transform, Top, new Vector2(328f, -90f), new Vector2(50f, 30f), Color.White);
+        lamp.CornerRadius = 8f;
         lamp.RaycastTarget = false;
+        Label("Sign", lamp.Transform, "LOW", 18f, Middle, Vector2.Zero, new Vector2(50f, 30f), new Color(0.1f, 0.1f, 0.1f, 1f)).Bold = true;
         play.FuelImage = lamp;
         var alarm = lamp.GameObject.AddComponent<AudioSource>();
         alarm.Clip = SoundBank.Get(GameSounds.Alert);
@@ -44,7 +45,7 @@ internal static class DriveDashboard
         play.EngineOn = Label("EngineOn", engine.Transform, "ENGINE\nON", 26f, Middle, Vector2.Zero, new Vector2(160f, 110f), new Color(0.4f, 1f, 0.45f, 1f)).GameObject;
         play.EngineOff = Label("EngineOff", engine.Transform, "ENGINE\nSTART", 26f, Middle, Vector2.Zero, new Vector2(160f, 110f)).GameObject;
         play.EngineOn.SetActive(false);
-        var arrow = Label("EngineArrowIndicator", board, "\u25BC START THE ENGINE", 26f, Bottom, new Vector2(-230f, 150f), new Vector2(340f, 36f), Accent);
+        var arrow = Label("EngineArrowIndicator", board, "\u2193 START THE ENGINE", 26f, Bottom, new Vector2(-230f, 150f), new Vector2(340f, 36f), Accent);
         arrow.Bold = true;
         arrow.GameObject.SetActive(false);
         play.EngineArrowIndicator = arrow.GameObject;
@@ -79,12 +80,13 @@ internal static class DriveDashboard
     private static void SpeedAdjuster(PlayController play, Transform board)
     {
         var opener = Button("SpeedChangeHolder", board, null, Bottom, new Vector2(240f, 70f), new Vector2(190f, 110f), () => play.OnBtnClick("SpeedChangeHolder"), "T");
-        play.SpeedIcon = Box("SpeedIcon", opener.Transform, Top, new Vector2(0f, -28f), new Vector2(44f, 30f), Color.White);
+        play.SpeedIcon = Box("SpeedIcon", opener.Transform, Top, new Vector2(0f, -30f), new Vector2(70f, 34f), Color.White);
         play.SpeedIcon.RaycastTarget = false;
+        Label("Sign", play.SpeedIcon.Transform, "- / +", 22f, Middle, Vector2.Zero, new Vector2(70f, 34f), new Color(0.1f, 0.1f, 0.1f, 1f)).Bold = true;
         play.SpeedText = Label("SpeedText", opener.Transform, "TOP SPEED", 24f, Bottom, new Vector2(0f, 28f), new Vector2(180f, 34f));
         var holder = Box("SpeedChangeHolderPanel", board, Top, new Vector2(240f, 80f), new Vector2(320f, 120f), Card);
         play.SpeedChangeHolder = holder.GameObject;
-        Button("SpeedMinus", holder.Transform, "\u2212", new Vector2(0f, 0.5f), new Vector2(55f, 0f), new Vector2(90f, 90f), () => play.ChangeTruckSpeed(-1), "-", fontSize: 48f);
+        Button("SpeedMinus", holder.Transform, "-", new Vector2(0f, 0.5f), new Vector2(55f, 0f), new Vector2(90f, 90f), () => play.ChangeTruckSpeed(-1), "-", fontSize: 48f);
         Button("SpeedPlus", holder.Transform, "+", new Vector2(1f, 0.5f), new Vector2(-55f, 0f), new Vector2(90f, 90f), () => play.ChangeTruckSpeed(1), "=", fontSize: 48f);
         play.TruckMaxSpeedText = Label("TruckMaxSpeedText", holder.Transform, "", 26f, Middle, Vector2.Zero, new Vector2(130f, 90f), Gold);
         holder.GameObject.SetActive(false);

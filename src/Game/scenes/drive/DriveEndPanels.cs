@@ -54,7 +54,6 @@ internal static class DriveEndPanels
         ring.FillAmount = 0f;
         ring.RaycastTarget = false;
         ring.Enabled = false;
-        Label("Text", ring.Transform, "PARKING", 40f, Middle, Vector2.Zero, new Vector2(300f, 60f)).Bold = true;
         play.ParkingImage = ring;
     }
 

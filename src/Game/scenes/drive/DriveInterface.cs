@@ -49,7 +49,7 @@ internal static class DriveInterface
         for (int i = 0; i < jobs.Count; i++)
         {
             int index = i;
-            var card = Button($"JobCard ({i + 1})", panel.Transform, null, Middle, new Vector2(left + i * (width + gap), 40f),
+            var card = Button($"JobCard{i + 1}", panel.Transform, null, Middle, new Vector2(left + i * (width + gap), 40f),
                 new Vector2(width, 520f), () => play.SelectJobCargo(index), (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), Card);
             cards[i] = JobCard(card.Transform, jobs[i]);
         }
@@ -73,7 +73,8 @@ internal static class DriveInterface
         frame.Transform.SetAsFirstSibling();
         var details = Widgets.Element("JobDetails", card);
         details.Stretch();
-        Label("JobText", details, job.Title, 36f, Top, new Vector2(0f, -50f), new Vector2(420f, 90f), new Color(0.08f, 0.08f, 0.08f, 1f)).Bold = true;
+        var title = Label("JobText", details, job.Title, FittingSize(job.Title, 410f, 32f), Top, new Vector2(0f, -50f), new Vector2(420f, 90f), new Color(0.08f, 0.08f, 0.08f, 1f));
+        title.Bold = true;
         Label("Cargo", details, Words(job.Cargo.ToString()), 30f, Top, new Vector2(0f, -150f), new Vector2(420f, 50f), Gold);
         Label("FromCaption", details, "FROM", 24f, Middle, new Vector2(0f, 50f), new Vector2(420f, 36f), new Color(0.7f, 0.7f, 0.7f, 1f));
         Label("LocationFromText", details, "", 34f, Middle, new Vector2(0f, 10f), new Vector2(420f, 50f));
@@ -109,6 +110,10 @@ internal static class DriveInterface
         var button = Button(name, panel, title, Middle, new Vector2(x, 20f), new Vector2(560f, 300f), () => play.OnBtnClick(name), key, color, 64f);
         Label("Note", button.Transform, note, 28f, Bottom, new Vector2(0f, 50f), new Vector2(520f, 70f));
     }
+
+    // A long title gets a smaller size so it fits the card's band on one line (bold glyphs run about 0.62 em wide).
+    public static float FittingSize(string text, float width, float largest) =>
+        MathF.Min(largest, width / MathF.Max(1f, text.Length * 0.62f));
 
     /// <summary>"RoundBale" as "Round Bale".</summary>
     public static string Words(string name)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Furrowline.Game.Content;
 using Furrowline.Game.Drive;
 using Furrowline.Platform.Core;
+using Furrowline.Platform.Render;
 using Furrowline.Platform.Ui;
 using static Furrowline.Game.Scenes.Drive.DriveUi;
 
@@ -10,10 +11,7 @@ namespace Furrowline.Game.Scenes.Drive;
 /// <summary>The views of the cockpit: the minimap, the large map with its location markers, the mirrors and the look-around hint.</summary>
 internal static class DriveMapViews
 {
-    private const float MapSize = 820f;
-
-    // The world's locations lie within this many metres of the centre on either axis.
-    private const float WorldHalf = 1100f;
+    private const float MapSize = 760f;
 
     public static void Build(PlayController play, Transform canvas)
     {
@@ -27,7 +25,7 @@ internal static class DriveMapViews
         var button = view.GameObject.AddComponent<Button>();
         button.Clicked += play.MiniMapNearOrFarSwitch;
         KeyHint(view.Transform, "N");
-        Label("North", minimap.Transform, "\u25B2", 30f, Top, new Vector2(0f, -26f), new Vector2(40f, 40f), Accent);
+        Label("North", minimap.Transform, "N", 26f, Top, new Vector2(0f, -26f), new Vector2(40f, 40f), Accent);
         Button("MiniMapBig", cockpit, "MAP", Vector2.One, new Vector2(-200f, -440f), new Vector2(180f, 90f), () => play.OnBtnClick("MiniMapBig"), "M", fontSize: 30f);
         Mirrors(play, cockpit);
         BigMap(play, canvas);
@@ -40,11 +38,11 @@ internal static class DriveMapViews
 
     private static void Mirrors(PlayController play, Transform root)
     {
-        play.SideMirrorLeft = Mirror("SideMirrorLeft", root, new Vector2(0f, 0.56f), new Vector2(430f, 0f));
-        play.SideMirrorRight = Mirror("SideMirrorRight", root, new Vector2(1f, 0.56f), new Vector2(-430f, 0f));
+        play.SideMirrorLeft = Mirror("SideMirrorLeft", root, new Vector2(0f, 0.56f), new Vector2(430f, 0f), -1f);
+        play.SideMirrorRight = Mirror("SideMirrorRight", root, new Vector2(1f, 0.56f), new Vector2(-430f, 0f), 1f);
     }
 
-    private static GameObject Mirror(string name, Transform root, Vector2 anchor, Vector2 position)
+    private static GameObject Mirror(string name, Transform root, Vector2 anchor, Vector2 position, float side)
     {
         var frame = Box(name, root, anchor, position, new Vector2(360f, 210f), new Color(0.1f, 0.1f, 0.1f, 0.95f));
         frame.RaycastTarget = false;
@@ -52,6 +50,21 @@ internal static class DriveMapViews
         glass.RectTransform.Stretch(8, 8, 8, 8);
         glass.CornerRadius = 12f;
         glass.RaycastTarget = false;
+        var picture = new RenderTexture(320, 180);
+        glass.Texture = picture;
+        var camera = new GameObject(name + "Camera").AddComponent<Camera>();
+        camera.TargetTexture = picture;
+        camera.FieldOfView = 40f;
+        camera.FarClipPlane = 300f;
+        camera.RedrawEvery = 2;
+        camera.Depth = -2f;
+        camera.DetailScale = 0.4f;
+        camera.MaxLampsPerObject = 0;
+        camera.ReceiveShadows = false;
+        camera.Enabled = false;
+        var view = frame.GameObject.AddComponent<MirrorView>();
+        view.Camera = camera;
+        view.Side = side;
         frame.GameObject.SetActive(false);
         return frame.GameObject;
     }
@@ -61,13 +74,16 @@ internal static class DriveMapViews
     {
         var panel = Panel("MiniMapBig", canvas, new Color(0f, 0f, 0f, 0.6f));
         play.MiniMapBig = panel;
-        var map = Box("Map", panel.Transform, Middle, Vector2.Zero, new Vector2(MapSize, MapSize), new Color(0.3f, 0.42f, 0.28f, 1f));
-        Label("Heading", panel.Transform, "MAP", 44f, Top, new Vector2(0f, -60f), new Vector2(600f, 60f), Accent).Bold = true;
+        var map = Box("Map", panel.Transform, Middle, new Vector2(0f, 30f), new Vector2(MapSize, MapSize), new Color(0.3f, 0.42f, 0.28f, 1f));
+        Label("Heading", map.Transform, "MAP", 36f, Top, new Vector2(0f, -30f), new Vector2(600f, 50f), new Color(1f, 1f, 1f, 0.85f)).Bold = true;
+        float half = 1f;
+        foreach (var location in Catalog.Locations)
+            half = MathF.Max(half, MathF.Max(MathF.Abs(location.Site.X), MathF.Abs(location.Site.Y)));
         var markers = new GameObject[Catalog.Locations.Count];
         for (int i = 0; i < markers.Length; i++)
         {
             var location = Catalog.Locations[i];
-            var spot = location.Site / WorldHalf * (MapSize / 2f - 60f);
+            var spot = location.Site / half * (MapSize / 2f - 110f);
             var marker = Box(location.Name, map.Transform, Middle, spot, new Vector2(190f, 80f), Accent);
             Label("Text", marker.Transform, "", 26f, Top, new Vector2(0f, -22f), new Vector2(180f, 34f), new Color(0.08f, 0.08f, 0.08f, 1f)).Bold = true;
             Label("Name", marker.Transform, location.Name, 22f, Bottom, new Vector2(0f, 20f), new Vector2(180f, 30f), new Color(0.08f, 0.08f, 0.08f, 1f));
@@ -75,6 +91,6 @@ internal static class DriveMapViews
             markers[i] = marker.GameObject;
         }
         play.MiniMapBigLocations = markers;
-        Button("MiniMapBigClose", panel.Transform, "CLOSE", Bottom, new Vector2(0f, 70f), new Vector2(260f, 90f), () => play.OnBtnClick("MiniMapBig"), "M");
+        Button("MiniMapBigClose", panel.Transform, "CLOSE", new Vector2(0.5f, 0.5f), new Vector2(MapSize / 2f + 170f, MapSize / 2f - 20f), new Vector2(220f, 90f), () => play.OnBtnClick("MiniMapBig"), "M");
     }
 }

@@ -26,6 +26,9 @@ internal static class DriveMinimap
         camera.FarClipPlane = 400f;
         camera.RedrawEvery = 3;
         camera.Depth = -1f;
+        camera.DetailScale = 0.3f;
+        camera.MaxLampsPerObject = 0;
+        camera.ReceiveShadows = false;
         follower.MiniMapCamera = camera.Transform;
         camera.Transform.LocalPosition = follower.MiniMapFar.LocalPosition;
         camera.Transform.LocalRotation = follower.MiniMapFar.LocalRotation;

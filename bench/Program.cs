@@ -12,6 +12,7 @@ public static class Program
         ("settings", SettingsBench.Run),
         ("save", SaveBench.Run),
         ("physics", PhysicsBench.Run),
+        ("drive", DriveBench.Run),
     ];
 
     public static int Main(string[] args)

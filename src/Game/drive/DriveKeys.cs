@@ -115,10 +115,12 @@ public sealed class DriveKeys : Behaviour, IUpdate
 
     private bool _handBrakeHeld;
 
+    // Indexed, not foreach: the table's list is an interface, whose enumerator would be garbage every frame.
     private static bool AnyKey(ActionTable actions, InputState input)
     {
-        foreach (var action in actions.Actions)
-            foreach (var key in action.Keys)
+        var list = actions.Actions;
+        for (int i = 0; i < list.Count; i++)
+            foreach (var key in list[i].Keys)
                 if (input.GetKeyDown(key))
                     return true;
         return false;

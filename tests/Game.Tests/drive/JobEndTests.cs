@@ -123,7 +123,8 @@ public sealed class JobEndTests
         var job = GameController.JobTitle;
         var bonuses = new HashSet<int> { rig.Play.OnTimeBonus };
         var starts = new HashSet<string>();
-        for (int i = 0; i < 8; i++)
+        // Fourteen loads: two start points drawn at random give the same one every time once in 8192 runs.
+        for (int i = 0; i < 14; i++)
         {
             rig.Host.Click("OnPause");
             rig.Host.RunSeconds(2.1);

@@ -12,6 +12,8 @@ public static class Program
         ("settings", SettingsBench.Run),
         ("save", SaveBench.Run),
         ("physics", PhysicsBench.Run),
+        ("world", WorldBench.Run),
+        ("menu", MenuBench.Run),
         ("drive", DriveBench.Run),
     ];
 

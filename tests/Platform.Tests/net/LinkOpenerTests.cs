@@ -15,7 +15,7 @@ public sealed class LinkOpenerTests : IDisposable
     [InlineData("https://store.example/app?id=com.furrowline.game", "https://store.example/app?id=com.furrowline.game")]
     [InlineData("HTTP://Example.test/Page", "http://example.test/Page")]
     [InlineData("mailto:care@example.test?subject=Player Feedback | Furrowline", "mailto:care@example.test?subject=Player%20Feedback%20%7C%20Furrowline")]
-    public void web_and_mail_links_are_opened_in_escaped_form(string url, string opened)
+    public void Web_and_mail_links_are_opened_in_escaped_form(string url, string opened)
     {
         Assert.True(LinkOpener.Open(url));
 
@@ -33,7 +33,7 @@ public sealed class LinkOpenerTests : IDisposable
     [InlineData("https://example.test/\n--help")]
     [InlineData("http://")]
     [InlineData("")]
-    public void anything_else_is_refused_and_logged(string url)
+    public void Anything_else_is_refused_and_logged(string url)
     {
         Assert.False(LinkOpener.Open(url));
 

@@ -36,6 +36,19 @@ public class TruckControllerTests
     }
 
     [Fact]
+    public void A_stopped_engine_s_speed_settles_to_zero_instead_of_fading_for_ever()
+    {
+        using var rig = new TruckRig(trailer: false);
+        rig.Host.RunSeconds(2);
+        Assert.True(rig.Truck.EngineRpm > 500f);
+
+        rig.Truck.KillEngine();
+        rig.Host.RunSeconds(60);
+
+        Assert.Equal(0f, rig.Truck.EngineRpm);
+    }
+
+    [Fact]
     public void A_kill_during_the_start_delay_keeps_the_engine_off()
     {
         using var rig = new TruckRig(trailer: false, engineRunning: false);

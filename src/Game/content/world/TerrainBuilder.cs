@@ -16,7 +16,7 @@ public static class TerrainBuilder
     public const int CellsPerTile = 25;
     private const int Cells = (int)(2f * Geography.HalfSize / CellSize);
 
-    public static void Build(Transform parent, TerrainShape shape, WorldMaterials materials)
+    public static TerrainSurface Build(Transform parent, TerrainShape shape, WorldMaterials materials)
     {
         var heights = SampleHeights(shape);
         var ground = new GameObject("Terrain", parent) { Layer = 9 };
@@ -36,6 +36,7 @@ public static class TerrainBuilder
         var (vertices, indices) = ColliderMesh(heights);
         collider.AddComponent<MeshCollider>().SetMesh(vertices, indices);
         collider.AddComponent<GameOver>();
+        return new TerrainSurface(heights, Cells, CellSize, -Geography.HalfSize);
     }
 
     /// <summary>The corner heights, x fastest, from the world's south-west corner.</summary>

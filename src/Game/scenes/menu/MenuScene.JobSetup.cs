@@ -24,6 +24,10 @@ public static partial class MenuScene
         ButtonAt("TrailerBackBtn", trailers, "BACK", TopRight, new Vector2(-150f, -70f), new Vector2(220f, 96f), () => menu.BackFrom("Trailers"));
         ButtonAt("PrevTrailerBtn", trailers, "<", new Vector2(0f, 0.5f), new Vector2(120f, 0f), new Vector2(110f, 160f), () => menu.SelectTrailer(-1), fontSize: 72f);
         ButtonAt("NextTrailerBtn", trailers, ">", new Vector2(1f, 0.5f), new Vector2(-120f, 0f), new Vector2(110f, 160f), () => menu.SelectTrailer(1), fontSize: 72f);
+        var caption = trailers.GameObject.AddComponent<TrailerCaption>();
+        caption.Menu = menu;
+        caption.Caption = Label("TrailerNameText", trailers, "", 46f, Bottom, new Vector2(0f, 110f), new Vector2(900f, 70f));
+        caption.Caption.GameObject.AddComponent<Shadow>();
         ButtonAt("SelectTrailerBtn", trailers, "NEXT", BottomRight, new Vector2(-230f, 90f), new Vector2(360f, 130f), menu.SelectTrailerAndGo, Go, 52f);
         trailers.GameObject.SetActive(false);
 
@@ -101,6 +105,8 @@ public static partial class MenuScene
             mark.GameObject.SetActive(false);
             highlights[i] = mark.GameObject;
             buttons[i] = ButtonAt(place, buttonsLayer, Caption(place), Centre, at, new Vector2(270f, 84f), () => select(place), fontSize: 34f);
+            // The picked location's button cannot be pressed again, but it must not fade over its mark.
+            buttons[i].DisabledTint = new Color(0.85f, 0.85f, 0.85f);
         }
         return (panel, buttons, highlights, route);
     }

@@ -29,7 +29,7 @@ public static partial class MenuScene
         title.GameObject.AddComponent<Shadow>();
         var hidden = Widgets.Image("HiddenGoldSpot", main, new Color(0f, 0f, 0f, 0f));
         hidden.RectTransform.Place(TopRight, new Vector2(-70f, -70f), new Vector2(120f, 120f));
-        hidden.GameObject.AddComponent<Button>().Clicked += menu.HiddenGold;
+        hidden.GameObject.AddComponent<HiddenSpot>().Clicked += menu.HiddenGold;
 
         var row = new Vector2(0f, 90f);
         var size = new Vector2(270f, 110f);

@@ -17,8 +17,7 @@ internal sealed class InputReader
     public void Read(InputState state)
     {
         state.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        state.HasFocus = Raylib.IsWindowFocused();
-        if (!state.HasFocus)
+        if (!Raylib.IsWindowFocused())
         {
             while (Raylib.GetKeyPressed() != 0)
             {

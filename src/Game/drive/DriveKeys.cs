@@ -12,7 +12,7 @@ namespace Furrowline.Game.Drive;
 /// The gas and hand-brake keys run those controls' press and release operations. Key caps show beside the buttons
 /// while the keyboard is the last device used; losing the window's focus while driving pauses.
 /// </summary>
-public sealed class DriveKeys : Behaviour, IUpdate
+public sealed class DriveKeys : Behaviour, IUpdate, IApplicationFocus
 {
     /// <summary>The drive's keys beyond the game's table: panels that never show together share a key.</summary>
     public static readonly (Key Key, string[] Buttons)[] Extras =
@@ -64,11 +64,6 @@ public sealed class DriveKeys : Behaviour, IUpdate
         if (Play == null)
             return;
         var input = Engine.Input;
-        if (!input.HasFocus)
-        {
-            PauseOnFocusLoss();
-            return;
-        }
         var actions = Engine.Actions;
         foreach (var (action, button) in _table)
             if (action.WasPressed(input))
@@ -134,10 +129,10 @@ public sealed class DriveKeys : Behaviour, IUpdate
                 return;
     }
 
-    // Leaving the window while driving pauses as the pause button would.
-    private void PauseOnFocusLoss()
+    /// <summary>Runs when the window gains or loses the focus: leaving it while driving pauses as the pause button would.</summary>
+    public void OnApplicationFocus(bool focused)
     {
-        if (_pause is { IsActiveAndEnabled: true } && !Play!.IsPausing)
+        if (!focused && Play != null && _pause is { IsActiveAndEnabled: true } && !Play.IsPausing)
             _pause.Click();
     }
 

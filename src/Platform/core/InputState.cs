@@ -31,9 +31,6 @@ public sealed class InputState
 
     public bool GamepadConnected { get; set; }
 
-    /// <summary>False while the window does not have the desktop's focus; the host keeps it current.</summary>
-    public bool HasFocus { get; set; } = true;
-
     public bool GetKey(Key key) => _keys[(int)key];
     public bool GetKeyDown(Key key) => _keys[(int)key] && !_previousKeys[(int)key];
     public bool GetKeyUp(Key key) => !_keys[(int)key] && _previousKeys[(int)key];
@@ -41,7 +38,6 @@ public sealed class InputState
 
     public bool GetButton(PadButton button) => _buttons[(int)button];
     public bool GetButtonDown(PadButton button) => _buttons[(int)button] && !_previousButtons[(int)button];
-    public bool GetButtonUp(PadButton button) => !_buttons[(int)button] && _previousButtons[(int)button];
     public void SetButton(PadButton button, bool down) => _buttons[(int)button] = down;
 
     public float GetAxis(PadAxis axis) => _axes[(int)axis];

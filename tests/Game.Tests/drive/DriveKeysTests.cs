@@ -78,10 +78,10 @@ public sealed class DriveKeysTests
     public void Losing_the_window_focus_while_driving_opens_the_pause()
     {
         using var rig = new DriveRig().Driving();
-        rig.Game.Engine.Input.HasFocus = false;
+        rig.Game.Engine.SetFocused(false);
         rig.Host.RunSeconds(2.2);
         Assert.True(rig.Shown("PausePanel"));
-        rig.Game.Engine.Input.HasFocus = true;
+        rig.Game.Engine.SetFocused(true);
         rig.Host.RunFrame();
         Assert.True(rig.Shown("PausePanel"));
     }

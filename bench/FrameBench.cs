@@ -9,7 +9,10 @@ using Furrowline.Platform.Ui;
 
 namespace Furrowline.Bench;
 
-/// <summary>Cost and garbage of a headless frame: 10,000 live objects, and a steady scene of updates, waits and timers.</summary>
+/// <summary>
+/// Cost and garbage of a headless frame: 10,000 live objects, and a steady scene of updates, waits and timers.
+/// Garbage is counted on every thread and given per frame, over the number of frames printed beside it.
+/// </summary>
 public static class FrameBench
 {
     private const int ObjectCount = 10_000;
@@ -20,6 +23,8 @@ public static class FrameBench
     {
         report("frame.objects10k_us", MedianFrameMicroseconds());
         report("frame.alloc_bytes", SteadyFrameAllocations());
+        report("frame.alloc_frames", SteadyFrames);
+        report("frame.sandbox_us", SandboxBench.MedianFrameMicroseconds());
     }
 
     private static double MedianFrameMicroseconds()
@@ -42,7 +47,7 @@ public static class FrameBench
                 }
             });
             host.Engine.Scenes.LoadScene("Bench");
-            host.RunFrames(200);
+            WarmUp.Run(host.RunFrame, times: 200);
             var samples = new double[TimedFrames];
             for (var i = 0; i < TimedFrames; i++)
             {
@@ -100,18 +105,18 @@ public static class FrameBench
                 sky.ChangeWeather("Storm");
             });
             host.Engine.Scenes.LoadScene("Steady");
-            host.RunFrames(300);
+            WarmUp.Run(host.RunFrame, times: 300);
             if (host.Engine.RunningSequences != 900)
             {
                 throw new InvalidOperationException($"Expected 900 running sequences, found {host.Engine.RunningSequences}.");
             }
-            var before = GC.GetAllocatedBytesForCurrentThread();
+            var before = WarmUp.AllocatedBytes();
             host.RunFrames(SteadyFrames);
-            return GC.GetAllocatedBytesForCurrentThread() - before;
+            return (double)(WarmUp.AllocatedBytes() - before) / SteadyFrames;
         });
     }
 
-    private static double WithHost(Func<HeadlessHost, double> measure)
+    internal static double WithHost(Func<HeadlessHost, double> measure)
     {
         var folder = Path.Combine(Path.GetTempPath(), "furrowline-bench", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);

@@ -13,8 +13,9 @@ namespace Furrowline.Bench;
 /// The host runs frames of exactly one fixed step each. <c>physics.step_us</c> is the time from the first
 /// FixedUpdate of a step to the end of the physics step, as the frame loop runs them: the truck controller's
 /// FixedUpdate (engine, clutch, wheels, anti-roll) and the physics world's sync, step and events.
-/// <c>physics.realtime_factor</c> and <c>physics.alloc_bytes</c> cover the whole measured frames, so the
-/// controller's and driver's Update and the rest of the headless frame count against them too.
+/// <c>physics.realtime_factor</c> and <c>physics.alloc_bytes</c> (per frame, on every thread, over
+/// <c>physics.alloc_frames</c>) cover the whole measured frames, so the controller's and driver's Update and
+/// the rest of the headless frame count against them too.
 /// </remarks>
 public static partial class PhysicsBench
 {
@@ -35,19 +36,20 @@ public static partial class PhysicsBench
             host.RunFrames(SettleFrames);
             var timer = host.Get("StepTimer").GetComponent<StepTimer>()!;
             host.Get("Driver").GetComponent<CircleDriver>()!.Driving = true;
-            host.RunFrames(WarmUpFrames);
+            WarmUp.Run(host.RunFrame, times: WarmUpFrames);
 
             timer.Measuring = true;
-            long allocated = GC.GetAllocatedBytesForCurrentThread();
+            long allocated = WarmUp.AllocatedBytes();
             long start = Stopwatch.GetTimestamp();
             host.RunFrames(MeasuredFrames);
             var wall = Stopwatch.GetElapsedTime(start);
-            allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+            allocated = WarmUp.AllocatedBytes() - allocated;
             timer.Measuring = false;
 
             CheckStillCircling(host, timer);
             report("physics.step_us", timer.Elapsed.TotalMicroseconds / timer.Steps);
-            report("physics.alloc_bytes", allocated);
+            report("physics.alloc_bytes", (double)allocated / MeasuredFrames);
+            report("physics.alloc_frames", MeasuredFrames);
             report("physics.realtime_factor", MeasuredFrames * GameClock.FixedStep / wall.TotalSeconds);
         }
         finally

@@ -29,10 +29,7 @@ public static class SaveBench
 
     private static double Microseconds(int runs, Action run)
     {
-        for (var i = 0; i < runs / 10; i++)
-        {
-            run();
-        }
+        WarmUp.Run(run, times: runs / 10);
         var watch = Stopwatch.StartNew();
         for (var i = 0; i < runs; i++)
         {

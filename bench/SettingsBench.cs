@@ -16,6 +16,7 @@ public static class SettingsBench
 
             const int reads = 2_000_000;
             var sink = 0f;
+            WarmUp.Run(() => sink += store.GetFloat("Transparency"), times: reads / 10);
             var watch = Stopwatch.StartNew();
             for (var i = 0; i < reads; i++)
             {
@@ -25,6 +26,8 @@ public static class SettingsBench
             report("settings.read_ns", watch.Elapsed.TotalNanoseconds / reads + sink * 0);
 
             const int writes = 300;
+            var warm = 0;
+            WarmUp.Run(() => store.SetFloat("Didedod1CurrentFuel", warm++), times: writes / 10);
             watch.Restart();
             for (var i = 0; i < writes; i++)
             {

@@ -1,6 +1,7 @@
 using Furrowline.Desktop.Audio;
 using Furrowline.Desktop.Input;
 using Furrowline.Desktop.Window;
+using Furrowline.Platform.App;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Host;
 using Furrowline.Platform.Ui;
@@ -33,6 +34,7 @@ internal static class DesktopHost
         }
         using (var view = new GameView(options, TargetFps))
         using (var sound = new SoundBackend())
+        using (var awake = new ScreenAwake())
         {
             var input = new InputReader();
             var stray = new StrayScreenshots();
@@ -47,6 +49,8 @@ internal static class DesktopHost
                     view.RequestScreenshot(Path.Combine(folder, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss}.png"));
                     stray.Remove();
                 }
+                engine.SetFocused(Raylib.IsWindowFocused());
+                awake.Update(Application.ScreenSleepAllowed, Raylib.GetTime());
                 input.Read(engine.Input);
                 engine.RunFrame(view.Draw);
                 sound.Update();

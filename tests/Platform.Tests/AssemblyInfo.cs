@@ -1,2 +1,2 @@
-// The engine is one current instance per process, so tests run one at a time.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Each test's engine, its services and its log lines belong to the test's own thread, so test classes run side by side.
+[assembly: CollectionBehavior(DisableTestParallelization = false)]

@@ -10,6 +10,8 @@ internal sealed class InputReader
     private const int Pad = 0;
     private const float StickDeadZone = 0.12f;
 
+    // raylib's key codes stay below 400; the queue of presses is drained into this once a frame.
+    private readonly bool[] _tapped = new bool[512];
     private bool _releasePointerNextFrame;
 
     public void Read(InputState state)
@@ -17,16 +19,36 @@ internal sealed class InputReader
         state.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         if (!Raylib.IsWindowFocused())
         {
+            while (Raylib.GetKeyPressed() != 0)
+            {
+                // Presses made elsewhere are not ours.
+            }
             state.ReleaseAll();
             _releasePointerNextFrame = false;
             return;
         }
-        foreach (var (key, device) in KeyMap.Keys)
-        {
-            state.SetKey(key, Raylib.IsKeyDown(device) || Raylib.IsKeyPressed(device));
-        }
+        ReadKeys(state);
         ReadPointer(state);
         ReadGamepad(state);
+    }
+
+    // A key tapped between two frames is up again by now; only raylib's queue of presses still has it.
+    // It counts as held for this frame, and as released on the next.
+    private void ReadKeys(InputState state)
+    {
+        int code;
+        while ((code = Raylib.GetKeyPressed()) != 0)
+        {
+            if ((uint)code < (uint)_tapped.Length)
+            {
+                _tapped[code] = true;
+            }
+        }
+        foreach (var (key, device) in KeyMap.Keys)
+        {
+            state.SetKey(key, Raylib.IsKeyDown(device) || Raylib.IsKeyPressed(device) || _tapped[(int)device]);
+        }
+        Array.Clear(_tapped);
     }
 
     private void ReadPointer(InputState state)

@@ -15,10 +15,15 @@ public sealed class GarageOrbit : Behaviour, IUpdate
     private float _angle = 35f;
     private float _sinceDrag = ResumeAfter;
     private bool _dragging;
+    private float _distance = -1f;
     private Vector2 _lastPointer;
 
     public Vector3 Focus { get; set; } = new(0f, 1.4f, 0f);
     public float Distance { get; set; } = 11f;
+
+    /// <summary>While this object is live (the trailers), the camera stands back to this distance.</summary>
+    public GameObject? WideView { get; set; }
+    public float WideDistance { get; set; } = 17f;
     public float Height { get; set; } = 2.6f;
 
     /// <summary>Degrees a second of the slow turn.</summary>
@@ -60,7 +65,9 @@ public sealed class GarageOrbit : Behaviour, IUpdate
     private void Place()
     {
         var radians = _angle * MathF.PI / 180f;
-        var eye = Focus + new Vector3(MathF.Sin(radians) * Distance, Height, MathF.Cos(radians) * Distance);
+        var target = WideView is { ActiveInHierarchy: true } ? WideDistance : Distance;
+        _distance = _distance < 0f ? target : _distance + (target - _distance) * Math.Min(1f, 4f * Time.UnscaledDeltaTime);
+        var eye = Focus + new Vector3(MathF.Sin(radians) * _distance, Height, MathF.Cos(radians) * _distance);
         Transform.SetPositionAndRotation(eye, Euler.LookRotation(Focus - eye));
     }
 }

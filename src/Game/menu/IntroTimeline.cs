@@ -27,6 +27,9 @@ public sealed class IntroTimeline : Behaviour, IUpdate
     /// <summary>The point the cameras look at, the middle of the truck on display.</summary>
     public Vector3 Focus { get; set; } = new(0f, 1.6f, 0f);
 
+    /// <summary>Which way the truck on display faces, in degrees about the vertical; the shots are laid out around it.</summary>
+    public float Heading { get; set; }
+
     /// <summary>Seconds since the intro started.</summary>
     public float Elapsed => _elapsed;
 
@@ -74,18 +77,19 @@ public sealed class IntroTimeline : Behaviour, IUpdate
         }
         var t = (first ? time : time - ShotLength) / ShotLength;
         var eased = t * t * (3f - 2f * t);
-        Vector3 eye;
+        Vector3 local;
         if (first)
         {
-            // A wide sweep round the front quarter, coming down towards the cab.
-            var angle = Radians(-40f + 130f * eased);
-            eye = Focus + new Vector3(MathF.Sin(angle) * (12f - 3f * eased), 3.2f - 1.4f * eased, MathF.Cos(angle) * (12f - 3f * eased));
+            // A wide sweep from behind round to the front quarter, coming down towards the cab.
+            var angle = Radians(-150f + 170f * eased);
+            local = new Vector3(MathF.Sin(angle) * (13f - 3f * eased), 3.2f - 1.4f * eased, MathF.Cos(angle) * (13f - 3f * eased));
         }
         else
         {
-            // A low pass down the side from the rear wheels to the nose, rising at the end.
-            eye = Focus + new Vector3(4.2f, -0.9f + 1.6f * eased * eased, -6f + 12f * eased);
+            // A low pass along the side from the rear wheels to past the nose, rising at the end.
+            local = new Vector3(6f, -0.8f + 1.8f * eased * eased, -8f + 17f * eased);
         }
+        var eye = Focus + Vector3.Transform(local, Quaternion.CreateFromAxisAngle(Vector3.UnitY, Radians(Heading)));
         camera.Transform.SetPositionAndRotation(eye, Euler.LookRotation(Focus - eye));
     }
 

@@ -71,9 +71,11 @@ public sealed class RouteMap : Component
         }
         else if (route.GetComponentInChildren<MeshRenderer>(true) is { Mesh: { } mesh } line)
         {
-            foreach (var vertex in mesh.Vertices)
+            // The ribbon lays its two edges in pairs, point by point along the route: their middles are the road's line.
+            var vertices = mesh.Vertices;
+            for (var i = 0; i + 1 < vertices.Length; i += 2)
             {
-                _path.Add(Ground(line.Transform.TransformPoint(vertex)));
+                _path.Add(Ground(line.Transform.TransformPoint((vertices[i] + vertices[i + 1]) * 0.5f)));
             }
         }
         GameObject.DestroyImmediate(route);

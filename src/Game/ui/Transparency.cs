@@ -8,9 +8,11 @@ namespace Furrowline.Game.Ui;
 /// The player's slider for how see-through the driving controls are: stores the alpha and applies it to the listed
 /// images and texts. The very first one opens its slider by itself with a dimmed button; later ones start closed.
 /// </summary>
-public sealed class Transparency : Behaviour
+public sealed class Transparency : Behaviour, IUpdate
 {
     private static readonly Color Dimmed = new(0.5f, 0.5f, 0.5f);
+
+    private bool _unstored;
 
     public Image? TransparencyButton { get; set; }
     public Slider? TransparencySlider { get; set; }
@@ -27,10 +29,15 @@ public sealed class Transparency : Behaviour
         FirstTimeSlider();
     }
 
-    /// <summary>Bound to the slider: stores the alpha and recolours every listed image and text.</summary>
+    /// <summary>Bound to the slider: recolours every listed image and text, and stores the alpha once the slider is let go.</summary>
     public void SetTransparency(float alpha)
     {
-        SettingsKeys.Transparency.Write(Engine.Current.Settings, alpha);
+        // A store write reaches the disk: a drag would pay it every frame.
+        _unstored = TransparencySlider is { IsPressed: true };
+        if (!_unstored)
+        {
+            SettingsKeys.Transparency.Write(Engine.Current.Settings, alpha);
+        }
         TransparencySlider?.SetValueWithoutNotify(alpha);
         foreach (var image in PanelAllImagesComp)
         {
@@ -39,6 +46,16 @@ public sealed class Transparency : Behaviour
         foreach (var text in PanelAllTextComp)
         {
             text.Color = text.Color with { A = alpha };
+        }
+    }
+
+    /// <summary>Runs every frame: the alpha of a finished drag is stored.</summary>
+    public void Update()
+    {
+        if (_unstored && TransparencySlider is { IsPressed: false } slider)
+        {
+            _unstored = false;
+            SettingsKeys.Transparency.Write(Engine.Current.Settings, slider.Value);
         }
     }
 

@@ -10,12 +10,10 @@ internal sealed class ConsentState
 
     public ConsentState(Engine engine)
     {
-        Engine = engine;
         _file = new ConsentChoiceFile(engine.DataFolder);
         Choice = _file.Read();
     }
 
-    public Engine Engine { get; }
     public ConsentRegion Region { get; set; }
     public ConsentSettings Settings { get; } = new();
     public ConsentChoice Choice { get; private set; }

@@ -7,15 +7,12 @@ public sealed class HouseAdNetwork
 {
     private int _shownCreatives;
 
-    private HouseAdNetwork(Engine engine)
+    private HouseAdNetwork()
     {
-        Engine = engine;
     }
 
     /// <summary>The network of the running engine; each engine has its own.</summary>
-    public static HouseAdNetwork Current => Engine.Current.Services.GetOrAdd(static engine => new HouseAdNetwork(engine));
-
-    internal Engine Engine { get; }
+    public static HouseAdNetwork Current => Engine.Current.Services.GetOrAdd(static _ => new HouseAdNetwork());
 
     public HouseAdSettings Settings { get; } = new();
 

@@ -16,6 +16,9 @@ public static class Application
         set => Now.PackageIdentifier = value;
     }
 
+    /// <summary>Whether the game's window has the focus; components that must know at once implement <see cref="IApplicationFocus"/>.</summary>
+    public static bool IsFocused => !Engine.IsRunning || Engine.Current.IsFocused;
+
     /// <summary>False while the game asks the desktop not to blank the screen or sleep.</summary>
     public static bool ScreenSleepAllowed
     {

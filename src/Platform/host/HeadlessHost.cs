@@ -14,8 +14,8 @@ public sealed partial class HeadlessHost : IDisposable
     {
         Options = (options ?? new HostOptions()) with { DataFolder = dataFolder };
         Clock = new SimulatedClock();
-        Log.OpenFile(dataFolder);
         Engine = new Engine(Clock, dataFolder);
+        Log.OpenFile(dataFolder);
         HostServices.Register(Engine);
         // A headless run never launches a browser and sees a network that only its script switches.
         LinkRecording.Of(Engine).RecordOnly = true;
@@ -90,6 +90,5 @@ public sealed partial class HeadlessHost : IDisposable
     {
         _game?.Shutdown(Engine);
         Engine.Dispose();
-        Log.CloseFile();
     }
 }

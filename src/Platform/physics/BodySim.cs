@@ -29,7 +29,9 @@ internal sealed partial class BodySim
         Body.BeginCollide += _onBeginCollide;
         Body.EndCollide += _onEndCollide;
         if (isStaticHolder)
+        {
             Body.MotionType = MotionType.Static;
+        }
         world.Add(this);
     }
 
@@ -55,7 +57,9 @@ internal sealed partial class BodySim
         set
         {
             if (IsStaticHolder || value == IsKinematic)
+            {
                 return;
+            }
             Body.MotionType = value ? MotionType.Kinematic : MotionType.Dynamic;
             if (value)
             {
@@ -83,10 +87,14 @@ internal sealed partial class BodySim
     public void Remove()
     {
         if (IsRemoved)
+        {
             return;
+        }
         IsRemoved = true;
         foreach (var c in _colliders)
+        {
             c.Body = null;
+        }
         _colliders.Clear();
         Body.BeginCollide -= _onBeginCollide;
         Body.EndCollide -= _onEndCollide;

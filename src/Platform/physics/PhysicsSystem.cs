@@ -42,6 +42,9 @@ public sealed partial class PhysicsSystem : IPhysicsStep
 
     internal PhysicsWorld World { get; }
 
+    /// <summary>Every rigid body the world holds, in registration order.</summary>
+    internal IReadOnlyList<Rigidbody> Rigidbodies => _rigidbodies;
+
     internal LayerMatrix Layers => World.Layers;
 
     public Vector3 Gravity

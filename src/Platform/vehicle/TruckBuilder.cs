@@ -12,6 +12,15 @@ public static partial class TruckBuilder
     public static readonly string[] LightGroupNames =
         ["BrakeLightHolder", "LeftIndicatorHolder", "RightIndicatorHolder", "LowHeadLightHodler", "HighHeadLightHodler", "ReverseLightHolder"];
 
+    /// <summary>
+    /// A loaded truck tyre's sideways grip on asphalt: it holds up to about 0.8 g and slides at about 0.7 g, where a
+    /// car's tyre would hold a full g; mud lowers it further through the truck's surface grip.
+    /// </summary>
+    public static WheelFrictionCurve TruckTyre => new()
+    {
+        ExtremumSlip = 0.2f, ExtremumValue = 0.8f, AsymptoteSlip = 0.5f, AsymptoteValue = 0.7f, Stiffness = 1f,
+    };
+
     /// <summary>A truck with its body, frame and cab colliders, four wheels, hidden light groups and camera mounts, engine off.</summary>
     public static TruckController BuildTruck(string name, TruckLayout layout, Vector3 position, Quaternion rotation)
     {
@@ -30,7 +39,7 @@ public static partial class TruckBuilder
         AddTruckWheel(truck, "WheelFR", new Vector3(x, layout.StrutTop, layout.FrontAxleZ), layout, front: true);
         AddTruckWheel(truck, "WheelRL", new Vector3(-x, layout.StrutTop, layout.RearAxleZ), layout, front: false);
         AddTruckWheel(truck, "WheelRR", new Vector3(x, layout.StrutTop, layout.RearAxleZ), layout, front: false);
-        AddLightGroups(truck);
+        AddLightGroups(truck, layout.FrontAxleZ + 0.75f);
         truck.DriverCameraMount = Child(go.Transform, "DriverCamera", new Vector3(-0.55f, 2.7f, layout.FrontAxleZ)).Transform;
         var wheelCamera = Child(go.Transform, "WheelCameraMount", new Vector3(x + 0.5f, layout.StrutTop, layout.FrontAxleZ + 0.8f)).Transform;
         wheelCamera.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
@@ -97,10 +106,11 @@ public static partial class TruckBuilder
         wheel.Damper = damper;
         wheel.TargetPosition = 0f;
         wheel.Mass = 60f;
+        wheel.SidewaysFriction = TruckTyre;
         return wheel;
     }
 
-    private static void AddLightGroups(TruckController truck)
+    private static void AddLightGroups(TruckController truck, float frontZ)
     {
         var holder = Child(truck.Transform, "LightsHolder", Vector3.Zero).Transform;
         var groups = new GameObject[LightGroupNames.Length];
@@ -115,6 +125,7 @@ public static partial class TruckBuilder
         truck.LowBeamLights = groups[3];
         truck.HighBeamLights = groups[4];
         truck.ReverseLights = groups[5];
+        AddBeams(groups[3], groups[4], frontZ);
     }
 
     private static void AddBox(Transform parent, string name, Vector3 size, Vector3 center, Material paint)

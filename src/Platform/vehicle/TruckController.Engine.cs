@@ -114,6 +114,11 @@ public sealed partial class TruckController
         }
         // The engine speed follows quickly but not in one step, so gear changes sound like changes.
         EngineRpm += (target - EngineRpm) * Math.Clamp(dt * 8f, 0f, 1f);
+        // A stopped engine's speed would fade for ever, down into numbers too small to mean anything.
+        if (!EngineRunning && EngineRpm < 1f)
+        {
+            EngineRpm = 0f;
+        }
     }
 
     private void ClutchStep(float dt) =>

@@ -36,7 +36,9 @@ public sealed partial class TruckController
     private void PlayStartSound()
     {
         if (EngineStartSound == null)
+        {
             return;
+        }
         EngineStartSound.Clip = Clip(_startSounds[_startSoundIndex]);
         _startSoundIndex = (_startSoundIndex + 1) % _startSounds.Length;
         EngineStartSound.Play();
@@ -46,14 +48,18 @@ public sealed partial class TruckController
     private void UpdateEngineSound()
     {
         if (EngineSound == null)
+        {
             return;
+        }
         if (!EngineRunning)
         {
             StopEngineSound();
             return;
         }
         if (!EngineSound.IsPlaying)
+        {
             EngineSound.Play();
+        }
         float revs = Math.Clamp((EngineRpm - MinEngineRpm) / MathF.Max(1f, MaxEngineRpm - MinEngineRpm), 0f, 1f);
         float throttle = ThrottleInput;
         EngineSound.Pitch = 0.8f + 1.2f * revs + 0.1f * throttle;
@@ -63,6 +69,8 @@ public sealed partial class TruckController
     private void StopEngineSound()
     {
         if (EngineSound != null && EngineSound.IsPlaying)
+        {
             EngineSound.Stop();
+        }
     }
 }

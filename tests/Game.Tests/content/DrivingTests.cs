@@ -28,6 +28,27 @@ public class DrivingTests
     }
 
     [Theory]
+    [MemberData(nameof(TruckNumbers))]
+    public void A_truck_placed_on_a_start_point_of_the_world_stands_on_its_wheels_and_drives_off(int number)
+    {
+        using var rig = new ContentRig(world: true);
+        var location = Catalog.Locations[number % Catalog.Locations.Count].Name;
+        var point = rig.Engine.Find($"StartingPoint/{location}/Start{number % 3 + 1}", includeHidden: true)!.Transform;
+        var truck = rig.SpawnTruck(number, point.Position, point.Rotation);
+        rig.Run(3f);
+        Assert.True(truck.Rigidbody!.Velocity.Length() < 0.2f, "came to rest");
+        Assert.All(truck.Wheels, w => Assert.True(w.Collider.IsGrounded));
+        truck.StartEngineInstant();
+        truck.FuelLevel = truck.FuelCapacity;
+        var from = truck.Transform.Position;
+
+        rig.Drive(6f, 20f, steer: _ => 0f);
+
+        Assert.True(Vector3.Distance(from, truck.Transform.Position) > 15f, "drove off");
+        Assert.True(Vector3.Dot(truck.Transform.Up, Vector3.UnitY) > 0.95f, "upright");
+    }
+
+    [Theory]
     [MemberData(nameof(TrailerNumbers))]
     public void A_trailer_parked_by_its_ydiff_sits_at_the_coupling_height_and_rolls_behind_the_truck(int number)
     {

@@ -65,6 +65,30 @@ public class CargoModeTests
         Assert.Equal(pieces, Bodies(rig));
     }
 
+    // A heavy block slams into the side of the parked rig at deck height.
+    private static int PiecesOffAfterSideImpact(string mode)
+    {
+        using var rig = new ContentRig();
+        rig.Rig(1, 1, JobDetail.CargoItems.SquareBale, mode);
+        rig.Run(VehicleCargoSetup.SettleTime + 0.5f);
+        var block = new GameObject("Block");
+        block.Transform.Position = rig.Trailer!.Transform.TransformPoint(new Vector3(-4f, 1.6f, 0f));
+        block.AddComponent<BoxCollider>().Size = new Vector3(1f, 1.2f, 6f);
+        var body = block.AddComponent<Rigidbody>();
+        body.Mass = 12000f;
+        rig.Run(0.02f);
+        body.Velocity = rig.Trailer.Transform.Right * 14f;
+        rig.Run(4f);
+        return rig.PiecesOff();
+    }
+
+    [Fact]
+    public void A_side_impact_throws_loose_cargo_off_in_Tough_mode_and_none_of_the_fixed_cargo_in_Easy()
+    {
+        Assert.True(PiecesOffAfterSideImpact("Tough") > 0, "loose bales stayed on");
+        Assert.Equal(0, PiecesOffAfterSideImpact("Easy"));
+    }
+
     [Fact]
     public void A_wheel_without_its_model_stops_the_trailer_component_with_the_logged_error()
     {

@@ -14,7 +14,7 @@ public sealed class EffectsTests
             var canvas = Widgets.CreateCanvas("Canvas");
             var button = Widgets.Image("TransparencyBtn", canvas.Transform, Color.White);
             Widgets.Image("Icon", button.Transform, Color.White);
-            var slider = Widgets.Element("TransparencySlider", canvas.Transform).GameObject.AddComponent<Slider>();
+            var slider = Widgets.Image("TransparencySlider", canvas.Transform, Color.White).GameObject.AddComponent<Slider>();
             var control = canvas.GameObject.AddComponent<Transparency>();
             control.TransparencyButton = button;
             control.TransparencySlider = slider;
@@ -54,6 +54,33 @@ public sealed class EffectsTests
         second.ToggleTransparencySlider();
         Assert.True(second.TransparencySlider.GameObject.ActiveSelf);
         Assert.Equal(new Color(0.5f, 0.5f, 0.5f, 0.4f), second.TransparencyButton.Color);
+    }
+
+    [Fact]
+    public void A_dragged_transparency_slider_recolours_at_once_and_stores_only_when_let_go()
+    {
+        using var game = FreshGame();
+        var image = Widgets.Image("Gas", Widgets.CreateCanvas("Cockpit").Transform, Color.White);
+        var text = Widgets.Text("Speed", image.Transform, "0");
+        var control = BuildTransparency(game, image, text);
+        var slider = control.TransparencySlider!;
+        ((RectTransform)slider.Transform).Place(new Vector2(0.5f, 0.2f), Vector2.Zero, new Vector2(400, 60));
+        ((RectTransform)control.TransparencyButton!.Transform).Place(new Vector2(0.1f, 0.9f), Vector2.Zero, new Vector2(80, 80));
+        slider.ValueChanged += control.SetTransparency;
+        game.Host.RunFrame();
+
+        game.Host.Press("TransparencySlider");
+        foreach (var alpha in new[] { 0.9f, 0.7f, 0.5f })
+        {
+            slider.Value = alpha;
+            game.Host.RunFrame();
+            Assert.Equal(alpha, image.Color.A);
+            Assert.Equal(1f, game.Engine.Settings.GetFloat("Transparency"));
+        }
+        game.Host.Release("TransparencySlider");
+        game.Host.RunFrame();
+
+        Assert.Equal(0.5f, game.Engine.Settings.GetFloat("Transparency"));
     }
 
     [Fact]

@@ -15,7 +15,7 @@ public sealed class GameSoundsTests : IDisposable
 
     [Theory]
     [MemberData(nameof(AllNames))]
-    public void every_sound_is_finite_in_range_and_of_a_sensible_length(string name)
+    public void Every_sound_is_finite_in_range_and_of_a_sensible_length(string name)
     {
         var clip = SoundBank.Get(name);
 
@@ -36,7 +36,7 @@ public sealed class GameSoundsTests : IDisposable
     [InlineData(GameSounds.EngineLoop)]
     [InlineData(GameSounds.Music1)]
     [InlineData(GameSounds.Music2)]
-    public void loops_join_end_to_start_without_a_jump_bigger_than_inside_the_clip(string name)
+    public void Loops_join_end_to_start_without_a_jump_bigger_than_inside_the_clip(string name)
     {
         var samples = SoundBank.Get(name).Samples;
         var largestStep = 0f;
@@ -51,13 +51,13 @@ public sealed class GameSoundsTests : IDisposable
     [Theory]
     [InlineData(GameSounds.Music1)]
     [InlineData(GameSounds.Music2)]
-    public void music_loops_last_a_few_seconds(string name)
+    public void Music_loops_last_a_few_seconds(string name)
     {
         Assert.InRange(SoundBank.Get(name).Length, 3f, 8f);
     }
 
     [Fact]
-    public void the_interface_effects_the_game_plays_by_name_all_exist()
+    public void The_interface_effects_the_game_plays_by_name_all_exist()
     {
         foreach (var name in new[] { "BtnClick", "Transition", "Achievement", "Error", "TrailerAttach", "Alert" })
         {

@@ -3,11 +3,12 @@ using Furrowline.Platform.Vehicle;
 
 namespace Furrowline.Game.Tests.World;
 
-/// <summary>A test driver: steers towards a point a little ahead on the route and holds a cruising speed.</summary>
+/// <summary>A test driver: steers towards a point a little ahead on the route, cruises on the straights and slows for bends.</summary>
 internal sealed class RouteDriver(TruckController truck, List<Vector3> route, float cruiseKmh)
 {
-    private const float LookAhead = 18f;
-    private int _next;
+    private const float LookAhead = 14f;
+    private const float BendLookAhead = 45f;
+    private int _next = Nearest(route, truck.Transform.Position);
 
     public void Steer()
     {
@@ -16,15 +17,36 @@ internal sealed class RouteDriver(TruckController truck, List<Vector3> route, fl
         {
             _next++;
         }
-        var target = Flat(route[_next] - position);
-        var forward = Flat(truck.Transform.Forward);
-        var right = Flat(truck.Transform.Right);
-        var angle = MathF.Atan2(Vector3.Dot(target, right), Vector3.Dot(target, forward));
+        var angle = AngleTo(route[_next]);
         truck.SteerInput = Math.Clamp(angle * 2.5f, -1f, 1f);
-        var fast = truck.Speed > cruiseKmh;
-        truck.ThrottleInput = fast ? 0f : 0.7f;
-        truck.BrakeInput = truck.Speed > cruiseKmh + 8f ? 0.4f : 0f;
+        var far = _next;
+        while (far < route.Count - 1 && Flat(route[far] - position).Length() < BendLookAhead)
+        {
+            far++;
+        }
+        var target = MathF.Abs(AngleTo(route[far])) > 0.3f ? cruiseKmh * 0.5f : cruiseKmh;
+        truck.ThrottleInput = truck.Speed > target ? 0f : 0.7f;
+        truck.BrakeInput = truck.Speed > target + 6f ? 0.5f : 0f;
+    }
+
+    private float AngleTo(Vector3 point)
+    {
+        var to = Flat(point - truck.Transform.Position);
+        return MathF.Atan2(Vector3.Dot(to, Flat(truck.Transform.Right)), Vector3.Dot(to, Flat(truck.Transform.Forward)));
     }
 
     private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
+
+    private static int Nearest(List<Vector3> route, Vector3 position)
+    {
+        var best = 0;
+        for (var i = 1; i < route.Count; i++)
+        {
+            if (Flat(route[i] - position).Length() < Flat(route[best] - position).Length())
+            {
+                best = i;
+            }
+        }
+        return best;
+    }
 }

@@ -48,11 +48,16 @@ public sealed class RouteTests(WorldFixture world) : IClassFixture<WorldFixture>
         }
         // 60 to 80 km/h is 16.7 to 22.2 m/s.
         Assert.InRange(length, 120f * 18f, 300f * 18f);
-        var roads = WorldTemplates.Roads;
-        for (var i = 1; i < line.Count - 1; i++)
+        // A quarter of the way along each step: off the triangles' shared edges, where a ray could slip between two.
+        for (var i = 1; i < line.Count; i++)
         {
-            var d = roads.DistanceToRoad(line[i].X, line[i].Z, 20f, out var height, out _);
-            Assert.True(d < 0.5f && MathF.Abs(height - line[i].Y) < 0.2f, $"{start} to {destination}: {line[i]} is {d} m off the road");
+            if (Vector3.Distance(line[i - 1], line[i]) < 0.5f)
+            {
+                continue;
+            }
+            var point = Vector3.Lerp(line[i - 1], line[i], 0.25f);
+            Assert.True(RoadSurface.IsRoadBelow(point, out var hit), $"{start} to {destination}: no road under {point} but {hit.Collider?.GameObject.Name}");
+            Assert.True(MathF.Abs(point.Y - hit.Point.Y) < 0.25f, $"{start} to {destination}: road at {hit.Point.Y} under {point}");
         }
     }
 

@@ -3,6 +3,8 @@ using Furrowline.Platform.Tests.Ads;
 
 namespace Furrowline.Platform.Tests.Analytics;
 
+// These tests wait on a worker and may give their thread to another test meanwhile, whose engine would then meet theirs.
+[Collection(SerialCollection.Name)]
 public sealed class AnalyticsServiceTests : IDisposable
 {
     private readonly HouseAdsRig _rig = new();

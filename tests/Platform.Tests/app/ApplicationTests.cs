@@ -6,7 +6,7 @@ namespace Furrowline.Platform.Tests.App;
 public sealed class ApplicationTests
 {
     [Fact]
-    public void quit_raises_the_flag_the_host_reads()
+    public void Quit_raises_the_flag_the_host_reads()
     {
         using var test = new TestEngine();
         Assert.False(test.Engine.QuitRequested);

@@ -21,7 +21,7 @@ public sealed class AudioMixerTests
     [InlineData(-20f, -20f, 6.0206f, 0.01f, 0.2f)]
     [InlineData(-80f, 0f, 0f, 0f, 0f)]
     [InlineData(0f, -100f, 0f, 0f, 1f)]
-    public void a_groups_level_is_the_product_of_the_levels_down_to_the_master(
+    public void A_groups_level_is_the_product_of_the_levels_down_to_the_master(
         float masterDb, float musicDb, float sfxDb, float musicLinear, float sfxLinear)
     {
         var mixer = TwoGroupMixer();
@@ -37,7 +37,7 @@ public sealed class AudioMixerTests
     }
 
     [Fact]
-    public void unknown_parameters_and_non_numbers_are_refused()
+    public void Unknown_parameters_and_non_numbers_are_refused()
     {
         var mixer = TwoGroupMixer();
         mixer.SetFloat("SfxEx", -3f);
@@ -54,7 +54,7 @@ public sealed class AudioMixerTests
     [InlineData(-15f)]
     [InlineData(-79f)]
     [InlineData(10f)]
-    public void decibels_and_linear_levels_convert_both_ways(float decibels)
+    public void Decibels_and_linear_levels_convert_both_ways(float decibels)
     {
         Assert.Equal(decibels, Decibels.FromLinear(Decibels.ToLinear(decibels)), 3);
     }

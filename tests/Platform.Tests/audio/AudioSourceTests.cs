@@ -16,11 +16,26 @@ public sealed class AudioSourceTests : IDisposable
 
     public void Dispose() => _test.Dispose();
 
+    [Fact]
+    public void A_source_given_no_group_plays_through_the_mixer_s_default_group()
+    {
+        var mixer = new AudioMixer("Game");
+        var effects = mixer.AddGroup("Effects", mixer.Master);
+        mixer.DefaultGroup = effects;
+        AudioMixer.Main = mixer;
+        var source = new GameObject("Horn").AddComponent<AudioSource>();
+
+        mixer.Master.VolumeDb = -80f;
+
+        Assert.Same(effects, source.OutputGroup);
+        Assert.True(source.EffectiveVolume < 0.001f);
+    }
+
     [Theory]
     [InlineData(1f, 1f, 0.9, 1.1)]
     [InlineData(0f, 1f, 0.9, 1.1)]
     [InlineData(1f, 2f, 0.4, 0.6)]
-    public void a_clip_plays_for_its_length_in_real_time(float timeScale, float pitch, double stillPlayingAt, double doneAt)
+    public void A_clip_plays_for_its_length_in_real_time(float timeScale, float pitch, double stillPlayingAt, double doneAt)
     {
         var source = NewSource();
         source.Pitch = pitch;
@@ -34,7 +49,7 @@ public sealed class AudioSourceTests : IDisposable
     }
 
     [Fact]
-    public void a_looping_clip_plays_until_stopped_and_play_restarts_from_the_start()
+    public void A_looping_clip_plays_until_stopped_and_play_restarts_from_the_start()
     {
         var source = NewSource();
         source.Loop = true;
@@ -52,7 +67,7 @@ public sealed class AudioSourceTests : IDisposable
     }
 
     [Fact]
-    public void a_hidden_source_stops_leaves_the_registry_and_ignores_play()
+    public void A_hidden_source_stops_leaves_the_registry_and_ignores_play()
     {
         var first = NewSource();
         var second = NewSource();
@@ -72,7 +87,7 @@ public sealed class AudioSourceTests : IDisposable
     }
 
     [Fact]
-    public void the_registry_empties_when_the_engine_ends()
+    public void The_registry_empties_when_the_engine_ends()
     {
         NewSource();
         NewSource();
@@ -84,7 +99,7 @@ public sealed class AudioSourceTests : IDisposable
     }
 
     [Fact]
-    public void one_shots_are_held_by_serial_without_touching_the_main_clip()
+    public void One_shots_are_held_by_serial_without_touching_the_main_clip()
     {
         var source = NewSource();
         var click = new AudioClip("Click", Synth.Tone(Waveform.Sine, 1800f, 0.05f));
@@ -102,7 +117,7 @@ public sealed class AudioSourceTests : IDisposable
     }
 
     [Fact]
-    public void the_heard_level_follows_the_source_and_its_group()
+    public void The_heard_level_follows_the_source_and_its_group()
     {
         var mixer = AudioMixerTests.TwoGroupMixer();
         mixer.SetFloat("MasterEx", -6.0206f);

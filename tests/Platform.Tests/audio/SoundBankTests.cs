@@ -8,7 +8,7 @@ public sealed class SoundBankTests
     private static float[] Beep() => Synth.Tone(Waveform.Square, 440f, 0.1f);
 
     [Fact]
-    public void a_registered_sound_is_made_once_under_its_name_and_shared_by_later_engines()
+    public void A_registered_sound_is_made_once_under_its_name_and_shared_by_later_engines()
     {
         AudioClip first;
         using (var engine = new TestEngine())
@@ -27,7 +27,7 @@ public sealed class SoundBankTests
     }
 
     [Fact]
-    public void an_unknown_name_is_refused()
+    public void An_unknown_name_is_refused()
     {
         using var engine = new TestEngine();
         SoundLibrary.Of(engine.Engine).Register("Beep", Beep);

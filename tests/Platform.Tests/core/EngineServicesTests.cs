@@ -14,7 +14,7 @@ public sealed class EngineServicesTests
     }
 
     [Fact]
-    public void a_service_is_made_once_by_its_provider_and_made_afresh_after_it_is_removed()
+    public void A_service_is_made_once_by_its_provider_and_made_afresh_after_it_is_removed()
     {
         using var engine = new TestEngine();
         var services = engine.Engine.Services;
@@ -29,7 +29,7 @@ public sealed class EngineServicesTests
     }
 
     [Fact]
-    public void two_engines_on_two_threads_keep_their_own_settings_lists_and_recordings()
+    public void Two_engines_on_two_threads_keep_their_own_settings_lists_and_recordings()
     {
         using var ready = new Barrier(2);
         string Run(string link, float fog)
@@ -53,7 +53,7 @@ public sealed class EngineServicesTests
     }
 
     [Fact]
-    public void an_engine_ended_from_another_thread_no_longer_counts_as_running_on_its_own()
+    public void An_engine_ended_from_another_thread_no_longer_counts_as_running_on_its_own()
     {
         using var first = new TestEngine();
 

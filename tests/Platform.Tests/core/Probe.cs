@@ -2,10 +2,14 @@ using Furrowline.Platform.Core;
 
 namespace Furrowline.Platform.Tests.Core;
 
-/// <summary>Writes every lifecycle call as "Object.Callback" into a shared journal and can run a hook in Update.</summary>
+/// <summary>Writes every lifecycle call as "Object.Callback" into its thread's journal and can run a hook in Update.</summary>
 public class Probe : Behaviour, IUpdate, ILateUpdate, IFixedUpdate
 {
-    public static readonly List<string> Journal = [];
+    // One journal per thread: each test's engine runs its callbacks on the test's own thread.
+    [ThreadStatic]
+    private static List<string>? _journal;
+
+    public static List<string> Journal => _journal ??= [];
 
     /// <summary>Runs inside this probe's next Updates until it returns true.</summary>
     public Func<bool>? DuringUpdate;

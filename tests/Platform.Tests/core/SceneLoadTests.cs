@@ -25,7 +25,7 @@ public sealed class SceneLoadTests : IDisposable
     public void Dispose() => _t.Dispose();
 
     [Fact]
-    public void a_load_takes_effect_next_frame_and_keeps_only_the_survivors()
+    public void A_load_takes_effect_next_frame_and_keeps_only_the_survivors()
     {
         var keeper = _t.Host.Get("Keeper");
         var local = _t.Host.Get("Local");
@@ -47,7 +47,7 @@ public sealed class SceneLoadTests : IDisposable
     }
 
     [Fact]
-    public void a_load_ends_the_old_scenes_coroutines_and_timers_but_not_the_survivors()
+    public void A_load_ends_the_old_scenes_coroutines_and_timers_but_not_the_survivors()
     {
         var kept = _t.Host.Get("Keeper").GetComponent<Ticker>()!;
         var dropped = _t.Host.Get("Local").GetComponent<Ticker>()!;
@@ -66,7 +66,7 @@ public sealed class SceneLoadTests : IDisposable
     }
 
     [Fact]
-    public void reloading_the_same_scene_builds_it_afresh()
+    public void Reloading_the_same_scene_builds_it_afresh()
     {
         var local = _t.Host.Get("Local");
 
@@ -79,7 +79,7 @@ public sealed class SceneLoadTests : IDisposable
     }
 
     [Fact]
-    public void an_unknown_scene_is_logged_and_nothing_changes()
+    public void An_unknown_scene_is_logged_and_nothing_changes()
     {
         _t.Engine.Scenes.LoadScene("Nowhere");
         _t.Engine.Scenes.LoadScene(7);
@@ -91,7 +91,7 @@ public sealed class SceneLoadTests : IDisposable
     }
 
     [Fact]
-    public void a_survivor_changed_while_the_new_scene_builds_runs_its_lifecycle_at_once()
+    public void A_survivor_changed_while_the_new_scene_builds_runs_its_lifecycle_at_once()
     {
         var child = _t.Host.Get("KeeperChild");
         var probe = child.GetComponent<Probe>()!;
@@ -107,7 +107,7 @@ public sealed class SceneLoadTests : IDisposable
     }
 
     [Fact]
-    public void an_object_the_new_scene_puts_under_a_survivor_wakes_with_the_scene()
+    public void An_object_the_new_scene_puts_under_a_survivor_wakes_with_the_scene()
     {
         var keeper = _t.Host.Get("Keeper").Transform;
         _t.Engine.Scenes.Add("Three", () => TestEngine.Spawn<Probe>("Badge", keeper));
@@ -119,7 +119,7 @@ public sealed class SceneLoadTests : IDisposable
     }
 
     [Fact]
-    public void each_scene_starts_from_fresh_render_and_quality_settings_then_the_games_choices()
+    public void Each_scene_starts_from_fresh_render_and_quality_settings_then_the_games_choices()
     {
         RenderSettings.FogDensity = 0.05f;
         RenderSettings.SkyColor = Color.Black;

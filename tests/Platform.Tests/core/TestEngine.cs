@@ -67,6 +67,5 @@ public sealed class TestEngine : IDisposable
     {
         EndRun();
         _folder?.Dispose();
-        Log.EchoToStderr = true;
     }
 }

@@ -10,7 +10,7 @@ public sealed class ReachabilityTests : IDisposable
     public void Dispose() => _engine.Dispose();
 
     [Fact]
-    public void the_host_override_decides_and_clearing_it_asks_the_system_again()
+    public void The_host_override_decides_and_clearing_it_asks_the_system_again()
     {
         var asked = 0;
         Reachability.UseProbe(() =>
@@ -30,7 +30,7 @@ public sealed class ReachabilityTests : IDisposable
     }
 
     [Fact]
-    public void the_system_is_asked_on_the_first_read_and_its_answer_kept_for_a_while()
+    public void The_system_is_asked_on_the_first_read_and_its_answer_kept_for_a_while()
     {
         var asked = 0;
         Reachability.Override = null;

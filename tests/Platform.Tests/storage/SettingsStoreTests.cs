@@ -3,6 +3,8 @@ using Furrowline.Platform.Storage;
 
 namespace Furrowline.Platform.Tests.Storage;
 
+// Its log lines come from no engine, so they share the process's list with every other such test.
+[Collection(SerialCollection.Name)]
 public sealed class SettingsStoreTests : IDisposable
 {
     private readonly TempFolder _folder = new();
@@ -13,11 +15,7 @@ public sealed class SettingsStoreTests : IDisposable
         Log.ClearCaptured();
     }
 
-    public void Dispose()
-    {
-        Log.EchoToStderr = true;
-        _folder.Dispose();
-    }
+    public void Dispose() => _folder.Dispose();
 
     public static TheoryData<string> OddKeys() =>
     [
@@ -26,7 +24,7 @@ public sealed class SettingsStoreTests : IDisposable
 
     [Theory]
     [MemberData(nameof(OddKeys))]
-    public void every_type_survives_a_reopen_under_any_key(string key)
+    public void Every_type_survives_a_reopen_under_any_key(string key)
     {
         var store = new SettingsStore(_folder.Path);
         store.SetString(key + "s", key);
@@ -74,7 +72,7 @@ public sealed class SettingsStoreTests : IDisposable
     }
 
     [Fact]
-    public void absent_keys_read_as_empty_zero_or_the_given_default()
+    public void Absent_keys_read_as_empty_zero_or_the_given_default()
     {
         var store = new SettingsStore(_folder.Path);
 
@@ -89,7 +87,7 @@ public sealed class SettingsStoreTests : IDisposable
     }
 
     [Fact]
-    public void a_key_rewritten_with_another_type_reads_only_as_the_new_type()
+    public void A_key_rewritten_with_another_type_reads_only_as_the_new_type()
     {
         var store = new SettingsStore(_folder.Path);
         store.SetInt("Engine", 2);
@@ -104,7 +102,7 @@ public sealed class SettingsStoreTests : IDisposable
     }
 
     [Fact]
-    public void a_half_written_new_file_leaves_the_last_complete_state()
+    public void A_half_written_new_file_leaves_the_last_complete_state()
     {
         var store = new SettingsStore(_folder.Path);
         store.SetString("Graphics", "High");
@@ -133,7 +131,7 @@ public sealed class SettingsStoreTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Damages))]
-    public void a_damaged_file_is_moved_aside_and_the_game_starts_empty(string damage)
+    public void A_damaged_file_is_moved_aside_and_the_game_starts_empty(string damage)
     {
         var store = new SettingsStore(_folder.Path);
         store.SetString("IsOneTime", "No");
@@ -160,7 +158,7 @@ public sealed class SettingsStoreTests : IDisposable
     }
 
     [Fact]
-    public void a_write_that_fails_is_logged_and_the_value_still_reads()
+    public void A_write_that_fails_is_logged_and_the_value_still_reads()
     {
         var store = new SettingsStore(_folder.Path);
         Directory.CreateDirectory(store.FilePath + ".tmp");
@@ -183,7 +181,7 @@ public sealed class SettingsStoreTests : IDisposable
         "464C533103000000010C00000050006C00610079006500720052006500670069006F006E00070000004E006F006E005F00450045004100020400000047006F006C006400E2040000030B0000004D00750073006900630056006F006C0075006D006500000048C1E3D0B7CA";
 
     [Fact]
-    public void a_file_written_by_an_earlier_build_still_reads_and_is_written_back_byte_for_byte()
+    public void A_file_written_by_an_earlier_build_still_reads_and_is_written_back_byte_for_byte()
     {
         var path = Path.Combine(_folder.Path, SettingsStore.FileName);
         File.WriteAllBytes(path, Convert.FromHexString(EarlierFile));

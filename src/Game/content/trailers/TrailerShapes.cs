@@ -43,22 +43,22 @@ public static class TrailerShapes
     {
         var paint = new Color(0.2f, 0.45f, 0.3f);
         var boxes = new List<TrailerBox>();
-        // Gooseneck over the truck, a dropped well, and a raised rear over the axles.
-        boxes.Add(new(new Vector3(Width, 0.35f, 2.7f), new Vector3(0f, DeckBottom + 0.175f, 4.65f), Planks));
-        boxes.Add(new(new Vector3(Width, 0.85f, 0.3f), new Vector3(0f, 1.45f, 3.45f), paint));
+        // Gooseneck over the truck (reaching back past the truck's frame), a dropped well, and a raised rear over the axles.
+        boxes.Add(new(new Vector3(Width, 0.35f, 3.3f), new Vector3(0f, DeckBottom + 0.175f, 4.35f), Planks));
+        boxes.Add(new(new Vector3(Width, 0.85f, 0.3f), new Vector3(0f, 1.45f, 2.85f), paint));
         const float wellTop = 1.0f;
-        boxes.Add(new(new Vector3(Width, 0.25f, 7.2f), new Vector3(0f, wellTop - 0.125f, -0.3f), Planks));
+        boxes.Add(new(new Vector3(Width, 0.25f, 6.8f), new Vector3(0f, wellTop - 0.125f, -0.7f), Planks));
         foreach (int side in new[] { -1, 1 })
         {
-            boxes.Add(new(new Vector3(0.12f, 0.3f, 7.2f), new Vector3(side * (Width / 2f - 0.06f), wellTop + 0.15f, -0.3f), paint));
-            boxes.Add(new(new Vector3(0.1f, 0.4f, 7.2f), new Vector3(side * (Width / 2f - 0.05f), wellTop - 0.45f, -0.3f), Steel, Solid: false));
+            boxes.Add(new(new Vector3(0.12f, 0.3f, 6.8f), new Vector3(side * (Width / 2f - 0.06f), wellTop + 0.15f, -0.7f), paint));
+            boxes.Add(new(new Vector3(0.1f, 0.4f, 6.8f), new Vector3(side * (Width / 2f - 0.05f), wellTop - 0.45f, -0.7f), Steel, Solid: false));
         }
-        boxes.Add(new(new Vector3(Width, 0.35f, 2.6f), new Vector3(0f, 1.5f, -5.2f), Planks));
-        boxes.Add(new(new Vector3(Width, 0.7f, 0.2f), new Vector3(0f, 1.3f, -3.95f), paint));
-        boxes.Add(new(new Vector3(Width, 0.25f, 0.2f), new Vector3(0f, 1.8f, -6.4f), paint));
-        boxes.Add(new(new Vector3(1.0f, 0.3f, 2.3f), new Vector3(0f, 1.2f, -5.1f), Steel, Solid: false));
-        return new TrailerShape(boxes, new Vector3(0f, DeckBottom, 4.8f), [-4.6f, -5.8f],
-            new CargoBay(new Vector3(0f, wellTop, -0.35f), 2.26f, 7.0f), new Vector3(0f, 1.0f, -0.8f));
+        boxes.Add(new(new Vector3(Width, 0.35f, 2.8f), new Vector3(0f, 1.5f, -5.5f), Planks));
+        boxes.Add(new(new Vector3(Width, 0.7f, 0.2f), new Vector3(0f, 1.3f, -4.2f), paint));
+        boxes.Add(new(new Vector3(Width, 0.25f, 0.2f), new Vector3(0f, 1.8f, -6.8f), paint));
+        boxes.Add(new(new Vector3(1.0f, 0.3f, 2.3f), new Vector3(0f, 1.2f, -5.6f), Steel, Solid: false));
+        return new TrailerShape(boxes, new Vector3(0f, DeckBottom, 4.8f), [-4.9f, -6.1f],
+            new CargoBay(new Vector3(0f, wellTop, -0.7f), 2.26f, 6.6f), new Vector3(0f, 1.0f, -1.2f));
     }
 
     private static TrailerShape SideWalled()

@@ -27,11 +27,13 @@ public sealed partial class TrailerTemplate
     {
         var go = Child(root, TrailerParts.PointerArrowAndLines, Vector3.Zero);
         var k = _shape.Kingpin;
+        float tip = k.Y + 1.6f;
+        var barb = Meshes.Box(0.65f, 0.22f, 0.22f);
         var parts = new List<MeshPart>
         {
-            new(Meshes.Box(0.25f, 1.0f, 0.25f), Matrix4x4.CreateTranslation(k.X, k.Y + 2.4f, k.Z), Color.White),
-            new(Meshes.Box(0.7f, 0.25f, 0.25f), Matrix4x4.CreateRotationZ(MathF.PI / 4f) * Matrix4x4.CreateTranslation(k.X - 0.22f, k.Y + 1.85f, k.Z), Color.White),
-            new(Meshes.Box(0.7f, 0.25f, 0.25f), Matrix4x4.CreateRotationZ(-MathF.PI / 4f) * Matrix4x4.CreateTranslation(k.X + 0.22f, k.Y + 1.85f, k.Z), Color.White),
+            new(Meshes.Box(0.22f, 1.1f, 0.22f), Matrix4x4.CreateTranslation(k.X, tip + 0.6f, k.Z), Color.White),
+            new(barb, Matrix4x4.CreateRotationZ(-MathF.PI / 4f) * Matrix4x4.CreateTranslation(k.X - 0.2f, tip + 0.2f, k.Z), Color.White),
+            new(barb, Matrix4x4.CreateRotationZ(MathF.PI / 4f) * Matrix4x4.CreateTranslation(k.X + 0.2f, tip + 0.2f, k.Z), Color.White),
         };
         float groundY = -spec.YDiff + 0.04f;
         foreach (int side in new[] { -1, 1 })

@@ -31,6 +31,7 @@ public sealed partial class TruckTemplate
             BonnetedCab(parts);
         else
             CabOver(parts, spec.Cab == CabStyle.HighRoof);
+        Chassis(parts);
         float front = FrontZ;
         Box(parts, new Vector3(2.5f, 0.4f, 0.25f), new Vector3(0f, 0.95f, front + 0.12f), Dark);
         foreach (int side in new[] { -1, 1 })
@@ -78,9 +79,20 @@ public sealed partial class TruckTemplate
             Box(parts, new Vector3(0.45f, 0.45f, 1.4f), new Vector3(side * 1.1f, 1.28f, Layout.FrontAxleZ + 0.05f), paint);
         }
         Box(parts, new Vector3(2.0f, 1.1f, 1.9f), new Vector3(0f, 1.65f, CabFrontZ + 0.95f), paint);
-        Box(parts, new Vector3(2.02f, 0.12f, 1.92f), new Vector3(0f, 2.15f, CabFrontZ + 0.95f), spec.Trim);
+        Box(parts, new Vector3(2.02f, 0.12f, 1.92f), new Vector3(0f, 1.85f, CabFrontZ + 0.95f), spec.Trim);
         Box(parts, new Vector3(1.4f, 0.9f, 0.06f), new Vector3(0f, 1.6f, FrontZ - 0.02f), Chrome);
         Box(parts, new Vector3(1.0f, 0.3f, 0.8f), new Vector3(0f, 0.95f, 3.5f), Dark);
+    }
+
+    // Two rails with cross members where the package draws one slab.
+    private void Chassis(List<MeshPart> parts)
+    {
+        float top = Layout.FifthWheel.Y;
+        foreach (int side in new[] { -1, 1 })
+            Box(parts, new Vector3(0.22f, 0.35f, 6.0f), new Vector3(side * 0.5f, top - 0.175f, 0.3f), Dark);
+        foreach (float z in new[] { -2.5f, -0.3f, 1.8f })
+            Box(parts, new Vector3(0.8f, 0.2f, 0.15f), new Vector3(0f, top - 0.2f, z), Dark);
+        Box(parts, new Vector3(2.3f, 0.12f, 0.12f), new Vector3(0f, 0.95f, -2.72f), Dark);
     }
 
     // One stack on the right, or a pair, behind the cab.
@@ -88,11 +100,11 @@ public sealed partial class TruckTemplate
     {
         float top = RoofY + 0.45f;
         float height = top - 1.3f;
-        var x = spec.ExhaustStacks >= 2 ? new[] { -1.08f, 1.08f } : new[] { 1.08f };
+        var x = spec.ExhaustStacks >= 2 ? new[] { -1.32f, 1.32f } : new[] { 1.32f };
         foreach (float sx in x)
         {
-            Cylinder(parts, 0.1f, height, Matrix4x4.CreateTranslation(sx, 1.3f + height / 2f, CabRearZ - 0.15f), Chrome);
-            Cylinder(parts, 0.13f, 0.7f, Matrix4x4.CreateTranslation(sx, 2.0f, CabRearZ - 0.15f), Dark);
+            Cylinder(parts, 0.1f, height, Matrix4x4.CreateTranslation(sx, 1.3f + height / 2f, CabRearZ + 0.2f), Chrome);
+            Cylinder(parts, 0.13f, 0.7f, Matrix4x4.CreateTranslation(sx, 2.0f, CabRearZ + 0.2f), Dark);
         }
     }
 

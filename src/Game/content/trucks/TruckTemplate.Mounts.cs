@@ -47,10 +47,10 @@ public sealed partial class TruckTemplate
     private void AddExhausts(Transform root)
     {
         var holder = Child(root, TruckParts.Exhausts, Vector3.Zero).Transform;
-        var x = spec.ExhaustStacks >= 2 ? new[] { -1.08f, 1.08f } : new[] { 1.08f };
+        var x = spec.ExhaustStacks >= 2 ? new[] { -1.32f, 1.32f } : new[] { 1.32f };
         for (int i = 0; i < x.Length; i++)
         {
-            var stack = Child(holder, $"Stack{i + 1}", new Vector3(x[i], RoofY + 0.5f, CabRearZ - 0.15f));
+            var stack = Child(holder, $"Stack{i + 1}", new Vector3(x[i], RoofY + 0.5f, CabRearZ + 0.2f));
             var smoke = Child(stack.Transform, "Smoke", Vector3.Zero);
             smoke.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2f);
             var particles = smoke.AddComponent<ParticleSystem>();

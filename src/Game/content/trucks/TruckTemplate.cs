@@ -56,8 +56,9 @@ public sealed partial class TruckTemplate(TruckSpec spec, int number, IReadOnlyL
     private void Dress(TruckController truck)
     {
         var cab = truck.Transform.Find("Cab")!;
-        if (cab.GameObject.GetComponent<MeshRenderer>() is { } plain)
-            GameObject.DestroyImmediate(plain);
+        foreach (var plain in new[] { cab, truck.Transform.Find("Frame")! })
+            if (plain.GameObject.GetComponent<MeshRenderer>() is { } box)
+                GameObject.DestroyImmediate(box);
         if (spec.Cab == CabStyle.LongNose)
         {
             cab.LocalPosition = new Vector3(0f, 2.25f, CabFrontZ - CabDepth / 2f);

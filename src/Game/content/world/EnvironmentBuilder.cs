@@ -11,14 +11,20 @@ public static class EnvironmentBuilder
         var roads = WorldTemplates.Roads;
         var materials = new WorldMaterials();
         var shape = new TerrainShape(roads);
-        TerrainBuilder.Build(root.Transform, shape, materials);
+        var ground = TerrainBuilder.Build(root.Transform, shape, materials);
         RoadBuilder.Build(root.Transform, roads, materials);
+        WaterBuilder.Build(root.Transform, materials);
+        BridgeBuilder.Build(root.Transform, roads, materials);
         var markers = new LocationMarkers(root.Transform);
         var yards = new GameObject("Yards", root.Transform).Transform;
         foreach (var location in Catalog.Locations)
         {
             YardBuilder.Build(yards, roads.Node(location.Name), roads, location, materials, markers);
         }
+        TreeScatter.Build(root.Transform, shape, ground, materials);
+        LampBuilder.Build(root.Transform, roads, materials);
+        RoadsideBuilder.Build(root.Transform, shape, ground, materials);
+        SceneryToggles.Build(root.Transform, roads, materials.Painted);
         return root;
     }
 }

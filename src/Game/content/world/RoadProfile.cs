@@ -10,6 +10,7 @@ public static class RoadProfile
     private const int SmoothRadius = 12;
     private const float BridgeReach = 30f;
     private const float DeckHeight = Geography.WaterLevel + 7f;
+    private const float LevelReach = 20f;
 
     /// <summary>The centre line through the points (a Catmull-Rom curve), a point every few metres.</summary>
     public static List<Vector2> Curve(IReadOnlyList<Vector2> through)
@@ -53,7 +54,8 @@ public static class RoadProfile
             bridge[i] = water < BridgeReach;
             h[i] = MathF.Max(h[i], DeckHeight - MaxGrade * 0.8f * MathF.Max(0f, water - BridgeReach));
         }
-        LimitGrade(h, line);
+        var pinned = PinEnds(h, line, startHeight, endHeight);
+        LimitGrade(h, line, pinned);
         var points = new Vector3[n];
         for (var i = 0; i < n; i++)
         {
@@ -79,20 +81,42 @@ public static class RoadProfile
         return result;
     }
 
-    // Forward then backward, so neither end moves and no stretch climbs steeper than the limit.
-    private static void LimitGrade(float[] h, List<Vector2> line)
+    // The last metres into a junction or a yard lie level with it, so no step shows at the join.
+    private static bool[] PinEnds(float[] h, List<Vector2> line, float startHeight, float endHeight)
     {
-        var last = h[^1];
+        var pinned = new bool[h.Length];
+        for (var i = 0; i < h.Length; i++)
+        {
+            if (Vector2.Distance(line[i], line[0]) < LevelReach)
+            {
+                (h[i], pinned[i]) = (startHeight, true);
+            }
+            else if (Vector2.Distance(line[i], line[^1]) < LevelReach)
+            {
+                (h[i], pinned[i]) = (endHeight, true);
+            }
+        }
+        return pinned;
+    }
+
+    // Forward then backward, leaving the level ends alone, so no stretch climbs steeper than the limit.
+    private static void LimitGrade(float[] h, List<Vector2> line, bool[] pinned)
+    {
         for (var i = 1; i < h.Length; i++)
         {
             var rise = MaxGrade * Vector2.Distance(line[i - 1], line[i]);
-            h[i] = Math.Clamp(h[i], h[i - 1] - rise, h[i - 1] + rise);
+            if (!pinned[i])
+            {
+                h[i] = Math.Clamp(h[i], h[i - 1] - rise, h[i - 1] + rise);
+            }
         }
-        h[^1] = last;
         for (var i = h.Length - 2; i >= 0; i--)
         {
             var rise = MaxGrade * Vector2.Distance(line[i + 1], line[i]);
-            h[i] = Math.Clamp(h[i], h[i + 1] - rise, h[i + 1] + rise);
+            if (!pinned[i])
+            {
+                h[i] = Math.Clamp(h[i], h[i + 1] - rise, h[i + 1] + rise);
+            }
         }
     }
 

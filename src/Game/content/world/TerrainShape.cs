@@ -43,6 +43,8 @@ public sealed class TerrainShape(RoadNetwork roads)
                 target = node.Height - 0.3f;
             }
         }
-        return land + (target - land) * weight;
+        var height = land + (target - land) * weight;
+        // Next to a yard the level yard ground may stand higher than a road sloping away from it: the road's bed wins.
+        return !bridge && road < BedFull ? MathF.Min(height, roadHeight - RoadBedDepth) : height;
     }
 }

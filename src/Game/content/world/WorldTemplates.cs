@@ -13,6 +13,10 @@ public static class WorldTemplates
     public static void Register(Templates templates)
     {
         templates.Register(TemplatePaths.Environment, EnvironmentBuilder.Build);
+        foreach (var piece in SceneryToggles.Pieces)
+        {
+            templates.Register("GamePlay/" + piece, () => SceneryPieces.Build(new TerrainShape(Roads), piece));
+        }
         foreach (var start in Catalog.Locations)
         {
             foreach (var destination in Catalog.Locations)

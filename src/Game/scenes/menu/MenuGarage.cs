@@ -11,6 +11,9 @@ namespace Furrowline.Game.Scenes;
 /// <summary>The 3D garage behind the menu: floor, walls, lamps, one model per truck and trailer, and the cameras.</summary>
 internal sealed class MenuGarage
 {
+    /// <summary>Which way the models face, in degrees about the vertical.</summary>
+    public const float Heading = 150f;
+
     private static readonly Material _floor = new("GarageFloor", new Color(0.34f, 0.35f, 0.37f));
     private static readonly Material _wall = new("GarageWall", new Color(0.55f, 0.5f, 0.44f));
     private static readonly Material _stripe = new("GarageStripe", new Color(0.95f, 0.75f, 0.15f));
@@ -44,6 +47,7 @@ internal sealed class MenuGarage
         }
         garage.IntroTruck = TruckModel(0, null, "IntroTruck");
         garage.BuildCameras();
+        garage.RotateCamera.GetComponent<GarageOrbit>()!.WideView = garage.TrailersHolder;
         return garage;
     }
 
@@ -98,7 +102,7 @@ internal sealed class MenuGarage
             model = truck.GameObject;
         }
         model.Name = name ?? model.Name;
-        model.Transform.LocalRotation = Euler.FromDegrees(0f, 150f, 0f);
+        model.Transform.LocalRotation = Euler.FromDegrees(0f, Heading, 0f);
         HoldStill(model);
         model.SetActive(false);
         return model;
@@ -118,7 +122,7 @@ internal sealed class MenuGarage
             trailer.Transform.SetParent(parent, false);
             model = trailer.GameObject;
         }
-        model.Transform.LocalRotation = Euler.FromDegrees(0f, 150f, 0f);
+        model.Transform.LocalRotation = Euler.FromDegrees(0f, Heading, 0f);
         HoldStill(model);
         model.SetActive(false);
         return model;

@@ -15,8 +15,9 @@ public static partial class MenuScene
         var panel = Panel("TruckUpgradePanel", front);
         menu.TruckUpgradePanel = panel.GameObject;
         ButtonAt("GarageBackBtn", panel, "BACK", TopRight, new Vector2(-150f, -70f), new Vector2(220f, 96f), () => menu.BackFrom("Truck"));
-        ButtonAt("PrevTruckBtn", panel, "<", new Vector2(0f, 0.5f), new Vector2(660f, 0f), new Vector2(110f, 160f), () => menu.TViewTrucks(-1), fontSize: 72f);
-        ButtonAt("NextTruckBtn", panel, ">", new Vector2(1f, 0.5f), new Vector2(-90f, 0f), new Vector2(110f, 160f), () => menu.TViewTrucks(1), fontSize: 72f);
+        // The arrows flank the buy and select buttons, clear of the truck.
+        ButtonAt("PrevTruckBtn", panel, "<", Bottom, new Vector2(-300f, 100f), new Vector2(130f, 120f), () => menu.TViewTrucks(-1), fontSize: 72f);
+        ButtonAt("NextTruckBtn", panel, ">", Bottom, new Vector2(300f, 100f), new Vector2(130f, 120f), () => menu.TViewTrucks(1), fontSize: 72f);
 
         var card = CardAt("TruckStatsCard", panel, new Vector2(0f, 0.5f), new Vector2(300f, -20f), new Vector2(520f, 620f));
         menu.CurrentTruckNmbrText = Label("CurrentTruckNmbrText", card.Transform, "", 50f, Top, new Vector2(0f, -60f), new Vector2(480f, 80f), Accent);

@@ -59,6 +59,7 @@ public static partial class MenuScene
         sequence.Camera2 = garage.Camera2;
         sequence.RotateCamera = garage.RotateCamera;
         sequence.Fade = black;
+        sequence.Heading = MenuGarage.Heading;
         menu.TimeLineObj = timeline;
     }
 }

@@ -29,8 +29,13 @@ public static partial class MenuScene
         for (var i = 0; i < GamePlayUIController.SectionNames.Length; i++)
         {
             var section = GamePlayUIController.SectionNames[i];
-            menu.SectionButtons[i] = ButtonAt(section + "SecBtn", card.Transform, _tabCaptions[i], TopLeft,
-                new Vector2(190f, -170f - i * 105f), new Vector2(300f, 88f), () => menu.OpenSettingSec(section), fontSize: 34f);
+            var tab = ButtonAt(section + "SecBtn", card.Transform, _tabCaptions[i], TopLeft,
+                new Vector2(190f, -170f - i * 105f), new Vector2(300f, 88f), () => menu.OpenSettingSec(section), Chosen, 34f);
+            // The open section's tab cannot be pressed; it is the bright one, the others are shaded.
+            tab.NormalTint = Shaded;
+            tab.HoverTint = Hovered;
+            tab.DisabledTint = Platform.Core.Color.White;
+            menu.SectionButtons[i] = tab;
             var sec = Widgets.Element(section + "Sec", card.Transform);
             sec.Place(Centre, new Vector2(170f, -50f), new Vector2(1080f, 640f));
             menu.SectionPanels[i] = sec.GameObject;
@@ -71,13 +76,17 @@ public static partial class MenuScene
 
     private static (Button Button, GameObject Holder) SteeringChoice(Transform sec, string name, string caption, float x, GamePlayUIController menu)
     {
-        var button = ButtonAt(name + "Btn", sec, caption, Top, new Vector2(x, -270f), new Vector2(300f, 96f), () => menu.SetVehicleControl(name));
+        var button = ButtonAt(name + "Btn", sec, caption, Top, new Vector2(x, -270f), new Vector2(300f, 96f), () => menu.SetVehicleControl(name), Chosen);
+        button.NormalTint = Shaded;
+        button.HoverTint = Hovered;
+        button.DisabledTint = Platform.Core.Color.White;
         var outline = button.GameObject.AddComponent<Outline>();
         outline.EffectColor = Accent;
         outline.EffectDistance = new Vector2(5f, -5f);
         button.GameObject.AddComponent<Shadow>();
         // A small screen with the controls drawn on the chosen side.
         var holder = CardAt(name + "SidesHolder", sec, Top, new Vector2(x, -450f), new Vector2(300f, 170f), new Color(0.2f, 0.24f, 0.3f));
+        Label("Hint", holder.Transform, "CONTROLS", 24f, Top, new Vector2(0f, -30f), new Vector2(280f, 36f), Dim).RaycastTarget = false;
         foreach (var side in (ReadOnlySpan<string>)["Left", "Right"])
         {
             var pad = Widgets.Image(side, holder.Transform, Accent);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Furrowline.Game.Ui;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Ui;
 
@@ -7,13 +8,18 @@ namespace Furrowline.Game.Scenes;
 /// <summary>The menu's look and the shorthands its panel builders share: cards, labels and buttons in one style.</summary>
 internal static class MenuStyle
 {
-    public static readonly Color Accent = new(1f, 0.78f, 0.25f);
+    public static readonly Color Accent = Theme.Accent;
     public static readonly Color Card = new(0.1f, 0.12f, 0.16f, 0.94f);
     public static readonly Color Row = new(0.16f, 0.19f, 0.24f, 1f);
-    public static readonly Color Go = new(0.2f, 0.62f, 0.3f);
+    public static readonly Color Go = Theme.Go;
     public static readonly Color Neutral = new(0.24f, 0.3f, 0.4f);
     public static readonly Color Danger = new(0.72f, 0.2f, 0.18f);
-    public static readonly Color Dim = new(0.75f, 0.78f, 0.82f);
+    public static readonly Color Dim = Theme.Muted;
+
+    /// <summary>Tabs and choices: bright when chosen, shaded by <see cref="Shaded"/> when not.</summary>
+    public static readonly Color Chosen = new(0.25f, 0.5f, 0.85f);
+    public static readonly Color Shaded = new(0.55f, 0.55f, 0.6f);
+    public static readonly Color Hovered = new(0.75f, 0.75f, 0.8f);
 
     public static readonly Vector2 Centre = new(0.5f, 0.5f);
     public static readonly Vector2 Top = new(0.5f, 1f);
@@ -34,7 +40,7 @@ internal static class MenuStyle
     {
         var card = Widgets.Image(name, parent, color ?? Card);
         card.RectTransform.Place(anchor, position, size);
-        card.CornerRadius = 22f;
+        card.CornerRadius = Theme.CardRadius;
         return card;
     }
 
@@ -50,7 +56,7 @@ internal static class MenuStyle
     {
         var button = Widgets.Button(name, parent, color ?? Neutral, caption, fontSize);
         ((RectTransform)button.Transform).Place(anchor, position, size);
-        button.GetComponent<Image>()!.CornerRadius = 16f;
+        button.GetComponent<Image>()!.CornerRadius = Theme.ButtonRadius;
         button.Clicked += onClick;
         return button;
     }

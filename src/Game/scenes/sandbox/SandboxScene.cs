@@ -54,6 +54,7 @@ public static class SandboxScene
         var ground = new GameObject("Ground");
         ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
         ground.AddComponent<BoxCollider>().Size = new Vector3(1000f, 1f, 1000f);
+        ground.AddComponent<WorldBounds>().Size = new Vector3(1000f, 50f, 1000f);
         var surface = new GameObject("Surface", ground.Transform);
         surface.Transform.LocalPosition = new Vector3(0f, 0.5f, 0f);
         Draw(surface, Meshes.Plane(1000f, 1000f, 50), new Material("Yard", new Color(0.42f, 0.5f, 0.36f)));

@@ -103,7 +103,6 @@ internal static partial class TutorialCockpit
         glass.RectTransform.Stretch(8, 8, 8, 8);
         glass.CornerRadius = 10f;
         glass.RaycastTarget = false;
-        frame.GameObject.AddComponent<MirrorView>();
         frame.GameObject.SetActive(false);
     }
 

@@ -1,12 +1,11 @@
 using System.Numerics;
-using Furrowline.Game.Content;
+using Furrowline.Game.Drive;
 using Furrowline.Game.Tutorial;
 using Furrowline.Game.Ui;
 using Furrowline.Platform.Audio;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Render;
 using Furrowline.Platform.Ui;
-using Furrowline.Platform.Vehicle;
 
 namespace Furrowline.Game.Scenes;
 
@@ -45,26 +44,28 @@ public static partial class TutorialScene
         beeper.Loop = true;
     }
 
-    // Each cockpit mirror shows what a camera on the truck's mirror sees behind, drawn only while the mirror is up.
-    private static void AddMirrorCameras(TruckTutorial tutorial, TruckController truck)
+    // Each cockpit mirror shows what a camera at the truck's mirror sees behind, drawn only while the mirror is up.
+    private static void AddMirrorCameras(TruckTutorial tutorial)
     {
         foreach (var (view, side) in new[] { (tutorial.SideMirrorLeft, -1f), (tutorial.SideMirrorRight, 1f) })
         {
-            var mount = truck.Transform.Find(side < 0f ? TruckParts.SideMirrorLeft : TruckParts.SideMirrorRight);
-            if (view is null || mount is null)
+            if (view is null)
             {
                 continue;
             }
-            var go = new GameObject("MirrorCamera", mount);
-            go.Transform.LocalRotation = Euler.FromDegrees(4f, 180f + side * 18f, 0f);
-            var camera = go.AddComponent<Camera>();
+            var camera = new GameObject(view.Name + "Camera").AddComponent<Camera>();
             camera.TargetTexture = new RenderTexture((int)MirrorPicture.X, (int)MirrorPicture.Y);
-            camera.FieldOfView = 38f;
+            camera.FieldOfView = 40f;
             camera.FarClipPlane = 250f;
             camera.RedrawEvery = 2;
-            camera.Depth = -1f;
-            go.SetActive(false);
-            view.GetComponent<MirrorView>()!.MirrorCamera = go;
+            camera.Depth = -2f;
+            camera.DetailScale = 0.4f;
+            camera.MaxLampsPerObject = 0;
+            camera.ReceiveShadows = false;
+            camera.Enabled = false;
+            var mirror = view.AddComponent<MirrorView>();
+            mirror.Camera = camera;
+            mirror.Side = side;
             view.Transform.Find("MirrorGlass")!.GameObject.GetComponent<Image>()!.Texture = camera.TargetTexture;
         }
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Furrowline.Game.Ads;
 using Furrowline.Game.Content;
+using Furrowline.Game.Drive;
 using Furrowline.Game.Sky;
 using Furrowline.Game.State;
 using Furrowline.Game.Tutorial;
@@ -27,8 +28,6 @@ public static partial class TutorialScene
         var truck = SpawnTruck();
         var rig = CameraRig.Create("CameraRig");
         rig.SetTarget(truck.Transform);
-        rig.Distance = 14f;
-        rig.Height = 3f;
 
         var controller = new GameObject("TruckTutorial");
         var tutorial = controller.AddComponent<TruckTutorial>();
@@ -54,7 +53,7 @@ public static partial class TutorialScene
         tutorial.steeringWheelController = cockpit.Find("Steering")!.GameObject.GetComponent<SteeringWheelControl>();
         AddSounds(controller, tutorial);
         AddCameraPoints(tutorial, truck);
-        AddMirrorCameras(tutorial, truck);
+        AddMirrorCameras(tutorial);
         Bind(tutorial, cockpit, canvas.Transform);
         AddInput(controller, tutorial, walk, cockpit, ownKeys);
     }
@@ -68,6 +67,12 @@ public static partial class TutorialScene
         go.Transform.Position = TutorialYard.Start;
         var truck = go.GetComponent<TruckController>()!;
         PlayerVehicle.Register(truck);
+        // Far enough back to see the yard round the truck.
+        if (go.GetComponent<TruckPlayer>() is { } player)
+        {
+            player.CamDistance = 11f;
+            player.CamHeight = 2.5f;
+        }
         return truck;
     }
 
@@ -95,7 +100,6 @@ public static partial class TutorialScene
         var own = controller.AddComponent<ActionDispatcher>();
         own.Table = ownKeys;
         own.Pressed = keys.OnAction;
-        controller.AddComponent<TutorialDashboard>().Tutorial = tutorial;
     }
 
     private static Button Control(Transform root, string name) => root.FindDeep(name)!.GameObject.GetComponent<Button>()!;

@@ -15,6 +15,7 @@ public static class Program
         ("feed", FeedBench.Run),
         ("world", WorldBench.Run),
         ("menu", MenuBench.Run),
+        ("drive", DriveBench.Run),
     ];
 
     public static int Main(string[] args)

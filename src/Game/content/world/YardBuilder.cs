@@ -14,7 +14,7 @@ public static class YardBuilder
     public static void Build(Transform parent, RoadNode node, RoadNetwork roads, LocationSpec spec, WorldMaterials materials, LocationMarkers markers)
     {
         var frame = YardFrame.Of(node, roads);
-        var yard = new GameObject(node.Name + "Yard", parent) { Layer = 9 };
+        var yard = new GameObject(node.Name + "Yard", parent) { Layer = TerrainBuilder.GroundLayer };
         yard.Transform.SetPositionAndRotation(frame.Centre, frame.Facing());
         var half = node.YardHalfSize;
         var slab = yard.AddComponent<BoxCollider>();

@@ -22,6 +22,7 @@ internal sealed class Billboards : IDisposable
     public void DrawParticles(Vector3 eye, Vector3 right, Vector3 up, int cullingMask)
     {
         var fog = RenderSettings.Fog ? RenderSettings.FogDensity : 0f;
+        var fogColor = RenderSettings.FogColor;
         // Drops and flakes catch the scene's light: pale by day, faint at night, bright in a lightning flash.
         var ambient = RenderSettings.AmbientColor;
         var (_, sun) = RenderSettings.ResolveSun();
@@ -40,7 +41,7 @@ internal sealed class Billboards : IDisposable
                 var size = system.SizeAt(progress) * 0.5f;
                 var own = system.ColorAt(progress);
                 var lit = system.Stretch || system.Shape == ParticleShape.Box ? new EngineColor(own.R * light, own.G * light, own.B * light, own.A) : own;
-                var color = EngineColor.Lerp(RenderSettings.FogColor.WithAlpha(own.A), lit, MathF.Exp(-fog * Vector3.Distance(eye, p.Position)));
+                var color = EngineColor.Lerp(fogColor.WithAlpha(own.A), lit, MathF.Exp(-fog * Vector3.Distance(eye, p.Position)));
                 if (system.Stretch && p.Velocity.LengthSquared() > 1e-6f)
                 {
                     // A streak as long as the drop falls in a twentieth of a second, as a camera's shutter sees it.

@@ -68,7 +68,11 @@ internal sealed unsafe partial class SceneRenderer
         {
             LitShader.EndShadow();
         }
-        _billboards.DrawParticles(eye, t.Right, t.Up, camera.CullingMask);
+        if (!camera.Orthographic)
+        {
+            // A map seen from above has no use for smoke and rain.
+            _billboards.DrawParticles(eye, t.Right, t.Up, camera.CullingMask);
+        }
         matrices.End();
     }
 

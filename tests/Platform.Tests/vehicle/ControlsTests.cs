@@ -49,11 +49,14 @@ public class ControlsTests
             input.SetKey(Key.A, true);
             rig.Run(0.04f);
             Assert.Equal(1f, rig.Truck.ThrottleInput);
+            // The keys steer in over a fraction of a second rather than snapping to full lock.
+            Assert.InRange(rig.Truck.SteerInput, -0.2f, -0.01f);
+            rig.Run(1f);
             Assert.Equal(-1f, rig.Truck.SteerInput);
             input.SetKey(Key.W, false);
             input.SetKey(Key.A, false);
             input.SetButton(PadButton.South, true);
-            rig.Run(0.04f);
+            rig.Run(0.5f);
             Assert.Equal(1f, rig.Truck.HandbrakeInput);
             input.SetButton(PadButton.South, false);
 

@@ -12,6 +12,7 @@ public static class Program
         ("settings", SettingsBench.Run),
         ("save", SaveBench.Run),
         ("physics", PhysicsBench.Run),
+        ("feed", FeedBench.Run),
         ("world", WorldBench.Run),
         ("menu", MenuBench.Run),
         ("drive", DriveBench.Run),

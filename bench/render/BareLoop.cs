@@ -28,7 +28,7 @@ internal sealed unsafe class BareLoop : IDisposable
         _view = camera.ViewMatrix;
         _projection = camera.ProjectionMatrix((float)Raylib.GetScreenWidth() / Raylib.GetScreenHeight());
         _eye = camera.Transform.Position;
-        _lamps.Collect(new Frustum(_view * _projection));
+        _lamps.Collect(new Frustum(_view * _projection), _eye);
         _lit = _shaders.Get(_lamps.Count, 0);
     }
 

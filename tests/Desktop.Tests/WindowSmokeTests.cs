@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Raylib_cs;
 
 namespace Furrowline.Desktop.Tests;
@@ -28,7 +27,7 @@ public sealed class WindowSmokeTests : IDisposable
             "expect-text Rain: on",
             $"screenshot \"{shot}\"",
         ]);
-        var (exit, output) = RunGame("--scene", "Preview", "--script", script, "--data-dir", Path.Combine(_folder, "data"), "--width", "1280", "--height", "720");
+        var (exit, output) = GameProcess.Run("--scene", "Preview", "--script", script, "--data-dir", Path.Combine(_folder, "data"), "--width", "1280", "--height", "720");
         Assert.True(exit == 0, $"the game exited with {exit}:\n{output}");
         Assert.True(File.Exists(shot), $"no screenshot was written:\n{output}");
 
@@ -62,7 +61,7 @@ public sealed class WindowSmokeTests : IDisposable
             "expect-text WELCOME, DRIVER",
             $"screenshot \"{shot}\"",
         ]);
-        var (exit, output) = RunGame("--consent-region", "non-eea", "--script", script, "--data-dir", Path.Combine(_folder, "start-data"));
+        var (exit, output) = GameProcess.Run("--consent-region", "non-eea", "--script", script, "--data-dir", Path.Combine(_folder, "start-data"));
         Assert.True(exit == 0, $"the game exited with {exit}:\n{output}");
 
         var image = Raylib.LoadImage(shot);
@@ -105,24 +104,5 @@ public sealed class WindowSmokeTests : IDisposable
             }
         }
         return count;
-    }
-
-    private static (int Exit, string Output) RunGame(params string[] args)
-    {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Furrowline.dll"));
-        foreach (var a in args)
-        {
-            start.ArgumentList.Add(a);
-        }
-        using var process = Process.Start(start)!;
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
-        {
-            process.Kill(true);
-            return (-1, "timed out");
-        }
-        return (process.ExitCode, stdout.Result + stderr.Result);
     }
 }

@@ -5,7 +5,7 @@ using EngineColor = Furrowline.Platform.Core.Color;
 
 namespace Furrowline.Desktop.Render;
 
-/// <summary>Camera-facing quads through raylib's batch: particles (soft puffs, rain streaks) and the sun's disc.</summary>
+/// <summary>Camera-facing quads through raylib's batch: particles (soft puffs, snow flakes, rain streaks).</summary>
 internal sealed class Billboards : IDisposable
 {
     private readonly Raylib_cs.Texture2D _soft;
@@ -18,27 +18,15 @@ internal sealed class Billboards : IDisposable
         Raylib.SetTextureFilter(_soft, TextureFilter.Bilinear);
     }
 
-    /// <summary>The sun as a glowing disc far along the direction it shines from, drawn under everything.</summary>
-    public void DrawSun(Vector3 eye, Vector3 right, Vector3 up, float far)
-    {
-        var (direction, color) = RenderSettings.ResolveSun();
-        if (direction.Y > 0.05f)
-        {
-            return;
-        }
-        var distance = far * 0.8f;
-        var center = eye - Vector3.Normalize(direction) * distance;
-        Rlgl.DisableDepthMask();
-        Begin(_soft.Id);
-        Quad(center, right * distance * 0.06f, up * distance * 0.06f, RlConvert.Color(EngineColor.Lerp(new EngineColor(1f, 0.97f, 0.85f), color, 0.5f)));
-        End();
-        Rlgl.EnableDepthMask();
-    }
-
     /// <summary>Every live particle system this camera sees, faded into the fog like the world around them.</summary>
     public void DrawParticles(Vector3 eye, Vector3 right, Vector3 up, int cullingMask)
     {
         var fog = RenderSettings.Fog ? RenderSettings.FogDensity : 0f;
+        var fogColor = RenderSettings.FogColor;
+        // Drops and flakes catch the scene's light: pale by day, faint at night, bright in a lightning flash.
+        var ambient = RenderSettings.AmbientColor;
+        var (_, sun) = RenderSettings.ResolveSun();
+        var light = Math.Clamp((ambient.R + ambient.G + ambient.B + sun.R + sun.G + sun.B) / 3f * 1.4f + RenderSettings.Flash, 0.22f, 1f);
         Rlgl.DisableDepthMask();
         Begin(_soft.Id);
         foreach (var system in RenderWorld.ParticleSystems)
@@ -51,12 +39,15 @@ internal sealed class Billboards : IDisposable
             {
                 var progress = p.Progress;
                 var size = system.SizeAt(progress) * 0.5f;
-                var color = EngineColor.Lerp(RenderSettings.FogColor.WithAlpha(system.ColorAt(progress).A), system.ColorAt(progress), MathF.Exp(-fog * Vector3.Distance(eye, p.Position)));
+                var own = system.ColorAt(progress);
+                var lit = system.Stretch || system.Shape == ParticleShape.Box ? new EngineColor(own.R * light, own.G * light, own.B * light, own.A) : own;
+                var color = EngineColor.Lerp(fogColor.WithAlpha(own.A), lit, MathF.Exp(-fog * Vector3.Distance(eye, p.Position)));
                 if (system.Stretch && p.Velocity.LengthSquared() > 1e-6f)
                 {
-                    var along = p.Velocity * 0.04f;
+                    // A streak as long as the drop falls in a twentieth of a second, as a camera's shutter sees it.
+                    var along = p.Velocity * 0.05f;
                     var side = Vector3.Cross(Vector3.Normalize(along), Vector3.Normalize(eye - p.Position));
-                    Quad(p.Position, side * size * 0.15f, along * 0.5f + Vector3.Normalize(along) * size, RlConvert.Color(color));
+                    Quad(p.Position, side * size * 0.5f, along * 0.5f + Vector3.Normalize(along) * size, RlConvert.Color(color));
                 }
                 else
                 {

@@ -12,14 +12,16 @@ internal sealed class LampSet
     private Light[] _lights = new Light[64];
     private Vector4[] _spheres = new Vector4[64];
     private int _count;
+    private Vector3 _eye;
 
     /// <summary>Lamps lit and in view this pass.</summary>
     public int Count => _count;
 
-    /// <summary>Gathers the lit lamps whose reach is inside the view.</summary>
-    public void Collect(in Frustum frustum)
+    /// <summary>Gathers the lit lamps whose reach is inside the view from <paramref name="eye"/>.</summary>
+    public void Collect(in Frustum frustum, Vector3 eye)
     {
         _count = 0;
+        _eye = eye;
         foreach (var light in RenderWorld.Lights)
         {
             if (light.Type == LightType.Directional || light.Intensity <= 0f || light.Range <= 0f)
@@ -42,7 +44,10 @@ internal sealed class LampSet
         }
     }
 
-    /// <summary>Up to <paramref name="max"/> lamps reaching the sphere, nearest reach first.</summary>
+    /// <summary>
+    /// Up to <paramref name="max"/> lamps whose reach touches the sphere; when more do, those whose light comes
+    /// nearest the eye win, since that is where a big mesh (a long road, a terrain tile) shows its lighting.
+    /// </summary>
     public LampPick Select(Vector3 center, float radius, int max)
     {
         var pick = default(LampPick);
@@ -54,11 +59,12 @@ internal sealed class LampSet
         for (var i = 0; i < _count; i++)
         {
             var s = _spheres[i];
-            var gap = Vector3.Distance(new Vector3(s.X, s.Y, s.Z), center) - radius - s.W;
-            if (gap >= 0f)
+            var position = new Vector3(s.X, s.Y, s.Z);
+            if (Vector3.Distance(position, center) - radius - s.W >= 0f)
             {
                 continue;
             }
+            var gap = Vector3.Distance(position, _eye) - s.W;
             var slot = pick.Count;
             while (slot > 0 && gaps[slot - 1] > gap)
             {

@@ -10,22 +10,21 @@ namespace Furrowline.Desktop.Render;
 /// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
-    private readonly int _viewPos, _sunDirection, _sunColor, _ambient, _fogColor, _fogDensity, _unlit, _wettable;
+    private readonly int _viewPos, _sunDirection, _sunColor, _ambient, _fogColor, _fogDensity, _unlit, _wetness;
     private readonly int _shadowTexel, _lightViewProj, _shadowMap;
     private readonly int _lampPosition, _lampColor, _lampDirection;
     private readonly Vector4[] _lampPositions = new Vector4[LitShaderSource.MaxLamps];
     private readonly Vector4[] _lampColors = new Vector4[LitShaderSource.MaxLamps];
     private readonly Vector4[] _lampDirections = new Vector4[LitShaderSource.MaxLamps];
     private int _unlitNow = -1;
-    private int _wetNow = -1;
     private LampPick _lampsNow;
     private bool _lampsValid;
 
-    public LitShader(int lampSlots, int shadowMode)
+    public LitShader(int lampSlots, int shadowMode, bool wet)
     {
         LampSlots = lampSlots;
         ShadowMode = shadowMode;
-        Shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment(lampSlots, shadowMode));
+        Shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment(lampSlots, shadowMode, wet));
         _viewPos = Location("viewPos");
         _sunDirection = Location("sunDirection");
         _sunColor = Location("sunColor");
@@ -33,7 +32,7 @@ internal sealed unsafe class LitShader : IDisposable
         _fogColor = Location("fogColor");
         _fogDensity = Location("fogDensity");
         _unlit = Location("unlit");
-        _wettable = Location("wettable");
+        _wetness = Location("wetness");
         _shadowTexel = Location("shadowTexel");
         _lightViewProj = Location("lightViewProj");
         _shadowMap = Location("shadowMap");
@@ -67,8 +66,8 @@ internal sealed unsafe class LitShader : IDisposable
         Set(_ambient, RlConvert.Rgb(RenderSettings.AmbientColor) + new Vector3(flash * 0.6f, flash * 0.62f, flash * 0.7f));
         Set(_fogColor, RlConvert.Rgb(RenderSettings.FogColor));
         Raylib.SetShaderValue(Shader, _fogDensity, RenderSettings.Fog ? RenderSettings.FogDensity : 0f, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Shader, _wetness, RenderSettings.Wetness, ShaderUniformDataType.Float);
         _unlitNow = -1;
-        _wetNow = -1;
         _lampsValid = false;
     }
 
@@ -113,17 +112,6 @@ internal sealed unsafe class LitShader : IDisposable
         Rlgl.ActiveTextureSlot(1);
         Rlgl.DisableTexture();
         Rlgl.ActiveTextureSlot(0);
-    }
-
-    /// <summary>Whether the draw's material darkens and shines when the scene is wet.</summary>
-    public void SetWet(bool wet)
-    {
-        var value = wet ? 1 : 0;
-        if (value != _wetNow)
-        {
-            Raylib.SetShaderValue(Shader, _wettable, value, ShaderUniformDataType.Int);
-            _wetNow = value;
-        }
     }
 
     public void SetUnlit(bool unlit)

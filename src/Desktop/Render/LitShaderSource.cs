@@ -1,6 +1,6 @@
 namespace Furrowline.Desktop.Render;
 
-/// <summary>GLSL 3.30 of the world shader: sun with an optional shadow map, ambient, point and spot lamps, exponential fog.</summary>
+/// <summary>GLSL 3.30 of the world shader: sun with an optional shadow map, ambient, point and spot lamps, wet surfaces, exponential fog.</summary>
 internal static class LitShaderSource
 {
     public const int MaxLamps = 8;
@@ -39,8 +39,8 @@ internal static class LitShaderSource
     /// The fragment stage for a number of lamp slots and a shadow mode (0 off, 1 hard, 2 filtered), fixed at compile
     /// time: the software rasteriser pays for a loop or a branch even when a uniform would skip it.
     /// </summary>
-    public static string Fragment(int lampSlots, int shadowMode) =>
-        $"#version 330\n#define LAMP_SLOTS {lampSlots}\n#define SHADOW_MODE {shadowMode}\n" + FragmentBody;
+    public static string Fragment(int lampSlots, int shadowMode, bool wet) =>
+        $"#version 330\n#define LAMP_SLOTS {lampSlots}\n#define SHADOW_MODE {shadowMode}\n#define WET {(wet ? 1 : 0)}\n" + FragmentBody;
 
     private const string FragmentBody = """
         in vec3 fragPosition;
@@ -59,6 +59,7 @@ internal static class LitShaderSource
         uniform float fogDensity;
         uniform int unlit;
         uniform float shadowTexel;
+        uniform float wetness;
         #if LAMP_SLOTS > 0
         uniform vec4 lampPosition[LAMP_SLOTS];
         uniform vec4 lampColor[LAMP_SLOTS];
@@ -95,6 +96,12 @@ internal static class LitShaderSource
                 vec3 n = normalize(fragNormal);
                 float sun = max(dot(n, -sunDirection), 0.0) * sunVisibility(n);
                 vec3 light = ambientColor + sunColor * sun;
+        #if WET
+                // Wet asphalt: darker, with sharp highlights of the sun and lamps and a sheen of the sky at grazing angles.
+                vec3 v = normalize(viewPos - fragPosition);
+                vec3 r = reflect(-v, n);
+                vec3 shine = sunColor * pow(max(dot(r, -sunDirection), 0.0), 48.0) * 2.0 * sun;
+        #endif
         #if LAMP_SLOTS > 0
                 for (int i = 0; i < LAMP_SLOTS; i++)
                 {
@@ -104,10 +111,18 @@ internal static class LitShaderSource
                     vec3 l = toLamp * inverse;
                     float fade = clamp(1.0 - lampPosition[i].w / inverse, 0.0, 1.0);
                     float cone = clamp((dot(-l, lampDirection[i].xyz) - lampDirection[i].w) * lampColor[i].w, 0.0, 1.0);
-                    light += lampColor[i].rgb * (fade * fade * cone * max(dot(n, l), 0.0));
+                    vec3 reach = lampColor[i].rgb * (fade * fade * cone);
+                    light += reach * max(dot(n, l), 0.0);
+        #if WET
+                    shine += reach * pow(max(dot(r, l), 0.0), 24.0) * 3.0;
+        #endif
                 }
         #endif
                 color *= light;
+        #if WET
+                float grazing = pow(1.0 - max(dot(n, v), 0.0), 4.0);
+                color = color * (1.0 - 0.5 * wetness) + (shine + fogColor * grazing * 0.5) * wetness;
+        #endif
             }
             float fog = exp(-fogDensity * length(viewPos - fragPosition));
             finalColor = vec4(mix(fogColor, color, fog), base.a);

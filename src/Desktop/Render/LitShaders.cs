@@ -3,10 +3,10 @@ namespace Furrowline.Desktop.Render;
 /// <summary>The world shader's variants, compiled the first time a pass needs one.</summary>
 internal sealed class LitShaders : IDisposable
 {
-    private readonly Dictionary<(int Slots, int Shadow), LitShader> _variants = [];
+    private readonly Dictionary<(int Slots, int Shadow, bool Wet), LitShader> _variants = [];
 
-    /// <summary>The variant with the fewest lamp slots that hold <paramref name="lamps"/>, for this shadow mode.</summary>
-    public LitShader Get(int lamps, int shadowMode)
+    /// <summary>The variant with the fewest lamp slots that hold <paramref name="lamps"/>, for this shadow mode and wetness.</summary>
+    public LitShader Get(int lamps, int shadowMode, bool wet = false)
     {
         var slots = LitShaderSource.MaxLamps;
         foreach (var step in LitShaderSource.LampSlotSteps)
@@ -17,10 +17,10 @@ internal sealed class LitShaders : IDisposable
                 break;
             }
         }
-        if (!_variants.TryGetValue((slots, shadowMode), out var shader))
+        if (!_variants.TryGetValue((slots, shadowMode, wet), out var shader))
         {
-            shader = new LitShader(slots, shadowMode);
-            _variants.Add((slots, shadowMode), shader);
+            shader = new LitShader(slots, shadowMode, wet);
+            _variants.Add((slots, shadowMode, wet), shader);
         }
         return shader;
     }

@@ -25,9 +25,9 @@ internal sealed unsafe partial class SceneRenderer
         matrices.Begin(view, projection);
         if (sky && !camera.Orthographic)
         {
-            _billboards.DrawSun(eye, t.Right, t.Up, camera.FarClipPlane);
+            _skyDome.Draw(eye, camera.FarClipPlane, _frame / 60f);
         }
-        _lamps.Collect(frustum);
+        _lamps.Collect(frustum, eye);
         Gather(camera, frustum, eye);
 
         // Nearest first, so hidden pixels fail the depth test before the lighting runs.
@@ -68,7 +68,11 @@ internal sealed unsafe partial class SceneRenderer
         {
             LitShader.EndShadow();
         }
-        _billboards.DrawParticles(eye, t.Right, t.Up, camera.CullingMask);
+        if (!camera.Orthographic)
+        {
+            // A map seen from above has no use for smoke and rain.
+            _billboards.DrawParticles(eye, t.Right, t.Up, camera.CullingMask);
+        }
         matrices.End();
     }
 
@@ -124,8 +128,8 @@ internal sealed unsafe partial class SceneRenderer
     {
         if (_batcher.Pending)
         {
-            Use(_batchLamps);
-            SetMaterial(Platform.Core.Color.White, null, unlit: false, wet: false);
+            Use(_batchLamps, wet: false);
+            SetMaterial(Platform.Core.Color.White, null, unlit: false);
             _batcher.Flush(_lit.Material);
         }
         _batchLamps = default;
@@ -134,16 +138,16 @@ internal sealed unsafe partial class SceneRenderer
     private void DrawRenderer(MeshRenderer r, Platform.Render.Mesh mesh, in LampPick lamps)
     {
         var material = r.Material!;
-        Use(lamps);
-        SetMaterial(material.Color, material.Texture, material.Unlit, material.Wettable);
+        Use(lamps, material.Wettable && RenderSettings.Wetness > 0.01f && !material.Unlit);
+        SetMaterial(material.Color, material.Texture, material.Unlit);
         Raylib.DrawMesh(_meshes.Get(mesh, _frame), _lit.Material, RlConvert.Matrix(r.Transform.LocalToWorld));
         DrawnMeshes++;
     }
 
     /// <summary>Switches to the shader variant with room for these lamps, setting the pass's values the first time it is used.</summary>
-    private void Use(in LampPick lamps)
+    private void Use(in LampPick lamps, bool wet)
     {
-        _lit = _shaders.Get(lamps.Count, _shadowMode);
+        _lit = _shaders.Get(lamps.Count, _shadowMode, wet);
         if (_lit.Pass != _pass)
         {
             _lit.Pass = _pass;
@@ -153,13 +157,12 @@ internal sealed unsafe partial class SceneRenderer
         _lit.SetLamps(_lamps, lamps);
     }
 
-    private void SetMaterial(Platform.Core.Color color, Platform.Core.Texture? texture, bool unlit, bool wet)
+    private void SetMaterial(Platform.Core.Color color, Platform.Core.Texture? texture, bool unlit)
     {
         var map = &_lit.Material.Maps[(int)MaterialMapIndex.Albedo];
         map->Color = RlConvert.Color(color);
         map->Texture = texture is null ? _white : Textures.Get(texture);
         _lit.SetUnlit(unlit);
-        _lit.SetWet(wet);
     }
 
     private void SortFarthestFirst(Vector3 eye)

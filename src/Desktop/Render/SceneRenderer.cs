@@ -17,6 +17,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     private LitShader _lit = null!;
     private readonly ShadowMap _shadows = new();
     private readonly Billboards _billboards = new();
+    private readonly SkyDome _skyDome = new();
     private readonly LampSet _lamps = new();
     private readonly MeshBatcher _batcher = new();
     private readonly List<Camera> _order = [];
@@ -81,6 +82,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     public void Dispose()
     {
         _billboards.Dispose();
+        _skyDome.Dispose();
         _batcher.Dispose();
         _shadows.Dispose();
         _shaders.Dispose();

@@ -23,6 +23,7 @@ public static class SceneTable
         scenes.Add(SceneNames.Welcome, WelcomeScene.Build);
         scenes.Add(SceneNames.Sandbox, SandboxScene.Build);
         scenes.Add(SceneNames.Preview, PreviewScene.Build);
+        scenes.Add(SkyLooksScene.SceneName, SkyLooksScene.Build);
         scenes.Add(WorldScene.Name, WorldScene.Build);
     }
 }

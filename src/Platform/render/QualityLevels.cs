@@ -3,9 +3,9 @@ namespace Furrowline.Platform.Render;
 /// <summary>What each numbered quality level (0 lowest to 5 highest) means to the renderer, beside shadows and anti-aliasing.</summary>
 public static class QualityLevels
 {
-    private static readonly int[] Lamps = [2, 3, 4, 5, 6, 8];
+    private static readonly int[] Lamps = [3, 4, 4, 5, 6, 8];
     private static readonly float[] Scenery = [0.6f, 0.8f, 1f, 1.25f, 1.5f, 2f];
-    private static readonly float[] Particles = [0.35f, 0.5f, 0.65f, 0.8f, 0.9f, 1f];
+    private static readonly float[] Particles = [0.5f, 0.6f, 0.7f, 0.8f, 0.9f, 1f];
 
     /// <summary>Most lamps that light one mesh at once.</summary>
     public static int LampsPerObject => Lamps[Index];

@@ -21,6 +21,8 @@ public sealed partial class SkyController : Behaviour, IUpdate
     {
         Player = player;
         Camera = camera;
+        Rain ??= WeatherParticles.Rain(Transform);
+        Snow ??= WeatherParticles.Snow(Transform);
         Model.Refresh();
     }
 

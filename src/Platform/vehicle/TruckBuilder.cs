@@ -39,7 +39,7 @@ public static partial class TruckBuilder
         AddTruckWheel(truck, "WheelFR", new Vector3(x, layout.StrutTop, layout.FrontAxleZ), layout, front: true);
         AddTruckWheel(truck, "WheelRL", new Vector3(-x, layout.StrutTop, layout.RearAxleZ), layout, front: false);
         AddTruckWheel(truck, "WheelRR", new Vector3(x, layout.StrutTop, layout.RearAxleZ), layout, front: false);
-        AddLightGroups(truck);
+        AddLightGroups(truck, layout.FrontAxleZ + 0.75f);
         truck.DriverCameraMount = Child(go.Transform, "DriverCamera", new Vector3(-0.55f, 2.7f, layout.FrontAxleZ)).Transform;
         var wheelCamera = Child(go.Transform, "WheelCameraMount", new Vector3(x + 0.5f, layout.StrutTop, layout.FrontAxleZ + 0.8f)).Transform;
         wheelCamera.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
@@ -110,7 +110,7 @@ public static partial class TruckBuilder
         return wheel;
     }
 
-    private static void AddLightGroups(TruckController truck)
+    private static void AddLightGroups(TruckController truck, float frontZ)
     {
         var holder = Child(truck.Transform, "LightsHolder", Vector3.Zero).Transform;
         var groups = new GameObject[LightGroupNames.Length];
@@ -125,6 +125,7 @@ public static partial class TruckBuilder
         truck.LowBeamLights = groups[3];
         truck.HighBeamLights = groups[4];
         truck.ReverseLights = groups[5];
+        AddBeams(groups[3], groups[4], frontZ);
     }
 
     private static void AddBox(Transform parent, string name, Vector3 size, Vector3 center, Material paint)

@@ -85,6 +85,6 @@ public sealed class SkyControllerTests : IDisposable
         Assert.Equal(state.SunIntensity, sun.Intensity);
         Assert.True(Vector3.Distance(Vector3.Normalize(state.SunDirection), sun.Transform.Forward) < 1e-3f);
         Assert.Equal(raining, rain.IsPlaying);
-        Assert.Equal(sky.FullEmission * state.RainIntensity, rain.EmissionRate, 3);
+        Assert.Equal(sky.FullEmission * state.RainIntensity * QualityLevels.ParticleScale, rain.EmissionRate, 3);
     }
 }

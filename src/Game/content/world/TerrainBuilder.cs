@@ -12,6 +12,8 @@ namespace Furrowline.Game.Content.World;
 /// </summary>
 public static class TerrainBuilder
 {
+    /// <summary>The "Terrain" layer, which ground, roads and yards share.</summary>
+    public const int GroundLayer = 9;
     public const float CellSize = 20f;
     public const int CellsPerTile = 25;
     private const int Cells = (int)(2f * Geography.HalfSize / CellSize);
@@ -19,20 +21,20 @@ public static class TerrainBuilder
     public static TerrainSurface Build(Transform parent, TerrainShape shape, WorldMaterials materials)
     {
         var heights = SampleHeights(shape);
-        var ground = new GameObject("Terrain", parent) { Layer = 9 };
+        var ground = new GameObject("Terrain", parent) { Layer = TerrainBuilder.GroundLayer };
         var material = materials.Grass;
         for (var tz = 0; tz < Cells / CellsPerTile; tz++)
         {
             for (var tx = 0; tx < Cells / CellsPerTile; tx++)
             {
-                var tile = new GameObject($"Tile{tx}_{tz}", ground.Transform) { Layer = 9 };
+                var tile = new GameObject($"Tile{tx}_{tz}", ground.Transform) { Layer = TerrainBuilder.GroundLayer };
                 var renderer = tile.AddComponent<MeshRenderer>();
                 renderer.Mesh = TileMesh(heights, tx * CellsPerTile, tz * CellsPerTile);
                 renderer.Material = material;
                 renderer.CastShadows = false;
             }
         }
-        var collider = new GameObject("TerrainCollider", ground.Transform) { Layer = 9 };
+        var collider = new GameObject("TerrainCollider", ground.Transform) { Layer = TerrainBuilder.GroundLayer };
         var (vertices, indices) = ColliderMesh(heights);
         collider.AddComponent<MeshCollider>().SetMesh(vertices, indices);
         collider.AddComponent<GameOver>();

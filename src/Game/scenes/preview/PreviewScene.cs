@@ -56,7 +56,7 @@ public static partial class PreviewScene
     }
 
     /// <summary>Asphalt with a dashed centre line; one tile covers ten metres of road.</summary>
-    private static Texture2D RoadTexture()
+    internal static Texture2D RoadTexture()
     {
         const int size = 64;
         var texture = new Texture2D(size, size);

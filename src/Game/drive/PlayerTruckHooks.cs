@@ -49,6 +49,7 @@ public sealed partial class PlayerTruckHooks : Behaviour, ITruckHooks, Trailer.I
     /// <summary>Runs on the truck's first frame: the tank, the gauges and the top speed of this drive.</summary>
     public void OnFirstFrame(TruckController truck)
     {
+        TutorialFirstFrame(truck);
         if (IsTutorial || playController == null)
             return;
         truck.FuelCapacity = GameController.ThisTruckTotalFuel;
@@ -66,6 +67,7 @@ public sealed partial class PlayerTruckHooks : Behaviour, ITruckHooks, Trailer.I
     /// <summary>Runs every frame: the gauges follow, and a low tank raises the warning once per drive.</summary>
     public void OnEveryFrame(TruckController truck)
     {
+        TutorialEveryFrame(truck);
         if (playController == null)
             return;
         if (playController.EngineRPMSlider is { } rpm)
@@ -82,6 +84,7 @@ public sealed partial class PlayerTruckHooks : Behaviour, ITruckHooks, Trailer.I
     /// <summary>Runs every physics step in the engine step: the seat-belt check against the cockpit.</summary>
     public void InEngineStep(TruckController truck)
     {
+        TutorialEngineStep(truck);
         if (playController == null || playController.IsSeatBeltFastened)
             return;
         if (StopTruckVol)
@@ -96,6 +99,7 @@ public sealed partial class PlayerTruckHooks : Behaviour, ITruckHooks, Trailer.I
     /// <summary>Runs every physics step in the clutch step: the gear gauge shows the clutch.</summary>
     public void InClutchStep(TruckController truck)
     {
+        TutorialClutchStep(truck);
         if (playController?.GearSlider is { } gear)
             gear.Value = truck.ClutchInput;
     }
@@ -164,6 +168,7 @@ public sealed partial class PlayerTruckHooks : Behaviour, ITruckHooks, Trailer.I
 
     private void EngineFaces(bool running)
     {
+        TutorialEngineFaces(running);
         if (playController == null)
             return;
         playController.EngineOn?.SetActive(running);

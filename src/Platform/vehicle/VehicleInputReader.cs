@@ -24,6 +24,7 @@ public sealed class VehicleInputReader : Behaviour, IUpdate
     /// <summary>The on-screen controls; any of them may be absent.</summary>
     public Selectable? Gas { get; set; }
     public Selectable? Handbrake { get; set; }
+    public Selectable? Brake { get; set; }
     public Selectable? LeftArrow { get; set; }
     public Selectable? RightArrow { get; set; }
     public SteeringWheelControl? SteeringWheel { get; set; }
@@ -41,7 +42,7 @@ public sealed class VehicleInputReader : Behaviour, IUpdate
         var input = engine.Input;
         var actions = engine.Actions;
         truck.ThrottleInput = Strongest(Bound(actions, VehicleActions.Throttle, input), input.GetAxis(PadAxis.RightTrigger), Held(Gas));
-        truck.BrakeInput = Math.Max(Bound(actions, VehicleActions.Brake, input), input.GetAxis(PadAxis.LeftTrigger));
+        truck.BrakeInput = Strongest(Bound(actions, VehicleActions.Brake, input), input.GetAxis(PadAxis.LeftTrigger), Held(Brake));
         truck.HandbrakeInput = Math.Max(Bound(actions, VehicleActions.Handbrake, input), Held(Handbrake));
         float keys = RampKeys(Bound(actions, VehicleActions.SteerRight, input) - Bound(actions, VehicleActions.SteerLeft, input), Time.UnscaledDeltaTime);
         float stick = DeadZone(input.GetAxis(PadAxis.LeftX));

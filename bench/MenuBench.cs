@@ -25,11 +25,7 @@ public static class MenuBench
             host.LoadFirstScene();
             host.RunFrame();
             var times = new List<double>();
-            var warmUp = Stopwatch.StartNew();
-            while (warmUp.Elapsed.TotalSeconds < 2.0)
-            {
-                Round(host, null);
-            }
+            WarmUp.Run(() => Round(host, null));
             for (var i = 0; i < 20; i++)
             {
                 Round(host, times);

@@ -12,8 +12,10 @@ public static class Program
         ("settings", SettingsBench.Run),
         ("save", SaveBench.Run),
         ("physics", PhysicsBench.Run),
+        ("feed", FeedBench.Run),
         ("world", WorldBench.Run),
         ("menu", MenuBench.Run),
+        ("drive", DriveBench.Run),
     ];
 
     public static int Main(string[] args)

@@ -15,20 +15,21 @@ public sealed partial class ConsentGate
     /// <summary>Runs at start-up: the consent module's region from the "--consent-region" option, else from the system locale.</summary>
     public static void ApplyRegion(string? option) => ConsentModule.Region = RegionFor(option, CultureInfo.CurrentCulture);
 
-    /// <summary>"eea" or "non-eea" decide; anything else falls back to the culture's country.</summary>
+    /// <summary>"eea" or "non-eea" decide; anything else falls back to the culture's country, and an unknown country to the EEA's path.</summary>
     public static ConsentRegion RegionFor(string? option, CultureInfo culture) => option?.Trim().ToLowerInvariant() switch
     {
         "eea" => ConsentRegion.Eea,
         "non-eea" => ConsentRegion.NonEea,
-        _ => IsEeaCountry(culture) ? ConsentRegion.Eea : ConsentRegion.NonEea,
+        _ => MayBeInEea(culture) ? ConsentRegion.Eea : ConsentRegion.NonEea,
     };
 
-    private static bool IsEeaCountry(CultureInfo culture)
+    // A player nobody can place (the C or POSIX locale, a language without a country) may be in the EEA:
+    // asking for consent once costs little, missing the form for good does not.
+    private static bool MayBeInEea(CultureInfo culture)
     {
-        // A language without a country (the invariant culture, "fr") says nothing about where the player is.
         if (string.IsNullOrEmpty(culture.Name) || culture.IsNeutralCulture)
         {
-            return false;
+            return true;
         }
         try
         {
@@ -36,7 +37,7 @@ public sealed partial class ConsentGate
         }
         catch (ArgumentException)
         {
-            return false;
+            return true;
         }
     }
 }

@@ -11,6 +11,9 @@ public static class NoInternetPopupView
     public const string ObjectName = "NoInternetPopup";
     public const string Title = "NO INTERNET CONNECTION";
 
+    /// <summary>Above the banners (990), so its title is never under the top one; below full-screen ads (1000).</summary>
+    public const int SortingOrder = 995;
+
     /// <summary>A hidden pop-up under the parent; it takes no presses, so it blocks nothing.</summary>
     public static GameObject Build(Transform parent)
     {
@@ -20,6 +23,9 @@ public static class NoInternetPopupView
         Theme.Style.Label("NoInternetTitle", popup.Transform, Title, 48f, new Vector2(0, 30), new Vector2(1050, 70));
         Theme.Style.Label("NoInternetText", popup.Transform, "Please connect to the internet. The game goes on by itself.", 30f,
             new Vector2(0, -40), new Vector2(1050, 50));
+        var layer = popup.GameObject.AddComponent<Canvas>();
+        layer.OverrideSorting = true;
+        layer.SortingOrder = SortingOrder;
         popup.GameObject.SetActive(false);
         return popup.GameObject;
     }

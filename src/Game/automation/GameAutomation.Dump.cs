@@ -23,6 +23,7 @@ public sealed partial class GameAutomation
         WriteHandOver(json);
         WriteTruck(json);
         WriteCatalog(json);
+        WriteDrive(json);
     }
 
     /// <summary>Where the player vehicle is and what its engine and tank are doing; null when there is none.</summary>

@@ -1,6 +1,11 @@
+using System.Globalization;
+using Furrowline.Game.State;
 using Furrowline.Platform.Core;
+using Furrowline.Platform.Ui;
 
 namespace Furrowline.Game.Drive;
+
+#pragma warning disable IDE1006 // named as the scene names them
 
 /// <summary>One job card of the driving scene's job selection: the cargo it hauls and its base reward.</summary>
 public sealed class JobDetail : Behaviour
@@ -15,4 +20,18 @@ public sealed class JobDetail : Behaviour
 
     public CargoItems cargoItems;
     public int JobReward = 900;
+
+    /// <summary>Runs once when the card is created: it shows the job's route and reward.</summary>
+    protected override void Awake()
+    {
+        Write("JobDetails/LocationFromText", GameController.StartingLocation ?? "");
+        Write("JobDetails/LocationToText", GameController.DestinationLocation ?? "");
+        Write("JobDetails/RewardText", JobReward.ToString(CultureInfo.InvariantCulture));
+    }
+
+    private void Write(string path, string value)
+    {
+        if (Transform.Find(path)?.GameObject.GetComponent<Text>() is { } text)
+            text.Value = value;
+    }
 }

@@ -13,6 +13,7 @@ public static class Singletons
     {
         new GameObject("GameController").AddComponent<GameController>();
         AddAudioController();
+        new GameObject(NoticeBoard.ObjectName).AddComponent<NoticeBoard>();
     }
 
     /// <summary>Adds an audio controller wired to the main mixer's groups and the effect clips.</summary>

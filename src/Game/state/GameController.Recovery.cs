@@ -1,3 +1,4 @@
+using Furrowline.Game.Ui;
 using Furrowline.Platform.Core;
 
 namespace Furrowline.Game.State;
@@ -31,7 +32,7 @@ public sealed partial class GameController
         _saveFile.Write(data);
         SaveNotice = restored is not null ? RestoredNotice : FreshNotice;
         Log.Error($"The save file could not be read in {operation} ({damage.Message}); it was kept as {kept}. {SaveNotice}");
-        SaveNoticeView.Show(SaveNotice);
+        NoticeBoard.Instance.Show("SAVE FILE", SaveNotice);
         return data;
     }
 

@@ -58,12 +58,30 @@ public sealed partial class GameController
         var data = Load(nameof(PopulateTrucksData));
         if (data.IsTrucksDataPopulated)
         {
+            ExtendTruckTable(data, table);
             return;
         }
         data.TotalTrucks = count;
         data.CurrentTruck = 0;
         data.IsTrucksDataPopulated = true;
         data.TruckUnlockedOrNot = table;
+        _saveFile.Write(data);
+    }
+
+    // A save from a game with fewer trucks keeps its unlocks and gains the new trucks as they come by default,
+    // so the garage never pages past the stored table.
+    private void ExtendTruckTable(TruckGameData data, bool[] table)
+    {
+        var stored = data.TruckUnlockedOrNot ?? [];
+        if (stored.Length >= table.Length)
+        {
+            return;
+        }
+        var extended = new bool[table.Length];
+        Array.Copy(table, extended, table.Length);
+        Array.Copy(stored, extended, stored.Length);
+        data.TruckUnlockedOrNot = extended;
+        data.TotalTrucks = extended.Length;
         _saveFile.Write(data);
     }
 

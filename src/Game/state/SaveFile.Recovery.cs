@@ -31,7 +31,7 @@ public sealed partial class SaveFile
         {
             MoveAside(path, DateTime.Now);
         }
-        else if (path == _tempPath && File.Exists(path))
+        else if (path != BackupPath && File.Exists(path))
         {
             File.Delete(path);
         }

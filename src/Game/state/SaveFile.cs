@@ -7,6 +7,7 @@ namespace Furrowline.Game.State;
 public sealed partial class SaveFile
 {
     private readonly string _tempPath;
+    private readonly string _backupTempPath;
 
     public SaveFile(string dataFolder)
     {
@@ -14,6 +15,7 @@ public sealed partial class SaveFile
         Path = System.IO.Path.Join(dataFolder, SaveFormat.FileName);
         BackupPath = Path + ".bak";
         _tempPath = Path + ".tmp";
+        _backupTempPath = BackupPath + ".tmp";
     }
 
     public string Folder { get; }
@@ -29,27 +31,29 @@ public sealed partial class SaveFile
     public TruckGameData Read() => SaveReader.Decode(File.ReadAllBytes(Path));
 
     /// <summary>
-    /// Writes the record to a temporary file next to the save file, forces it to disk and then swaps it in, the
-    /// old file becoming the last good copy, so a crash at any moment leaves either the old record or the new one.
+    /// Writes the record to a temporary file next to the save file, forces it to disk and then renames it over
+    /// the old file, whose copy has become the last good copy first. Every step is a whole file or a rename, so
+    /// a crash at any moment leaves the old record or the new one in place, and a whole copy or none beside it.
     /// </summary>
     public void Write(TruckGameData data)
     {
-        var bytes = SaveWriter.Encode(data);
         Directory.CreateDirectory(Folder);
         ClearWay(_tempPath);
+        ClearWay(_backupTempPath);
         ClearWay(BackupPath);
-        using (var stream = new FileStream(_tempPath, FileMode.Create, FileAccess.Write, FileShare.None))
-        {
-            stream.Write(bytes);
-            stream.Flush(flushToDisk: true);
-        }
+        WriteDurably(_tempPath, SaveWriter.Encode(data));
         if (File.Exists(Path))
         {
-            File.Replace(_tempPath, Path, BackupPath);
+            WriteDurably(_backupTempPath, File.ReadAllBytes(Path));
+            File.Move(_backupTempPath, BackupPath, overwrite: true);
         }
-        else
-        {
-            File.Move(_tempPath, Path, overwrite: true);
-        }
+        File.Move(_tempPath, Path, overwrite: true);
+    }
+
+    private static void WriteDurably(string path, byte[] bytes)
+    {
+        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
+        stream.Write(bytes);
+        stream.Flush(flushToDisk: true);
     }
 }

@@ -17,6 +17,8 @@ public static class GameMixer
         mixer.Expose(MasterVolumeParameter, mixer.Master);
         mixer.Expose(MusicVolumeParameter, music);
         mixer.Expose(SfxVolumeParameter, sfx);
+        // Engine, horn, impact and start sounds are effects unless a scene routes them elsewhere.
+        mixer.DefaultGroup = sfx;
         return mixer;
     }
 }

@@ -1,8 +1,23 @@
+using Furrowline.Game.Drive;
+using Furrowline.Game.State;
 using Furrowline.Platform.Core;
+using Furrowline.Platform.Physics;
 
 namespace Furrowline.Game.Ui;
 
-/// <summary>A volume of the driving world that ends the drive the first time fallen cargo touches it.</summary>
-public sealed class GameOver : Behaviour
+/// <summary>A volume of the driving scene: the first cargo that touches it in a drive ends the drive.</summary>
+public sealed class GameOver : Behaviour, ICollisionHandler
 {
+    /// <summary>Runs after the physics step in which a body first touched the volume.</summary>
+    public void OnCollisionEnter(Collision collision)
+    {
+        if (!(collision.GameObject.CompareTag("Cargo") || collision.GameObject.CompareTag("cargo")))
+            return;
+        var controller = GameController.Instance;
+        if (controller.IsGameOver)
+            return;
+        controller.IsGameOver = true;
+        if (Engine.Current.FindObjectOfType<PlayController>() is { } play)
+            play.StartCoroutine(play.OnGameOver);
+    }
 }

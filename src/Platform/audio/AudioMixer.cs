@@ -13,6 +13,7 @@ public sealed class AudioMixer
         Name = name;
         Master = new AudioMixerGroup(this, "Master", null);
         _groups.Add(Master);
+        DefaultGroup = Master;
     }
 
     /// <summary>The running engine's mixer for the whole run, as the game registered it; a bare master until then.</summary>
@@ -24,6 +25,9 @@ public sealed class AudioMixer
 
     public string Name { get; }
     public AudioMixerGroup Master { get; }
+
+    /// <summary>The group a source plays through when none was given; the master until the game names another.</summary>
+    public AudioMixerGroup DefaultGroup { get; set; }
     public IReadOnlyList<AudioMixerGroup> Groups => _groups;
 
     public AudioMixerGroup AddGroup(string name, AudioMixerGroup parent)

@@ -72,8 +72,13 @@ public sealed partial class AudioSource : Behaviour
 
     public void Stop() => _playing = false;
 
-    /// <summary>Runs each time the source becomes live: the backend can see it from now on.</summary>
-    protected internal override void OnEnable() => AudioSourceList.Of(Engine).Add(this);
+    /// <summary>Runs each time the source becomes live: the backend can see it from now on, through a group of the main mixer at least.</summary>
+    protected internal override void OnEnable()
+    {
+        // A source nobody routed still answers to the player's volumes.
+        OutputGroup ??= AudioMixer.Main.DefaultGroup;
+        AudioSourceList.Of(Engine).Add(this);
+    }
 
     /// <summary>Runs each time the source stops being live: what it plays stops and the backend drops it.</summary>
     protected internal override void OnDisable()

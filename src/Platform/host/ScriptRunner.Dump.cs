@@ -8,6 +8,10 @@ public sealed partial class ScriptRunner
     private void WriteDump(string path)
     {
         var full = Path.GetFullPath(path);
+        if (Directory.Exists(full))
+        {
+            throw new ScriptException($"cannot dump to '{path}': it is a folder");
+        }
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);
         using var stream = File.Create(full);
         using var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });

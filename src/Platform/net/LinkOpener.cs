@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.ComponentModel;
 using System.Diagnostics;
 using Furrowline.Platform.Core;
@@ -24,7 +25,19 @@ public static class LinkOpener
 
     public static void ClearRecorded() => Now.Links.Clear();
 
-    /// <summary>Opens the link; false when it is refused or the system cannot open it (both are logged).</summary>
+    /// <summary>The next address that the system could not open after all (no browser, no mail program), for the player to be told.</summary>
+    public static bool TryTakeFailure(out string address)
+    {
+        if (Now.Failures.TryDequeue(out var failed))
+        {
+            address = failed;
+            return true;
+        }
+        address = "";
+        return false;
+    }
+
+    /// <summary>Opens the link; false when it is refused or cannot be started (both are logged); a later failure is queued.</summary>
     public static bool Open(string url)
     {
         if (!TryNormalize(url, out var address))
@@ -38,7 +51,7 @@ public static class LinkOpener
             recording.Links.Add(address);
             return true;
         }
-        return Launch(address);
+        return Launch(address, recording);
     }
 
     /// <summary>The escaped absolute form of an allowed address.</summary>
@@ -56,28 +69,67 @@ public static class LinkOpener
         return true;
     }
 
-    private static bool Launch(string address)
+    private static bool Launch(string address, LinkRecording recording)
     {
-        var opener = OperatingSystem.IsWindows() ? "explorer.exe" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
+        var opener = recording.Opener ?? (OperatingSystem.IsWindows() ? "explorer.exe" : OperatingSystem.IsMacOS() ? "open" : "xdg-open");
         var start = new ProcessStartInfo(opener) { UseShellExecute = false, CreateNoWindow = true };
         start.ArgumentList.Add(address);
+        Process? process;
         try
         {
-            using var process = Process.Start(start);
-            return process is not null;
+            process = Process.Start(start);
         }
         catch (Exception e) when (e is Win32Exception or InvalidOperationException)
         {
             Log.Error($"Could not open link {address} with {opener}: {e.Message}");
+            recording.Failures.Enqueue(address);
             return false;
         }
+        if (process is null)
+        {
+            recording.Failures.Enqueue(address);
+            return false;
+        }
+        _ = WatchAsync(process, opener, address, recording.Failures);
+        return true;
     }
+
+    // The opener says only when it exits whether anything could take the link (xdg-open exits 3 or 4 when nothing can).
+    private static async Task WatchAsync(Process process, string opener, string address, ConcurrentQueue<string> failures)
+    {
+        using (process)
+        {
+            using var patience = new CancellationTokenSource(OpenerPatience);
+            try
+            {
+                await process.WaitForExitAsync(patience.Token).ConfigureAwait(false);
+            }
+            catch (OperationCanceledException)
+            {
+                // Still running: it has found something to hold the link.
+                return;
+            }
+            if (process.ExitCode != 0)
+            {
+                Log.Error($"Could not open link {address}: {opener} exited with code {process.ExitCode}.");
+                failures.Enqueue(address);
+            }
+        }
+    }
+
+    private static readonly TimeSpan OpenerPatience = TimeSpan.FromSeconds(15);
 }
 
 /// <summary>One engine's link recording: whether links are only recorded, and those recorded so far.</summary>
 public sealed class LinkRecording
 {
     public bool RecordOnly { get; set; }
+
+    /// <summary>The program that opens links; null for the system's own. Tests name one that fails.</summary>
+    public string? Opener { get; set; }
+
+    /// <summary>Addresses the system could not open, waiting for the frame thread to tell the player.</summary>
+    public ConcurrentQueue<string> Failures { get; } = new();
 
     public List<string> Links { get; } = [];
 

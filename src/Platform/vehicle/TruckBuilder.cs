@@ -12,6 +12,15 @@ public static partial class TruckBuilder
     public static readonly string[] LightGroupNames =
         ["BrakeLightHolder", "LeftIndicatorHolder", "RightIndicatorHolder", "LowHeadLightHodler", "HighHeadLightHodler", "ReverseLightHolder"];
 
+    /// <summary>
+    /// A loaded truck tyre's sideways grip on asphalt: it holds up to about 0.8 g and slides at about 0.7 g, where a
+    /// car's tyre would hold a full g; mud lowers it further through the truck's surface grip.
+    /// </summary>
+    public static WheelFrictionCurve TruckTyre => new()
+    {
+        ExtremumSlip = 0.2f, ExtremumValue = 0.8f, AsymptoteSlip = 0.5f, AsymptoteValue = 0.7f, Stiffness = 1f,
+    };
+
     /// <summary>A truck with its body, frame and cab colliders, four wheels, hidden light groups and camera mounts, engine off.</summary>
     public static TruckController BuildTruck(string name, TruckLayout layout, Vector3 position, Quaternion rotation)
     {
@@ -97,6 +106,7 @@ public static partial class TruckBuilder
         wheel.Damper = damper;
         wheel.TargetPosition = 0f;
         wheel.Mass = 60f;
+        wheel.SidewaysFriction = TruckTyre;
         return wheel;
     }
 

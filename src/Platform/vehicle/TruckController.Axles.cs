@@ -7,6 +7,19 @@ public sealed partial class TruckController
 
     private readonly List<(TruckWheel Left, TruckWheel Right, bool Front)> _axles = new();
     private int _axlesFor = -1;
+    private float _wheelbase = 4f;
+    private int _wheelbaseFor = -1;
+
+    /// <summary>Distance from the steered axle to the rearmost axle, metres; 4 until the truck has steered and fixed wheels.</summary>
+    public float Wheelbase
+    {
+        get
+        {
+            if (_wheelbaseFor != Wheels.Count)
+                MeasureWheelbase();
+            return _wheelbase;
+        }
+    }
 
     /// <summary>Anti-roll stiffness of the front axle and of every other axle, in N per unit of travel difference.</summary>
     public float AntiRollFrontStiffness { get; set; } = 30000f;
@@ -33,6 +46,22 @@ public sealed partial class TruckController
                 break;
             }
         }
+    }
+
+    private void MeasureWheelbase()
+    {
+        _wheelbaseFor = Wheels.Count;
+        float front = float.NegativeInfinity, rear = float.PositiveInfinity;
+        foreach (var w in Wheels)
+        {
+            float z = LocalZ(w.Collider);
+            if (w.Steered)
+                front = MathF.Max(front, z);
+            else
+                rear = MathF.Min(rear, z);
+        }
+        if (float.IsFinite(front) && float.IsFinite(rear) && front - rear > AxleTolerance)
+            _wheelbase = front - rear;
     }
 
     private bool HasAxle(TruckWheel w)

@@ -12,6 +12,7 @@ public sealed partial class TruckController
     private float _handbrake;
     private float _steer;
     private int _direction = 1;
+    private float _surfaceGrip = 1f;
 
     /// <summary>Brake pedal 0 to 1.</summary>
     public float BrakeInput { get => _brake; set => _brake = Clamp01(value); }
@@ -47,6 +48,9 @@ public sealed partial class TruckController
     public float HighSpeedSteerAngle { get; set; } = 8f;
     public float HighSpeedSteerAngleAtSpeed { get; set; } = 100f;
 
+    /// <summary>Sideways pull, in g, that a held key or a pad stick at full lock may ask of the tyres (<see cref="SteadySteerLimit"/>).</summary>
+    public float SteerLateralGrip { get; set; } = 0.45f;
+
     /// <summary>How fast the wheels turn towards the asked angle, degrees per second.</summary>
     public float SteerRate { get; set; } = 120f;
 
@@ -58,6 +62,43 @@ public sealed partial class TruckController
     {
         float t = Math.Clamp(MathF.Abs(speedKmh) / MathF.Max(1f, HighSpeedSteerAngleAtSpeed), 0f, 1f);
         return MaxSteerAngle + (HighSpeedSteerAngle - MaxSteerAngle) * t;
+    }
+
+    /// <summary>
+    /// The widest angle a steady full lock may hold at this speed without asking more than <see cref="SteerLateralGrip"/>
+    /// of the tyres: all of <see cref="SteerLimit"/> at walking pace, a few degrees at speed. Keys and pad sticks steer
+    /// within it, so holding one down takes a curve instead of throwing the rig and its cargo off the road.
+    /// </summary>
+    public float SteadySteerLimit(float speedKmh)
+    {
+        float limit = SteerLimit(speedKmh);
+        float v = MathF.Abs(speedKmh) / 3.6f;
+        if (v < 0.5f)
+            return limit;
+        float grip = MathF.Atan(SteerLateralGrip * 9.81f * Wheelbase / (v * v)) * 180f / MathF.PI;
+        return MathF.Min(limit, grip);
+    }
+
+    /// <summary>Share of the tyres' grip the ground gives, 0 to 1: 1 on asphalt, less in mud; applied to every wheel at once.</summary>
+    public float SurfaceGrip
+    {
+        get => _surfaceGrip;
+        set
+        {
+            float grip = Clamp01(value);
+            if (grip == _surfaceGrip)
+                return;
+            _surfaceGrip = grip;
+            foreach (var w in Wheels)
+            {
+                var side = w.Collider.SidewaysFriction;
+                side.Stiffness = grip;
+                w.Collider.SidewaysFriction = side;
+                var forward = w.Collider.ForwardFriction;
+                forward.Stiffness = grip;
+                w.Collider.ForwardFriction = forward;
+            }
+        }
     }
 
     private static float Clamp01(float value) => float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 0f;

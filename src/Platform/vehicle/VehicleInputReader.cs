@@ -15,10 +15,16 @@ public sealed class VehicleInputReader : Behaviour, IUpdate
     private const float StickDeadZone = 0.12f;
 
     private float _tilt;
+    private float _keySteer;
+
+    /// <summary>Seconds a held steering key takes to reach full lock, and a released one to centre again.</summary>
+    public float KeySteerRampTime { get; set; } = 0.6f;
+    public float KeySteerReturnTime { get; set; } = 0.35f;
 
     /// <summary>The on-screen controls; any of them may be absent.</summary>
     public Selectable? Gas { get; set; }
     public Selectable? Handbrake { get; set; }
+    public Selectable? Brake { get; set; }
     public Selectable? LeftArrow { get; set; }
     public Selectable? RightArrow { get; set; }
     public SteeringWheelControl? SteeringWheel { get; set; }
@@ -36,11 +42,25 @@ public sealed class VehicleInputReader : Behaviour, IUpdate
         var input = engine.Input;
         var actions = engine.Actions;
         truck.ThrottleInput = Strongest(Bound(actions, VehicleActions.Throttle, input), input.GetAxis(PadAxis.RightTrigger), Held(Gas));
-        truck.BrakeInput = Math.Max(Bound(actions, VehicleActions.Brake, input), input.GetAxis(PadAxis.LeftTrigger));
+        truck.BrakeInput = Strongest(Bound(actions, VehicleActions.Brake, input), input.GetAxis(PadAxis.LeftTrigger), Held(Brake));
         truck.HandbrakeInput = Math.Max(Bound(actions, VehicleActions.Handbrake, input), Held(Handbrake));
-        float keys = Bound(actions, VehicleActions.SteerRight, input) - Bound(actions, VehicleActions.SteerLeft, input);
+        float keys = RampKeys(Bound(actions, VehicleActions.SteerRight, input) - Bound(actions, VehicleActions.SteerLeft, input), Time.UnscaledDeltaTime);
         float stick = DeadZone(input.GetAxis(PadAxis.LeftX));
+        // Keys and sticks reach only the lock the tyres can hold at this speed; the on-screen controls keep all of it.
+        float steady = truck.SteadySteerLimit(truck.Speed) / MathF.Max(0.01f, truck.SteerLimit(truck.Speed));
+        keys *= steady;
+        stick *= steady;
         truck.SteerInput = Signed(keys, stick, OnScreenSteer(input));
+    }
+
+    // Keys steer in steadily and centre back, so a tap corrects the line instead of throwing the wheel to full lock.
+    private float RampKeys(float target, float dt)
+    {
+        bool returning = target == 0f || MathF.Sign(target) != MathF.Sign(_keySteer) && _keySteer != 0f;
+        float rate = 1f / MathF.Max(0.01f, returning ? KeySteerReturnTime : KeySteerRampTime);
+        float step = rate * dt;
+        _keySteer += Math.Clamp(target - _keySteer, -step, step);
+        return _keySteer;
     }
 
     /// <summary>Steering from the on-screen controls of the current control type.</summary>

@@ -4,6 +4,7 @@ using Furrowline.Platform.Ads;
 using Furrowline.Platform.Analytics;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Net;
+using Furrowline.Platform.Ui;
 
 namespace Furrowline.Game.Tests.Ads;
 
@@ -86,6 +87,21 @@ public sealed class AdsManagerServicesTests : IDisposable
         _rig.Manager.ShowPrivacyPolicy();
 
         Assert.Equal(opened ? 1 : 0, LinkOpener.Recorded.Count);
+    }
+
+    [Fact]
+    public void The_no_internet_pop_up_draws_above_the_banners_and_below_full_screen_ads()
+    {
+        Reachability.Override = false;
+        _rig.Manager.CheckInternetStatus();
+        _rig.Manager.CheckInternetStatus();
+        _rig.Host.RunFrame();
+
+        var popup = _rig.Host.Get("AdsManager/NoInternetPopup").GetComponent<Canvas>();
+        Assert.NotNull(popup);
+        Assert.Contains(popup, Canvas.Sorted());
+        // Banners draw at 990, full-screen ads at 1000.
+        Assert.InRange(popup.SortingOrder, 991, 999);
     }
 
     [Fact]

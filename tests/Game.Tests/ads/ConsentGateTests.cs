@@ -259,8 +259,8 @@ public sealed class ConsentGateTests
     [InlineData(null, "nb-NO", ConsentRegion.Eea)]
     [InlineData(null, "en-US", ConsentRegion.NonEea)]
     [InlineData(null, "en-GB", ConsentRegion.NonEea)]
-    [InlineData(null, "fr", ConsentRegion.NonEea)]
-    [InlineData(null, "", ConsentRegion.NonEea)]
+    [InlineData(null, "fr", ConsentRegion.Eea)]
+    [InlineData(null, "", ConsentRegion.Eea)]
     [InlineData("somewhere", "it-IT", ConsentRegion.Eea)]
     public void The_region_comes_from_the_option_else_from_the_locale(string? option, string culture, ConsentRegion expected) =>
         Assert.Equal(expected, ConsentGate.RegionFor(option, CultureInfo.GetCultureInfo(culture)));

@@ -18,9 +18,10 @@ public sealed class CatalogDumpTests : IDisposable
     public void The_dump_lists_locations_trucks_trailers_and_job_cards()
     {
         var dump = Path.Combine(_folder, "dump.json");
-        Log.EchoToStderr = false;
-        using (var host = new HeadlessHost(_folder, new FurrowlineGame(), new HostOptions { StartScene = SceneNames.Sandbox }))
-            Assert.Equal(0, new ScriptRunner(host, new GameAutomation(), null, new StringWriter()).Run(["frames 1", $"dump {dump}"]));
+        using (var test = new TestHost(new FurrowlineGame(), new HostOptions { StartScene = SceneNames.Sandbox }, _folder))
+        {
+            Assert.Equal(0, new ScriptRunner(test.Host, new GameAutomation(), null, new StringWriter()).Run(["frames 1", $"dump {dump}"]));
+        }
 
         using var json = JsonDocument.Parse(File.ReadAllText(dump));
         var catalog = json.RootElement.GetProperty("catalog");

@@ -17,13 +17,11 @@ namespace Furrowline.Game.Tests.Content;
 /// </summary>
 internal sealed class ContentRig : IDisposable
 {
-    private readonly string _folder = Directory.CreateTempSubdirectory("furrowline-content-").FullName;
+    private readonly TestHost _test = new(options: new HostOptions { FrameDelta = GameClock.FixedStep });
 
     /// <param name="world">Drive in the game's world instead of on the flat test ground.</param>
     public ContentRig(bool world = false)
     {
-        Log.EchoToStderr = false;
-        Host = new HeadlessHost(_folder, options: new HostOptions { FrameDelta = GameClock.FixedStep });
         ContentTemplates.Register(Host.Engine.Templates);
         if (world)
         {
@@ -36,7 +34,7 @@ internal sealed class ContentRig : IDisposable
         ground.AddComponent<BoxCollider>().Size = new Vector3(6000f, 1f, 6000f);
     }
 
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host => _test.Host;
     public Engine Engine => Host.Engine;
     public TruckController? Truck { get; private set; }
     public TrailerScriptUpdated? Trailer { get; private set; }
@@ -219,8 +217,7 @@ internal sealed class ContentRig : IDisposable
 
     public void Dispose()
     {
-        Host.Dispose();
+        _test.Dispose();
         GameController.ResetHandOver();
-        Directory.Delete(_folder, true);
     }
 }

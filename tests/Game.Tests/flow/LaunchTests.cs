@@ -49,6 +49,10 @@ public sealed class LaunchTests : IDisposable
             "expect-text STARTING GAME",
             "run 2.2",
             "expect-scene PlayTutorial",
+            "expect-text LOADING TUTORIAL",
+            "run 2",
+            "expect-shown PlayPanel",
+            "expect-shown Instruction (1)",
             $"dump {dump}",
         ]);
         using (var json = JsonDocument.Parse(File.ReadAllText(dump)))

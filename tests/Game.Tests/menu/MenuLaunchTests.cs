@@ -16,10 +16,10 @@ public sealed class MenuLaunchTests : IDisposable
     [Fact]
     public void A_new_player_reaches_the_menu_buys_a_truck_with_hidden_gold_and_starts_a_job()
     {
-        Log.EchoToStderr = false;
         var output = new StringWriter();
         var dump = Path.Combine(_folder, "menu.json");
-        using var host = new HeadlessHost(_folder, new FurrowlineGame(), new HostOptions { ConsentRegion = "non-eea" });
+        using var test = new TestHost(new FurrowlineGame(), new HostOptions { ConsentRegion = "non-eea" }, _folder);
+        var host = test.Host;
         // The tutorial drive is not part of this road yet: the store says it was done.
         string[] lines =
         [

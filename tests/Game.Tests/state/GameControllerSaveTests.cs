@@ -13,12 +13,30 @@ public sealed class GameControllerSaveTests : GameControllerFixture
 
         controller.PopulateTrucksData(4, DefaultTable);
         var afterFirst = System.IO.File.ReadAllBytes(File.Path);
-        controller.PopulateTrucksData(6, [true, true, true, true, true, true]);
+        controller.PopulateTrucksData(4, [true, true, true, true]);
+        controller.PopulateTrucksData(3, [true, true, true]);
 
         SaveReaderTests.AssertSame(
             new TruckGameData { TotalCash = 100, IsTrucksDataPopulated = true, TotalTrucks = 4, CurrentTruck = 0, TruckUnlockedOrNot = DefaultTable },
             File.Read());
         Assert.Equal(afterFirst, System.IO.File.ReadAllBytes(File.Path));
+    }
+
+    [Fact]
+    public void A_game_with_more_trucks_than_the_save_keeps_the_stored_unlocks_and_adds_the_new_trucks_locked_as_they_come()
+    {
+        var controller = PlaceController(100);
+        controller.PopulateTrucksData(4, DefaultTable);
+        controller.SetUnlockThisTruck(2);
+
+        controller.PopulateTrucksData(6, [true, false, false, false, false, true]);
+
+        var expected = (bool[])DefaultTable.Clone();
+        expected[2] = true;
+        SaveReaderTests.AssertSame(
+            new TruckGameData { TotalCash = 100, IsTrucksDataPopulated = true, TotalTrucks = 6, CurrentTruck = 0, TruckUnlockedOrNot = [.. expected, false, true] },
+            File.Read());
+        Assert.False(controller.GetThisTruckUnlockedOrNot(4));
     }
 
     [Fact]

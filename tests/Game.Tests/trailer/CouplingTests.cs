@@ -1,5 +1,6 @@
 using System.Numerics;
 using Furrowline.Game.Content;
+using Furrowline.Game.Drive;
 using Furrowline.Game.State;
 using Furrowline.Game.Tests.Content;
 using Furrowline.Platform.Core;
@@ -17,6 +18,8 @@ public class CouplingTests
     {
         var rig = new ContentRig();
         rig.SpawnTrailer(trailer, Vector3.Zero);
+        rig.Run(0.1f);
+        rig.Trailer!.GetComponentInChildren<VehicleCargoSetup>()!.SetupCargo(nameof(JobDetail.CargoItems.SquareBale));
         var kingpin = rig.Trailer!.Transform.TransformPoint(TrailerShapes.For(Catalog.Trailers[trailer - 1].Kind).Kingpin);
         var layout = TruckTemplate.LayoutFor(Catalog.Trucks[0]);
         rig.SpawnTruck(1, new Vector3(0f, 0f, kingpin.Z + Lead - layout.FifthWheel.Z));
@@ -58,10 +61,12 @@ public class CouplingTests
         var mount = TruckParts.TrailerMount(rig.Truck.Transform, trailer)!;
         Assert.True(Vector3.Distance(mount.Position, script.Transform.Position) < 0.3f, "on its mounting point");
 
-        // Pulled away, it follows.
+        // Pulled away, it follows with its loose cargo.
         rig.Truck.Direction = 1;
         rig.Drive(10f, 30f);
         Assert.True(script.Transform.Position.Z > 20f);
+        Assert.Equal(12, rig.CargoPieces().Count);
+        Assert.Equal(0, rig.PiecesOff());
     }
 
     [Fact]

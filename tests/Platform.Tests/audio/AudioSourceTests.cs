@@ -16,6 +16,21 @@ public sealed class AudioSourceTests : IDisposable
 
     public void Dispose() => _test.Dispose();
 
+    [Fact]
+    public void A_source_given_no_group_plays_through_the_mixer_s_default_group()
+    {
+        var mixer = new AudioMixer("Game");
+        var effects = mixer.AddGroup("Effects", mixer.Master);
+        mixer.DefaultGroup = effects;
+        AudioMixer.Main = mixer;
+        var source = new GameObject("Horn").AddComponent<AudioSource>();
+
+        mixer.Master.VolumeDb = -80f;
+
+        Assert.Same(effects, source.OutputGroup);
+        Assert.True(source.EffectiveVolume < 0.001f);
+    }
+
     [Theory]
     [InlineData(1f, 1f, 0.9, 1.1)]
     [InlineData(0f, 1f, 0.9, 1.1)]

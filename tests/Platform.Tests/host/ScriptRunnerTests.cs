@@ -48,7 +48,7 @@ public sealed class ScriptRunnerTests : IDisposable
     [InlineData("key NotAKey 1", "unknown key")]
     [InlineData("invoke Nothing.Here", "no live component")]
     [InlineData("key 999 1", "unknown key")]
-    [InlineData("dump .", "denied")]
+    [InlineData("dump .", "it is a folder")]
     [InlineData("frames 1e12", "not a whole number of frames")]
     [InlineData("frames 2.5", "not a whole number of frames")]
     [InlineData("run 1e9", "at most 3600")]

@@ -5,6 +5,7 @@ using System.Text;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Host;
 using Furrowline.Platform.Net;
+using Furrowline.Platform.Tests.Core;
 using Furrowline.Platform.Tests.Storage;
 
 namespace Furrowline.Platform.Tests.Net;
@@ -93,8 +94,8 @@ public sealed class DownloaderTests
     {
         var png = PngWriter.Image(2, 1, 2, [255, 0, 0, 0, 0, 255]);
         using var client = new Downloader(FakeHandler.Returning(HttpStatusCode.OK, new ByteArrayContent(png)));
-        using var folder = new TempFolder();
-        using var host = new HeadlessHost(folder.Path);
+        using var test = new TestEngine();
+        var host = test.Host;
         host.Engine.FrameSystems.Add(client);
         var fetcher = new GameObject("Fetcher").AddComponent<Fetcher>();
         fetcher.Client = client;

@@ -40,4 +40,26 @@ public sealed class LinkOpenerTests : IDisposable
         Assert.Empty(LinkOpener.Recorded);
         Assert.Contains(Log.Captured, line => line.Contains("Refused to open link"));
     }
+
+    [Theory]
+    [InlineData("/bin/false", true)]
+    [InlineData("/no/such/opener", true)]
+    [InlineData("/bin/true", false)]
+    public void A_link_the_system_cannot_open_is_reported_with_its_address(string opener, bool fails)
+    {
+        var recording = LinkRecording.Of(_engine.Engine);
+        recording.RecordOnly = false;
+        recording.Opener = opener;
+
+        LinkOpener.Open("https://store.example/app");
+
+        var deadline = DateTime.UtcNow.AddSeconds(fails ? 5 : 1);
+        string? failed = null;
+        while (failed is null && DateTime.UtcNow < deadline)
+        {
+            failed = LinkOpener.TryTakeFailure(out var address) ? address : null;
+            Thread.Sleep(10);
+        }
+        Assert.Equal(fails ? "https://store.example/app" : null, failed);
+    }
 }

@@ -49,11 +49,14 @@ public class ControlsTests
             input.SetKey(Key.A, true);
             rig.Run(0.04f);
             Assert.Equal(1f, rig.Truck.ThrottleInput);
+            // The keys steer in over a fraction of a second rather than snapping to full lock.
+            Assert.InRange(rig.Truck.SteerInput, -0.2f, -0.01f);
+            rig.Run(1f);
             Assert.Equal(-1f, rig.Truck.SteerInput);
             input.SetKey(Key.W, false);
             input.SetKey(Key.A, false);
             input.SetButton(PadButton.South, true);
-            rig.Run(0.04f);
+            rig.Run(0.5f);
             Assert.Equal(1f, rig.Truck.HandbrakeInput);
             input.SetButton(PadButton.South, false);
 
@@ -178,8 +181,11 @@ public class ControlsTests
         camera.Mode = CameraMode.FirstPerson;
         rig.Run(0.04f);
         Assert.True(Vector3.Distance(camera.CameraTransform.Position, rig.Truck.DriverCameraMount!.Position) < 0.01f);
+        // From the seat the truck's own shell is left out of the picture, and back in every other view.
+        Assert.Equal(0, camera.Camera.CullingMask & (1 << Layers.Vehicles));
         camera.Mode = CameraMode.WheelCamera;
         rig.Run(0.04f);
         Assert.True(Vector3.Distance(camera.CameraTransform.Position, rig.Truck.WheelCameraMount!.Position) < 0.01f);
+        Assert.NotEqual(0, camera.Camera.CullingMask & (1 << Layers.Vehicles));
     }
 }

@@ -60,8 +60,9 @@ public class HandlingTests
         Assert.Equal(0, rig.BoxesOff());
 
         rig.Autopilot.SteerTime = 0f;
-        rig.Autopilot.Steer = t => t < 1.2f ? -1f : t < 3f ? 1f : t < 4f ? -1f : 0f;
-        rig.Run(6f);
+        // Full opposite lock held: as hard as the tyres allow, which a loaded truck's cargo does not survive.
+        rig.Autopilot.Steer = t => t < 2f ? -1f : t < 4.5f ? 1f : 0f;
+        rig.Run(7f);
 
         Assert.True(rig.AllFinite());
         Assert.True(rig.BoxesOff() >= 3, $"only {rig.BoxesOff()} boxes came off");

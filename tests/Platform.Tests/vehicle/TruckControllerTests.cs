@@ -164,14 +164,17 @@ public class TruckControllerTests
     }
 
     [Theory]
-    [InlineData(0f, 35f)]
-    [InlineData(50f, 21.5f)]
-    [InlineData(100f, 8f)]
-    [InlineData(150f, 8f)]
-    public void Steering_lock_narrows_with_speed(float speed, float degrees)
+    [InlineData(0f, 35f, 35f)]
+    [InlineData(15f, 30.95f, 30.95f)]
+    [InlineData(40f, 24.2f, 8.1f)]
+    [InlineData(60f, 18.8f, 3.6f)]
+    [InlineData(150f, 8f, 0.6f)]
+    public void Steering_lock_narrows_with_speed_and_a_steady_lock_to_what_the_tyres_hold(float speed, float degrees, float steady)
     {
         using var rig = new TruckRig(trailer: false);
-        Assert.Equal(degrees, rig.Truck.SteerLimit(speed), 2);
+        Assert.Equal(4f, rig.Truck.Wheelbase, 2);
+        Assert.Equal(degrees, rig.Truck.SteerLimit(speed), 1);
+        Assert.Equal(steady, rig.Truck.SteadySteerLimit(speed), 1);
     }
 
     [Fact]

@@ -14,7 +14,7 @@ public static class BridgeBuilder
     public static void Build(Transform parent, RoadNetwork roads, WorldMaterials materials)
     {
         var parts = new PartList();
-        var root = new GameObject("Bridges", parent) { Layer = 9 };
+        var root = new GameObject("Bridges", parent) { Layer = TerrainBuilder.GroundLayer };
         foreach (var edge in roads.Edges)
         {
             var bands = new RoadBands(edge.Points);
@@ -47,7 +47,7 @@ public static class BridgeBuilder
 
     private static void Parapet(Transform parent, Vector3 foot, float yaw, float length)
     {
-        var wall = new GameObject($"Parapet{parent.ChildCount}", parent) { Layer = 9 };
+        var wall = new GameObject($"Parapet{parent.ChildCount}", parent) { Layer = TerrainBuilder.GroundLayer };
         wall.Transform.SetPositionAndRotation(foot + Vector3.UnitY * 0.6f, Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw));
         wall.AddComponent<BoxCollider>().Size = new Vector3(0.5f, 1.2f, length);
     }

@@ -14,7 +14,7 @@ public static class JunctionBuilder
 
     public static void Build(Transform parent, RoadNode node, WorldMaterials materials)
     {
-        var go = new GameObject(node.Name, parent) { Layer = 9 };
+        var go = new GameObject(node.Name, parent) { Layer = TerrainBuilder.GroundLayer };
         go.Transform.Position = new Vector3(node.Site.X, node.Height + 0.03f, node.Site.Y);
         var top = new FlatMeshBuilder();
         var centre = top.Add(Vector3.Zero, Vector3.UnitY, Vector2.Zero, Color.White);
@@ -39,7 +39,7 @@ public static class JunctionBuilder
         renderer.Material = materials.Asphalt;
         renderer.CastShadows = false;
         go.AddComponent<MeshCollider>().SetMesh(topMesh.Vertices, topMesh.Triangles);
-        var ring = new GameObject("Skirt", go.Transform) { Layer = 9 };
+        var ring = new GameObject("Skirt", go.Transform) { Layer = TerrainBuilder.GroundLayer };
         var ringRenderer = ring.AddComponent<MeshRenderer>();
         ringRenderer.Mesh = skirt.Build(node.Name + "Skirt");
         ringRenderer.Material = materials.Grass;

@@ -25,7 +25,7 @@ public static class LampBuilder
             light.Transform.Position = spot + Vector3.UnitY * (PoleHeight - 0.6f);
             light.Type = LightType.Point;
             light.Color = new Color(1f, 0.85f, 0.6f);
-            light.Range = 30f;
+            light.Range = 36f;
             light.Intensity = 0f;
             lamps.Lamps.Add(light);
         }
@@ -40,10 +40,11 @@ public static class LampBuilder
             if (node.IsLocation)
             {
                 var yard = YardFrame.Of(node, roads);
-                yield return yard.At(-12f, 55f);
-                yield return yard.At(12f, 55f);
-                yield return yard.At(-30f, 5f);
-                yield return yard.At(30f, 5f);
+                foreach (var (aside, ahead) in new[] { (14f, 50f), (28f, 22f), (28f, -24f) })
+                {
+                    yield return yard.At(-aside, ahead);
+                    yield return yard.At(aside, ahead);
+                }
             }
             else
             {

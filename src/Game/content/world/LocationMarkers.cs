@@ -62,13 +62,13 @@ public sealed class LocationMarkers
         finish.AddComponent<ToggleFinishPoint>().MyFinishPoints = bays;
         finish.SetActive(false);
 
-        var marker = new GameObject(name, _markers) { Layer = 11 };
+        var marker = new GameObject(name, _markers) { Layer = RouteLine.MinimapLayer };
         marker.Transform.Position = yard.At(0f, 0f, 40f);
         var disc = marker.AddComponent<MeshRenderer>();
         disc.Mesh = Meshes.Cylinder(45f, 2f, 12);
         disc.Material = MarkerPaint;
         disc.CastShadows = false;
-        new GameObject("Text", marker.Transform) { Layer = 11 }.AddComponent<Text>().Value = name;
+        new GameObject("Text", marker.Transform) { Layer = RouteLine.MinimapLayer }.AddComponent<Text>().Value = name;
         marker.SetActive(false);
     }
 

@@ -21,6 +21,9 @@ internal sealed class PartList
     public void Cone(Vector3 foot, float radius, float height, Color color) =>
         Add(Shapes.Cone, foot, new Vector3(radius * 2f, height, radius * 2f), 0f, color);
 
+    public void FarCone(Vector3 foot, float radius, float height, Color color) =>
+        Add(Shapes.FarCone, foot, new Vector3(radius * 2f, height, radius * 2f), 0f, color);
+
     /// <summary>A gabled roof over a box of this footprint, its ridge along the box's length (z).</summary>
     public void Roof(Vector3 foot, Vector3 size, float yaw, Color color) => Add(Shapes.Roof, foot, size, yaw, color);
 
@@ -43,9 +46,16 @@ internal sealed class PartList
         }
         var go = new GameObject(name, parent);
         var renderer = go.AddComponent<MeshRenderer>();
-        renderer.Mesh = Meshes.Merge(name, _parts);
+        renderer.Mesh = Merge(name);
         renderer.Material = material;
-        _parts.Clear();
         return go;
+    }
+
+    /// <summary>The parts as one mesh; the list is empty afterwards.</summary>
+    public Mesh Merge(string name)
+    {
+        var mesh = Meshes.Merge(name, _parts);
+        _parts.Clear();
+        return mesh;
     }
 }

@@ -39,7 +39,7 @@ public static class RoadBuilder
 
     private static void BuildPiece(Transform parent, string name, RoadEdge edge, RoadBands bands, int from, int to, WorldMaterials materials)
     {
-        var piece = new GameObject(name, parent) { Layer = 9 };
+        var piece = new GameObject(name, parent) { Layer = TerrainBuilder.GroundLayer };
         var asphalt = new FlatMeshBuilder();
         bands.Band(asphalt, from, to, -RoadBands.LaneEdge, 0f, RoadBands.LaneEdge, 0f, WorldTextures.RoadRepeat, Color.White);
         var gravel = new FlatMeshBuilder();
@@ -50,7 +50,7 @@ public static class RoadBuilder
         piece.AddComponent<MeshCollider>().SetMesh(Concat(surface, shoulders, out var indices), indices);
         var verge = new FlatMeshBuilder();
         AddVerges(verge, edge, bands, from, to);
-        var sides = new GameObject("Verges", piece.Transform) { Layer = 9 };
+        var sides = new GameObject("Verges", piece.Transform) { Layer = TerrainBuilder.GroundLayer };
         var vergeMesh = Draw(sides, "Grass", verge.Build(name + "Verges"), materials.Grass);
         sides.AddComponent<MeshCollider>().SetMesh(vergeMesh.Vertices, vergeMesh.Triangles);
         sides.AddComponent<GameOver>();

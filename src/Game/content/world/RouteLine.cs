@@ -10,6 +10,7 @@ namespace Furrowline.Game.Content.World;
 /// </summary>
 public static class RouteLine
 {
+    /// <summary>The "Minimap" layer, which only the map cameras draw.</summary>
     public const int MinimapLayer = 11;
     private const float Width = 9f;
     private const float Lift = 3f;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Furrowline.Game.Sky;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Physics;
+using Furrowline.Platform.Render;
 
 namespace Furrowline.Game.Content.World;
 
@@ -13,7 +14,7 @@ public static class SceneryToggles
 {
     public static readonly string[] Pieces = ["Village", "Forest", "Farmyard"];
 
-    public static void Build(Transform parent, RoadNetwork roads, Furrowline.Platform.Render.Material painted)
+    public static void Build(Transform parent, RoadNetwork roads, Material painted)
     {
         var root = new GameObject("SceneryToggles", parent);
         foreach (var name in Pieces)

@@ -16,6 +16,9 @@ internal static class Shapes
     /// <summary>A cone of radius 0.5 and height 1 standing on its origin, flat-shaded, seven sides.</summary>
     public static readonly Mesh Cone = BuildCone(7);
 
+    /// <summary>The cone of a tree seen from afar: four sides and no base.</summary>
+    public static readonly Mesh FarCone = BuildCone(4);
+
     /// <summary>A roof: 1 m wide across x, 1 m long along z, rising to a ridge 1 m above its origin.</summary>
     public static readonly Mesh Roof = BuildRoof();
 

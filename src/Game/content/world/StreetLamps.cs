@@ -13,7 +13,7 @@ public sealed class StreetLamps : Behaviour, IUpdate
 
     public List<Light> Lamps { get; } = [];
     public Material? Glass { get; set; }
-    public float Intensity { get; set; } = 1.6f;
+    public float Intensity { get; set; } = 2f;
 
     /// <summary>Runs every frame: compares the sky's hour with the lamps' state and switches them only on a change.</summary>
     public void Update()

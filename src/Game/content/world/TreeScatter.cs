@@ -1,5 +1,6 @@
 using System.Numerics;
 using Furrowline.Platform.Core;
+using Furrowline.Platform.Render;
 
 namespace Furrowline.Game.Content.World;
 
@@ -10,13 +11,32 @@ namespace Furrowline.Game.Content.World;
 public static class TreeScatter
 {
     private const float Spacing = 14f;
+
+    /// <summary>Beyond this many metres a tile's trees draw as bare four-sided cones.</summary>
+    private const float FarDistance = 250f;
     private static readonly Color Trunk = new(0.4f, 0.28f, 0.18f);
     private static readonly Color[] Crowns = [new(0.2f, 0.42f, 0.2f), new(0.26f, 0.5f, 0.22f), new(0.18f, 0.36f, 0.24f), new(0.34f, 0.52f, 0.2f)];
 
-    public static void Build(Transform parent, TerrainShape shape, TerrainSurface ground, WorldMaterials materials)
+    // Fixed content like the ground: planted and merged once per process, then shared by every world built.
+    private static readonly Lazy<List<(string Name, Mesh Near, Mesh Far)>> _tiles =
+        new(() => Plant(new TerrainShape(WorldTemplates.Roads), TerrainBuilder.Surface));
+
+    public static void Build(Transform parent, WorldMaterials materials)
     {
         var root = new GameObject("Trees", parent);
-        var tiles = new Dictionary<(int, int), PartList>();
+        foreach (var (name, near, far) in _tiles.Value)
+        {
+            var renderer = new GameObject(name, root.Transform).AddComponent<MeshRenderer>();
+            renderer.Mesh = near;
+            renderer.Material = materials.Painted;
+            renderer.FarMesh = far;
+            renderer.FarDistance = FarDistance;
+        }
+    }
+
+    private static List<(string, Mesh, Mesh)> Plant(TerrainShape shape, TerrainSurface ground)
+    {
+        var tiles = new Dictionary<(int, int), (PartList Near, PartList Far)>();
         var random = new Random(7);
         foreach (var edge in shape.Roads.Edges)
         {
@@ -40,16 +60,18 @@ public static class TreeScatter
                 }
             }
         }
-        foreach (var ((tx, tz), parts) in tiles)
+        var meshes = new List<(string, Mesh, Mesh)>();
+        foreach (var ((tx, tz), (near, far)) in tiles)
         {
-            parts.Draw(root.Transform, $"Trees{tx}_{tz}", materials.Painted);
+            meshes.Add(($"Trees{tx}_{tz}", near.Merge($"Trees{tx}_{tz}"), far.Merge($"FarTrees{tx}_{tz}")));
         }
+        return meshes;
     }
 
     // One or two rows in the open country, a wood of several rows near the lumber yard.
     private static int ForestRows(Vector3 at) => Vector2.Distance(new Vector2(at.X, at.Z), new Vector2(900f, -650f)) < 600f ? 6 : 2;
 
-    private static void TryPlant(Dictionary<(int, int), PartList> tiles, TerrainShape shape, TerrainSurface ground, float x, float z, Random random)
+    private static void TryPlant(Dictionary<(int, int), (PartList Near, PartList Far)> tiles, TerrainShape shape, TerrainSurface ground, float x, float z, Random random)
     {
         if (MathF.Abs(x) > Geography.HalfSize - 40f || MathF.Abs(z) > Geography.HalfSize - 40f
             || Geography.WaterDistance(x, z) < 10f || shape.Roads.DistanceToRoad(x, z, 20f, out _, out _) < 14f || InYard(shape, x, z))
@@ -59,13 +81,14 @@ public static class TreeScatter
         var key = ((int)MathF.Floor(x / 500f), (int)MathF.Floor(z / 500f));
         if (!tiles.TryGetValue(key, out var parts))
         {
-            tiles[key] = parts = new PartList();
+            tiles[key] = parts = (new PartList(), new PartList());
         }
         var foot = new Vector3(x, ground.Height(x, z) - 0.3f, z);
         var height = 7f + (float)random.NextDouble() * 6f;
         var crown = Crowns[random.Next(Crowns.Length)];
-        parts.Post(foot, 0.3f, height * 0.35f, Trunk);
-        parts.Cone(foot + Vector3.UnitY * height * 0.25f, height * 0.32f, height * 0.75f, crown);
+        parts.Near.Post(foot, 0.3f, height * 0.35f, Trunk);
+        parts.Near.Cone(foot + Vector3.UnitY * height * 0.25f, height * 0.32f, height * 0.75f, crown);
+        parts.Far.FarCone(foot, height * 0.32f, height, crown);
     }
 
     private static bool InYard(TerrainShape shape, float x, float z)

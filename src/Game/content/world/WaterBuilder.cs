@@ -9,13 +9,16 @@ namespace Furrowline.Game.Content.World;
 public static class WaterBuilder
 {
     public const string WaterTag = "water";
+
+    /// <summary>The "Water" layer.</summary>
+    public const int WaterLayer = 4;
     private const float Step = 20f;
     private const float SurfaceReach = 50f;
     private const float VolumeReach = 34f;
 
     public static void Build(Transform parent, WorldMaterials materials)
     {
-        var water = new GameObject("Water", parent) { Tag = WaterTag, Layer = 4 };
+        var water = new GameObject("Water", parent) { Tag = WaterTag, Layer = WaterLayer };
         var river = new List<Vector3>();
         for (var z = Geography.HalfSize; z > Geography.LakeCentre.Y; z -= Step)
         {

@@ -10,7 +10,7 @@ public sealed class WorldTextures
 
     public Texture2D Road { get; } = Paint(64, 128, 11, RoadPixel);
     public Texture2D Asphalt { get; } = Paint(64, 64, 12, (_, _, n) => Grey(0.36f + n * 0.08f));
-    public Texture2D Gravel { get; } = Paint(64, 64, 13, (_, _, n) => new Color(0.62f + n * 0.25f, 0.58f + n * 0.22f, 0.5f + n * 0.2f));
+    public Texture2D Gravel { get; } = Paint(64, 64, 13, (_, _, n) => new Color(0.5f + n * 0.2f, 0.47f + n * 0.18f, 0.42f + n * 0.16f));
     public Texture2D Grass { get; } = Paint(64, 64, 14, (_, _, n) => new Color(0.86f + n * 0.14f, 0.9f + n * 0.1f, 0.82f + n * 0.12f));
     public Texture2D Water { get; } = Paint(64, 64, 15, (_, y, n) => new Color(0.88f + n * 0.1f, 0.94f + n * 0.06f, 1f, 1f));
 

@@ -9,11 +9,12 @@ namespace Furrowline.Game.Content.World;
 public static class YardBuilder
 {
     private const float SlabDepth = 3f;
+    private const float SkirtReach = 8f;
 
     public static void Build(Transform parent, RoadNode node, RoadNetwork roads, LocationSpec spec, WorldMaterials materials, LocationMarkers markers)
     {
         var frame = YardFrame.Of(node, roads);
-        var yard = new GameObject(node.Name + "Yard", parent) { Layer = 9 };
+        var yard = new GameObject(node.Name + "Yard", parent) { Layer = TerrainBuilder.GroundLayer };
         yard.Transform.SetPositionAndRotation(frame.Centre, frame.Facing());
         var half = node.YardHalfSize;
         var slab = yard.AddComponent<BoxCollider>();
@@ -29,10 +30,11 @@ public static class YardBuilder
         markers.Add(node.Name, frame);
     }
 
+    // The top, and round it a sloping skirt of grass down under the ground, so no sheer edge shows where the land falls away.
     private static Mesh SlabMesh(float half)
     {
         var b = new FlatMeshBuilder();
-        var edge = new Color(0.55f, 0.53f, 0.5f);
+        var skirt = new Color(0.45f, 0.6f, 0.3f);
         Vector3[] corners = [new(-half, 0f, -half), new(-half, 0f, half), new(half, 0f, half), new(half, 0f, -half)];
         var top = b.VertexCount;
         foreach (var c in corners)
@@ -44,9 +46,10 @@ public static class YardBuilder
         {
             var a = corners[i];
             var c = corners[(i + 1) % 4];
-            var down = Vector3.UnitY * SlabDepth;
-            b.FlatTriangle(c, a, a - down, edge, 6f);
-            b.FlatTriangle(c, a - down, c - down, edge, 6f);
+            var outA = a + Vector3.Normalize(new Vector3(a.X, 0f, a.Z)) * SkirtReach * 1.41f - Vector3.UnitY * SlabDepth;
+            var outC = c + Vector3.Normalize(new Vector3(c.X, 0f, c.Z)) * SkirtReach * 1.41f - Vector3.UnitY * SlabDepth;
+            b.FlatTriangle(c, a, outA, skirt, 6f);
+            b.FlatTriangle(c, outA, outC, skirt, 6f);
         }
         return b.Build("Slab");
     }

@@ -59,6 +59,25 @@ internal static class YardProps
                 break;
         }
         Fence(parts, yard, yaw);
+        Markings(parts, yard, yaw);
+    }
+
+    // White lines round the trailer's spot, the start bays and the finish bays, so the yard reads as a place to park.
+    private static void Markings(PartList parts, YardFrame yard, float yaw)
+    {
+        var white = new Color(0.92f, 0.92f, 0.9f);
+        foreach (var aside in new[] { -21f, -7f, 7f, 21f })
+        {
+            parts.Box(yard.At(aside, 34f, -0.02f), new Vector3(0.25f, 0.06f, 10f), yaw, white);
+        }
+        foreach (var aside in new[] { 31.5f, 40.5f, 49.5f })
+        {
+            parts.Box(yard.At(aside, -8f, -0.02f), new Vector3(0.25f, 0.06f, 20f), yaw, white);
+        }
+        foreach (var aside in new[] { -2f, 2f })
+        {
+            parts.Box(yard.At(aside, -7f, -0.02f), new Vector3(0.2f, 0.06f, 14f), yaw, new Color(0.95f, 0.8f, 0.15f));
+        }
     }
 
     private static void Crane(PartList parts, YardFrame yard, float yaw)

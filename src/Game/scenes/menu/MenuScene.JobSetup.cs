@@ -11,7 +11,7 @@ public static partial class MenuScene
 {
     public const int RouteDots = 36;
 
-    private static readonly Vector2 _mapSize = new(1300f, 720f);
+    private static readonly Vector2 _mapSize = new(1180f, 640f);
     private static readonly Color _ground = new(0.22f, 0.3f, 0.22f, 0.97f);
     private static readonly Color _startMark = new(0.25f, 0.75f, 0.35f);
 
@@ -20,7 +20,7 @@ public static partial class MenuScene
     {
         var trailers = Panel("TrailerSlectionPanel", front);
         menu.TrailerSlectionPanel = trailers.GameObject;
-        Label("TrailerTitle", trailers, "CHOOSE YOUR TRAILER", 64f, Top, new Vector2(0f, -80f), new Vector2(1200f, 100f), Accent).Bold = true;
+        Label("TrailerTitle", trailers, "CHOOSE YOUR TRAILER", 64f, Top, new Vector2(0f, -170f), new Vector2(1200f, 100f), Accent).Bold = true;
         ButtonAt("TrailerBackBtn", trailers, "BACK", TopRight, new Vector2(-150f, -70f), new Vector2(220f, 96f), () => menu.BackFrom("Trailers"));
         ButtonAt("PrevTrailerBtn", trailers, "<", new Vector2(0f, 0.5f), new Vector2(120f, 0f), new Vector2(110f, 160f), () => menu.SelectTrailer(-1), fontSize: 72f);
         ButtonAt("NextTrailerBtn", trailers, ">", new Vector2(1f, 0.5f), new Vector2(-120f, 0f), new Vector2(110f, 160f), () => menu.SelectTrailer(1), fontSize: 72f);
@@ -60,8 +60,9 @@ public static partial class MenuScene
         var panel = Panel(name, front);
         var shade = Widgets.Image("Shade", panel, new Color(0.05f, 0.06f, 0.08f, 0.75f));
         shade.RectTransform.Stretch();
-        Label("MapTitle", panel, title, 60f, Top, new Vector2(0f, -80f), new Vector2(1200f, 100f), Accent).Bold = true;
-        var map = CardAt("Map", panel, Centre, new Vector2(0f, -40f), _mapSize + new Vector2(80f, 80f), _ground);
+        Label("MapTitle", panel, title, 60f, Top, new Vector2(0f, -150f), new Vector2(1200f, 100f), Accent).Bold = true;
+        // Left of centre and under the title, clear of the banner above and the confirm button at the right.
+        var map = CardAt("Map", panel, Centre, new Vector2(-130f, -60f), _mapSize + new Vector2(80f, 80f), _ground);
         var projection = MapProjection.Around(Catalog.Locations.Select(l => l.Site), _mapSize);
 
         var routeLayer = Widgets.Element("Route", map.Transform);

@@ -24,7 +24,8 @@ public static partial class MenuScene
         var main = Panel("MainScreenPanel", front);
         menu.MainScreenPanel = main.GameObject;
         ButtonAt("FreeCashBtn", main, "+50 FREE GOLD", TopLeft, new Vector2(230f, -180f), new Vector2(400f, 90f), menu.FreeCash, Go, 34f);
-        var title = Label("Title", main, "FURROWLINE", 84f, Top, new Vector2(0f, -80f), new Vector2(900f, 120f), Accent);
+        // Below the slot of the menu banner at the top centre.
+        var title = Label("Title", main, "FURROWLINE", 80f, Top, new Vector2(0f, -185f), new Vector2(900f, 110f), Accent);
         title.Bold = true;
         title.GameObject.AddComponent<Shadow>();
         var hidden = Widgets.Image("HiddenGoldSpot", main, new Color(0f, 0f, 0f, 0f));

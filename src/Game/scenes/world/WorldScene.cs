@@ -25,9 +25,13 @@ public static class WorldScene
         var world = Engine.Current.Templates.Instantiate(TemplatePaths.Environment)!;
         world.SetActive(true);
         var point = world.Transform.Find($"{LocationMarkers.StartingPointName}/{Catalog.Locations[0].Name}/Start2")!;
-        var truckLayout = new TruckLayout();
-        var truck = TruckBuilder.BuildTruck("Truck", truckLayout, point.Position, point.Rotation);
-        truck.GameObject.Tag = "Player";
+        // The garage's first truck, with a plain trailer coupled the way the sandbox couples it.
+        var spec = Catalog.Trucks[0];
+        var truckLayout = TruckTemplate.LayoutFor(spec);
+        var truckObject = Engine.Current.Templates.Instantiate(TemplatePaths.Truck(1))!;
+        truckObject.Transform.SetPositionAndRotation(point.Position + Vector3.UnitY * spec.YDiff, point.Rotation);
+        truckObject.Tag = "Player";
+        var truck = truckObject.GetComponent<TruckController>()!;
         truck.DrivesBrakeAndReverseLights = true;
         var trailerLayout = new TrailerLayout();
         var trailer = TruckBuilder.BuildTrailer("Trailer", trailerLayout,
@@ -51,6 +55,7 @@ public static class WorldScene
         controls.Rig = rig;
         controls.Sky = AddSky(truck.GameObject, rig.GameObject);
         input.AddComponent<ActionDispatcher>().Pressed = controls.OnBtnClick;
+        input.AddComponent<WorldJumps>();
         AddReadout();
     }
 

@@ -1,0 +1,114 @@
+using System.Numerics;
+using Furrowline.Game.Drive;
+using Furrowline.Game.Flow;
+using Furrowline.Platform.Core;
+using Furrowline.Platform.Ui;
+using static Furrowline.Game.Scenes.Drive.DriveUi;
+
+namespace Furrowline.Game.Scenes.Drive;
+
+/// <summary>The fuel pop-up and its notice, the parking ring, the completion and game-over panels and the weather report.</summary>
+internal static class DriveEndPanels
+{
+    private static readonly Color Grey = new(0.72f, 0.72f, 0.72f, 1f);
+
+    public static void Build(PlayController play, Transform canvas)
+    {
+        FuelPopUp(play, canvas);
+        Parking(play, canvas);
+        Complete(play, canvas);
+        GameOver(play, canvas);
+        Weather(play, canvas);
+    }
+
+    private static void FuelPopUp(PlayController play, Transform canvas)
+    {
+        var panel = Panel("FuelPopUp", canvas, new Color(0f, 0f, 0f, 0.55f));
+        play.FuelPopUp = panel;
+        var card = Box("Card", panel.Transform, Middle, Vector2.Zero, new Vector2(900f, 560f), Card).Transform;
+        Label("Heading", card, "FUEL", 60f, Top, new Vector2(0f, -60f), new Vector2(700f, 80f), Accent).Bold = true;
+        Label("Note", card, "Fill the tank with gold, or watch a video for 50 gold.", 28f, Top, new Vector2(0f, -130f), new Vector2(840f, 40f), Grey);
+        Label("GoldCaption", card, "YOUR GOLD", 26f, Middle, new Vector2(0f, 70f), new Vector2(400f, 36f), Grey);
+        var cash = Label("TotalCash", card, "0", 48f, Middle, new Vector2(0f, 20f), new Vector2(400f, 60f), Gold);
+        cash.Bold = true;
+        play.TotalCashText = [.. play.TotalCashText, cash];
+        var refill = Button("RefillFuelTank", card, "", Bottom, new Vector2(-210f, 90f), new Vector2(400f, 110f), () => play.OnBtnClick("RefillFuelTank"), "F", Go, 30f);
+        play.RefillAmountText = refill.Transform.Find("Text")!.GameObject.GetComponent<Text>();
+        Button("WatchVideoAd", card, "WATCH VIDEO\n+50 GOLD", Bottom, new Vector2(210f, 90f), new Vector2(400f, 110f), () => play.OnBtnClick("WatchVideoAd"), fontSize: 28f);
+        var close = Button("CloseFuelPopUp", card, "\u2715", new Vector2(1f, 1f), new Vector2(-50f, -50f), new Vector2(80f, 80f), () => play.OnBtnClick("CloseFuelPopUp"), fontSize: 40f);
+        close.GameObject.SetActive(false);
+        play.FuelPopUpCloseBtn = close.GameObject;
+        var notice = Box("FuelRefilledOrNot", canvas, Bottom, new Vector2(0f, 520f), new Vector2(800f, 90f), new Color(0f, 0f, 0f, 0.85f));
+        notice.RaycastTarget = false;
+        play.FuelRefilledOrNOtText = Label("Text", notice.Transform, "", 36f, Middle, Vector2.Zero, new Vector2(780f, 80f), Gold);
+        notice.GameObject.SetActive(false);
+        play.FuelRefilledOrNot = notice.GameObject;
+    }
+
+    private static void Parking(PlayController play, Transform canvas)
+    {
+        var ring = Box("ParkingImage", canvas, Middle, new Vector2(0f, 60f), new Vector2(300f, 300f), Go);
+        ring.CornerRadius = 150f;
+        ring.Filled = true;
+        ring.FillMethod = FillMethod.Radial360;
+        ring.FillAmount = 0f;
+        ring.RaycastTarget = false;
+        ring.Enabled = false;
+        play.ParkingImage = ring;
+    }
+
+    private static void Complete(PlayController play, Transform canvas)
+    {
+        var panel = Panel("CompletePanel", canvas, new Color(0f, 0f, 0f, 0.65f));
+        play.CompletePanel = panel;
+        var card = Box("Card", panel.Transform, Middle, Vector2.Zero, new Vector2(900f, 720f), Card).Transform;
+        Label("Heading", card, "JOB COMPLETE", 60f, Top, new Vector2(0f, -70f), new Vector2(800f, 80f), Accent).Bold = true;
+        play.GoldRewardedText = Row(card, "Job reward", 150f);
+        play.OnTimeBonusText = Row(card, "On-time bonus", 70f);
+        play.RecklessDeductionText = Row(card, "Hard hits", -10f);
+        play.TotalJobGoldText = Row(card, "TOTAL GOLD", -110f);
+        play.TotalJobGoldText.FontSize = 52f;
+        Button("MainMenu", card, "CONTINUE", Bottom, new Vector2(-170f, 80f), new Vector2(300f, 100f), () => play.GoToScene(SceneNames.Loading), "Enter", Go, 36f);
+        Button("Restart", card, "DRIVE AGAIN", Bottom, new Vector2(170f, 80f), new Vector2(300f, 100f), play.IsRestarting, fontSize: 32f);
+    }
+
+    private static Text Row(Transform card, string caption, float y)
+    {
+        Label(caption, card, caption, 34f, Middle, new Vector2(-180f, y), new Vector2(420f, 56f), Grey).Alignment = TextAnchor.MiddleLeft;
+        var value = Label(caption + "Value", card, "", 40f, Middle, new Vector2(230f, y), new Vector2(260f, 56f), Gold);
+        value.Alignment = TextAnchor.MiddleRight;
+        value.Bold = true;
+        return value;
+    }
+
+    private static void GameOver(PlayController play, Transform canvas)
+    {
+        var panel = Panel("GameOverPanel", canvas, new Color(0.1f, 0f, 0f, 0.7f));
+        play.GameOverPanel = panel;
+        var card = Box("Card", panel.Transform, Middle, Vector2.Zero, new Vector2(900f, 600f), Card).Transform;
+        var holder = Widgets.Element("GameOverHolder", card);
+        holder.Stretch();
+        play.GameOverHolder = holder.GameObject;
+        Label("Heading", holder, "CARGO LOST", 64f, Top, new Vector2(0f, -90f), new Vector2(800f, 90f), Stop).Bold = true;
+        Label("Note", holder, "Part of the load fell off the trailer.", 30f, Middle, new Vector2(0f, 40f), new Vector2(800f, 50f), Grey);
+        Button("ModeSelectionPanel", holder, "TRY AGAIN", Bottom, new Vector2(-170f, 90f), new Vector2(300f, 100f), () => play.OnBtnClick("ModeSelectionPanel"), "Enter", Go, 36f);
+        Button("MainMenu", holder, "MAIN MENU", Bottom, new Vector2(170f, 90f), new Vector2(300f, 100f), () => play.GoToScene(SceneNames.Loading), fontSize: 32f);
+        var modes = Widgets.Element("GameOverModeSelection", card);
+        modes.Stretch();
+        play.GameOverModeSelection = modes.GameObject;
+        Label("Heading", modes, "PLAY THE JOB AGAIN", 52f, Top, new Vector2(0f, -90f), new Vector2(800f, 80f), Accent).Bold = true;
+        Button("Easy", modes, "EASY", Middle, new Vector2(-200f, -40f), new Vector2(340f, 200f), () => play.OnBtnClick("Easy"), "1", Go, 52f);
+        Button("Tough", modes, "TOUGH", Middle, new Vector2(200f, -40f), new Vector2(340f, 200f), () => play.OnBtnClick("Tough"), "2", Stop, 52f);
+        modes.GameObject.SetActive(false);
+    }
+
+    private static void Weather(PlayController play, Transform canvas)
+    {
+        var panel = Box("WeatherPopUp", canvas, new Vector2(1f, 0.5f), new Vector2(-300f, 0f), new Vector2(520f, 260f), Card);
+        play.WeatherPopUp = panel.GameObject;
+        var weather = Label("Report", panel.Transform, "", 30f, Middle, new Vector2(0f, 20f), new Vector2(480f, 160f));
+        panel.GameObject.AddComponent<WeatherReadout>().Readout = weather;
+        Button("CloseWeather", panel.Transform, "OK", Bottom, new Vector2(0f, 45f), new Vector2(160f, 64f), () => panel.GameObject.SetActive(false), fontSize: 28f);
+        panel.GameObject.SetActive(false);
+    }
+}

@@ -1,0 +1,130 @@
+using System.Numerics;
+using Furrowline.Game.Content;
+using Furrowline.Game.Drive;
+using Furrowline.Platform.Core;
+using Furrowline.Platform.Ui;
+using Furrowline.Platform.Vehicle;
+using static Furrowline.Game.Scenes.Drive.DriveUi;
+
+namespace Furrowline.Game.Scenes.Drive;
+
+/// <summary>The driving scene's interface: the cockpit, the start-up's job and mode panels, the pause, fuel and end panels.</summary>
+internal static class DriveInterface
+{
+    public static void Build(PlayController play, Transform canvas, VehicleInputReader reader)
+    {
+        DriveCockpit.Build(play, canvas, reader);
+        DriveMapViews.Build(play, canvas);
+        BuildJobPanel(play, canvas);
+        BuildModePanel(play, canvas);
+        DrivePause.Build(play, canvas);
+        DriveEndPanels.Build(play, canvas);
+        BuildLoadingPanel(play, canvas);
+    }
+
+    private static void BuildLoadingPanel(PlayController play, Transform canvas)
+    {
+        var panel = Panel("LoadingPanel", canvas, Cover);
+        play.LoadingPanel = panel;
+        Label("Title", panel.Transform, "FURROWLINE", 84f, Middle, new Vector2(0f, 160f), new Vector2(1200f, 120f), Accent).Bold = true;
+        play.LoadingText = Label("LoadingText", panel.Transform, "LOADING JOB", 44f, Middle, new Vector2(0f, -20f), new Vector2(1200f, 70f));
+        var bar = Widgets.Element("LoadingSlider", panel.Transform);
+        bar.Place(Middle, new Vector2(0f, -110f), new Vector2(900f, 40f));
+        var slider = bar.GameObject.AddComponent<Slider>();
+        slider.MaxValue = 100f;
+        slider.Interactable = false;
+        slider.DisabledTint = Color.White;
+        play.LoadingSlider = slider;
+    }
+
+    private static void BuildJobPanel(PlayController play, Transform canvas)
+    {
+        var panel = Panel("JobCargoSelectionPanel", canvas, new Color(0f, 0f, 0f, 0.55f));
+        play.JobCargoSelectionPanel = panel;
+        Label("Heading", panel.Transform, "CHOOSE A JOB", 64f, Top, new Vector2(0f, -110f), new Vector2(1400f, 90f), Accent).Bold = true;
+        var jobs = Catalog.Jobs;
+        var cards = new JobDetail[jobs.Count];
+        const float width = 440f, gap = 40f;
+        float left = -(jobs.Count - 1) * (width + gap) / 2f;
+        for (int i = 0; i < jobs.Count; i++)
+        {
+            int index = i;
+            var card = Button($"JobCard{i + 1}", panel.Transform, null, Middle, new Vector2(left + i * (width + gap), 40f),
+                new Vector2(width, 520f), () => play.SelectJobCargo(index), (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), Card);
+            cards[i] = JobCard(card.Transform, jobs[i]);
+        }
+        play.jobDetails = cards;
+        var letsPlay = Button("LetsPlay", panel.Transform, "LET'S PLAY", Bottom, new Vector2(0f, 110f), new Vector2(460f, 110f),
+            () => play.OnBtnClick("LetsPlay"), "Enter", Go, 44f);
+        letsPlay.GameObject.SetActive(false);
+        play.LetsPlayBtn = letsPlay.GameObject;
+    }
+
+    // Children 0 and 1 carry the outlines that mark the chosen card.
+    private static JobDetail JobCard(Transform card, JobCard job)
+    {
+        var frame = Box("Frame", card, Middle, Vector2.Zero, new Vector2(440f, 520f), new Color(1f, 1f, 1f, 0f));
+        frame.RaycastTarget = false;
+        Mark(frame.GameObject);
+        var band = Box("Band", card, Top, new Vector2(0f, -50f), new Vector2(440f, 100f), Accent);
+        band.RaycastTarget = false;
+        Mark(band.GameObject);
+        band.Transform.SetAsFirstSibling();
+        frame.Transform.SetAsFirstSibling();
+        var details = Widgets.Element("JobDetails", card);
+        details.Stretch();
+        var title = Label("JobText", details, job.Title, FittingSize(job.Title, 410f, 32f), Top, new Vector2(0f, -50f), new Vector2(420f, 90f), new Color(0.08f, 0.08f, 0.08f, 1f));
+        title.Bold = true;
+        Label("Cargo", details, Words(job.Cargo.ToString()), 30f, Top, new Vector2(0f, -150f), new Vector2(420f, 50f), Gold);
+        Label("FromCaption", details, "FROM", 24f, Middle, new Vector2(0f, 50f), new Vector2(420f, 36f), new Color(0.7f, 0.7f, 0.7f, 1f));
+        Label("LocationFromText", details, "", 34f, Middle, new Vector2(0f, 10f), new Vector2(420f, 50f));
+        Label("ToCaption", details, "TO", 24f, Middle, new Vector2(0f, -45f), new Vector2(420f, 36f), new Color(0.7f, 0.7f, 0.7f, 1f));
+        Label("LocationToText", details, "", 34f, Middle, new Vector2(0f, -85f), new Vector2(420f, 50f));
+        Label("RewardCaption", details, "REWARD (GOLD)", 24f, Bottom, new Vector2(0f, 110f), new Vector2(420f, 36f), new Color(0.7f, 0.7f, 0.7f, 1f));
+        Label("RewardText", details, "", 48f, Bottom, new Vector2(0f, 60f), new Vector2(420f, 60f), Gold).Bold = true;
+        var detail = card.GameObject.AddComponent<JobDetail>();
+        detail.cargoItems = job.Cargo;
+        detail.JobReward = job.Reward;
+        return detail;
+    }
+
+    private static void Mark(GameObject child)
+    {
+        var outline = child.AddComponent<Outline>();
+        outline.EffectColor = Gold;
+        outline.EffectDistance = new Vector2(6f, -6f);
+        outline.Enabled = false;
+    }
+
+    private static void BuildModePanel(PlayController play, Transform canvas)
+    {
+        var panel = Panel("ModeSelectionPanel", canvas, new Color(0f, 0f, 0f, 0.55f));
+        play.ModeSelectionPanel = panel;
+        Label("Heading", panel.Transform, "CHOOSE A MODE", 64f, Top, new Vector2(0f, -140f), new Vector2(1400f, 90f), Accent).Bold = true;
+        Mode(play, panel.Transform, "EasyMode", "EASY", "The cargo is fixed to the trailer.", -320f, "1", Go);
+        Mode(play, panel.Transform, "ToughMode", "TOUGH", "Loose cargo: lose it and the job is over.", 320f, "2", Stop);
+    }
+
+    private static void Mode(PlayController play, Transform panel, string name, string title, string note, float x, string key, Color color)
+    {
+        var button = Button(name, panel, title, Middle, new Vector2(x, 20f), new Vector2(560f, 300f), () => play.OnBtnClick(name), key, color, 64f);
+        Label("Note", button.Transform, note, 28f, Bottom, new Vector2(0f, 50f), new Vector2(520f, 70f));
+    }
+
+    // A long title gets a smaller size so it fits the card's band on one line (bold glyphs run about 0.62 em wide).
+    public static float FittingSize(string text, float width, float largest) =>
+        MathF.Min(largest, width / MathF.Max(1f, text.Length * 0.62f));
+
+    /// <summary>"RoundBale" as "Round Bale".</summary>
+    public static string Words(string name)
+    {
+        var text = new System.Text.StringBuilder(name.Length + 4);
+        for (int i = 0; i < name.Length; i++)
+        {
+            if (i > 0 && char.IsUpper(name[i]) && !char.IsUpper(name[i - 1]))
+                text.Append(' ');
+            text.Append(name[i]);
+        }
+        return text.ToString();
+    }
+}

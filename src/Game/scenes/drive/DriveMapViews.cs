@@ -1,0 +1,96 @@
+using System.Numerics;
+using Furrowline.Game.Content;
+using Furrowline.Game.Drive;
+using Furrowline.Platform.Core;
+using Furrowline.Platform.Render;
+using Furrowline.Platform.Ui;
+using static Furrowline.Game.Scenes.Drive.DriveUi;
+
+namespace Furrowline.Game.Scenes.Drive;
+
+/// <summary>The views of the cockpit: the minimap, the large map with its location markers, the mirrors and the look-around hint.</summary>
+internal static class DriveMapViews
+{
+    private const float MapSize = 760f;
+
+    public static void Build(PlayController play, Transform canvas)
+    {
+        var cockpit = play.PlayPanel!.Transform;
+        var minimap = Box("MiniMapBase", cockpit, Vector2.One, new Vector2(-200f, -200f), new Vector2(360f, 360f), Card);
+        minimap.GameObject.SetActive(false);
+        play.MiniMapBase = minimap.GameObject;
+        var view = Widgets.Image("MiniMapView", minimap.Transform, Color.White);
+        view.RectTransform.Stretch(8, 8, 8, 8);
+        view.Texture = DriveMinimap.Picture;
+        var button = view.GameObject.AddComponent<Button>();
+        button.Clicked += play.MiniMapNearOrFarSwitch;
+        KeyHint(view.Transform, "N");
+        Label("North", minimap.Transform, "N", 26f, Top, new Vector2(0f, -26f), new Vector2(40f, 40f), Accent);
+        Button("MiniMapBig", cockpit, "MAP", Vector2.One, new Vector2(-200f, -440f), new Vector2(180f, 90f), () => play.OnBtnClick("MiniMapBig"), "M", fontSize: 30f);
+        Mirrors(play, cockpit);
+        BigMap(play, canvas);
+        var hint = Box("Camera360", canvas, Middle, new Vector2(0f, 180f), new Vector2(420f, 70f), new Color(0.05f, 0.05f, 0.05f, 0.6f));
+        hint.RaycastTarget = false;
+        Label("Text", hint.Transform, "DRAG OR RIGHT STICK TO LOOK AROUND", 24f, Middle, Vector2.Zero, new Vector2(400f, 60f));
+        hint.GameObject.SetActive(false);
+        play.Camera360 = hint;
+    }
+
+    private static void Mirrors(PlayController play, Transform root)
+    {
+        play.SideMirrorLeft = Mirror("SideMirrorLeft", root, new Vector2(0f, 0.56f), new Vector2(430f, 0f), -1f);
+        play.SideMirrorRight = Mirror("SideMirrorRight", root, new Vector2(1f, 0.56f), new Vector2(-430f, 0f), 1f);
+    }
+
+    private static GameObject Mirror(string name, Transform root, Vector2 anchor, Vector2 position, float side)
+    {
+        var frame = Box(name, root, anchor, position, new Vector2(360f, 210f), new Color(0.1f, 0.1f, 0.1f, 0.95f));
+        frame.RaycastTarget = false;
+        var glass = Widgets.Image("MirrorView", frame.Transform, new Color(0.55f, 0.65f, 0.75f, 1f));
+        glass.RectTransform.Stretch(8, 8, 8, 8);
+        glass.CornerRadius = 12f;
+        glass.RaycastTarget = false;
+        var picture = new RenderTexture(320, 180);
+        glass.Texture = picture;
+        var camera = new GameObject(name + "Camera").AddComponent<Camera>();
+        camera.TargetTexture = picture;
+        camera.FieldOfView = 40f;
+        camera.FarClipPlane = 300f;
+        camera.RedrawEvery = 2;
+        camera.Depth = -2f;
+        camera.DetailScale = 0.4f;
+        camera.MaxLampsPerObject = 0;
+        camera.ReceiveShadows = false;
+        camera.Enabled = false;
+        var view = frame.GameObject.AddComponent<MirrorView>();
+        view.Camera = camera;
+        view.Side = side;
+        frame.GameObject.SetActive(false);
+        return frame.GameObject;
+    }
+
+    // The large map: every location as a marker, named after it; the drive's start and destination are shown.
+    private static void BigMap(PlayController play, Transform canvas)
+    {
+        var panel = Panel("MiniMapBig", canvas, new Color(0f, 0f, 0f, 0.6f));
+        play.MiniMapBig = panel;
+        var map = Box("Map", panel.Transform, Middle, new Vector2(0f, 30f), new Vector2(MapSize, MapSize), new Color(0.3f, 0.42f, 0.28f, 1f));
+        Label("Heading", map.Transform, "MAP", 36f, Top, new Vector2(0f, -30f), new Vector2(600f, 50f), new Color(1f, 1f, 1f, 0.85f)).Bold = true;
+        float half = 1f;
+        foreach (var location in Catalog.Locations)
+            half = MathF.Max(half, MathF.Max(MathF.Abs(location.Site.X), MathF.Abs(location.Site.Y)));
+        var markers = new GameObject[Catalog.Locations.Count];
+        for (int i = 0; i < markers.Length; i++)
+        {
+            var location = Catalog.Locations[i];
+            var spot = location.Site / half * (MapSize / 2f - 110f);
+            var marker = Box(location.Name, map.Transform, Middle, spot, new Vector2(190f, 80f), Accent);
+            Label("Text", marker.Transform, "", 26f, Top, new Vector2(0f, -22f), new Vector2(180f, 34f), new Color(0.08f, 0.08f, 0.08f, 1f)).Bold = true;
+            Label("Name", marker.Transform, location.Name, 22f, Bottom, new Vector2(0f, 20f), new Vector2(180f, 30f), new Color(0.08f, 0.08f, 0.08f, 1f));
+            marker.GameObject.SetActive(false);
+            markers[i] = marker.GameObject;
+        }
+        play.MiniMapBigLocations = markers;
+        Button("MiniMapBigClose", panel.Transform, "CLOSE", new Vector2(0.5f, 0.5f), new Vector2(MapSize / 2f + 170f, MapSize / 2f - 20f), new Vector2(220f, 90f), () => play.OnBtnClick("MiniMapBig"), "M");
+    }
+}

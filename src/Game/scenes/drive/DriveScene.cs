@@ -1,0 +1,66 @@
+using System.Numerics;
+using Furrowline.Game.Drive;
+using Furrowline.Platform.Core;
+using Furrowline.Platform.Render;
+using Furrowline.Platform.Sky;
+using Furrowline.Platform.Ui;
+using Furrowline.Platform.Vehicle;
+
+namespace Furrowline.Game.Scenes;
+
+/// <summary>
+/// Builds the driving scene "PlayMode": the cockpit controller with its truck handler, camera rig, minimap
+/// follower, sky and input, and the whole interface. The world, trailer and truck come from templates at start-up.
+/// </summary>
+public static class DriveScene
+{
+    /// <summary>Runs while the scene is built.</summary>
+    public static void Build()
+    {
+        var play = new GameObject("PlayController").AddComponent<PlayController>();
+        var rig = CameraRig.Create("CameraRig");
+        var handler = play.GameObject.AddComponent<GamePlayVehiclesHandler>();
+        handler.cameraRig = rig;
+        handler.Vehicle_Y_Diff = TruckLifts();
+        play._GamePlayVehiclesHandler = handler;
+        play.rigCamera = rig.Transform.Find(CameraRig.CameraChildName)!.GameObject.GetComponent<Camera>();
+        play.miniMapFollower = Drive.DriveMinimap.BuildFollower();
+        AddSky();
+        var input = new GameObject("VehicleInput");
+        var reader = input.AddComponent<VehicleInputReader>();
+        var canvas = Widgets.CreateCanvas("Canvas");
+        Drive.DriveInterface.Build(play, canvas.Transform, reader);
+        input.AddComponent<DriveKeys>().Play = play;
+    }
+
+    // Each garage truck stands on its wheels at a start point: lifted by its own ride height.
+    private static float[] TruckLifts()
+    {
+        var lifts = new float[Content.Catalog.Trucks.Count];
+        for (int i = 0; i < lifts.Length; i++)
+            lifts[i] = Content.Catalog.Trucks[i].YDiff;
+        return lifts;
+    }
+
+    private static void AddSky()
+    {
+        var sun = new GameObject("Sun").AddComponent<Light>();
+        sun.Type = LightType.Directional;
+        var rain = new GameObject("Rain").AddComponent<ParticleSystem>();
+        rain.PlayOnAwake = false;
+        rain.Shape = ParticleShape.Box;
+        rain.BoxSize = new Vector3(60f, 1f, 60f);
+        rain.MaxParticles = 3000;
+        rain.StartLifetime = 1.2f;
+        rain.StartSpeed = 0f;
+        rain.Gravity = new Vector3(0f, -14f, 0f);
+        rain.StartSize = 0.05f;
+        rain.EndSize = 0.05f;
+        rain.Stretch = true;
+        rain.StartColor = new Color(0.7f, 0.75f, 0.85f, 0.6f);
+        rain.EndColor = new Color(0.7f, 0.75f, 0.85f, 0.4f);
+        var sky = new GameObject("Sky").AddComponent<SkyController>();
+        sky.SunLight = sun;
+        sky.Rain = rain;
+    }
+}

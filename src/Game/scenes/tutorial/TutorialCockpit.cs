@@ -1,0 +1,120 @@
+using System.Numerics;
+using Furrowline.Game.Ui;
+using Furrowline.Platform.Core;
+using Furrowline.Platform.Ui;
+using static Furrowline.Game.Scenes.TutorialUi;
+
+namespace Furrowline.Game.Scenes;
+
+/// <summary>
+/// The tutorial's reduced cockpit "PlayPanel": signals and views along the top, camera and speed selector on the left,
+/// engine and belt on the right, mirror views at the sides, the wheel, gauges and pedals along the bottom.
+/// Every control is a direct child of the panel, so an instruction can lift it to the front.
+/// </summary>
+internal static partial class TutorialCockpit
+{
+    private static readonly Vector2 TopButton = new(150f, 100f);
+    private static readonly Vector2 SideButton = new(190f, 110f);
+
+    public static RectTransform Build(Transform canvas, TutorialHints keys)
+    {
+        var panel = Widgets.Element("PlayPanel", canvas);
+        panel.Stretch();
+        Transform root = panel;
+        TopRow(root, keys);
+        LeftColumn(root, keys);
+        RightColumn(root, keys);
+        Mirror("SideMirrorLeft", root, new Vector2(0f, 0.6f), new Vector2(250f, 0f));
+        Mirror("SideMirrorRight", root, new Vector2(1f, 0.6f), new Vector2(-250f, 0f));
+        BottomControls(root, keys);
+        LetsGoPanel(root, keys);
+        panel.GameObject.SetActive(false);
+        return panel;
+    }
+
+    private static void TopRow(Transform root, TutorialHints keys)
+    {
+        var x = -495f;
+        Button Next(string name, string? caption, float fontSize = 26f)
+        {
+            var button = Control(name, root, caption, Top, new Vector2(x, -70f), TopButton, keys.Key(name), fontSize: fontSize);
+            x += 165f;
+            return button;
+        }
+        Next("LeftIndicator", "\u25C0", 44f);
+        Next("HazardLight", "HAZARD");
+        Next("RightIndicator", "\u25B6", 44f);
+        var light = Next("Light", null);
+        Label("LightOff", light.Transform, "LIGHTS\nOFF", 24f, Middle, Vector2.Zero, TopButton).Bold = true;
+        Label("LightLowBeam", light.Transform, "LOW\nBEAM", 24f, Middle, Vector2.Zero, TopButton, Theme.Accent).GameObject.SetActive(false);
+        Label("LightHighBeam", light.Transform, "HIGH\nBEAM", 24f, Middle, Vector2.Zero, TopButton, new Color(0.55f, 0.8f, 1f)).GameObject.SetActive(false);
+        Next("Horn", "HORN");
+        Next("SideMirrors", "MIRRORS", 24f);
+        Next("Weather", "WEATHER", 24f);
+    }
+
+    private static void LeftColumn(Transform root, TutorialHints keys)
+    {
+        var camera = Control("Camera", root, "CAMERA", TopLeft, new Vector2(115f, -75f), SideButton, keys.Key("Camera"), fontSize: 26f);
+        ((RectTransform)camera.Transform.Find("Text")!).Stretch(0, 40, 0, 0);
+        Label("CameraNumberText", camera.Transform, "1/7", 28f, Bottom, new Vector2(0f, 26f), new Vector2(170f, 34f), Theme.Accent).Bold = true;
+
+        var speed = Control("SpeedChangeHolder", root, null, TopLeft, new Vector2(115f, -200f), SideButton, keys.Key("SpeedChangeHolder"));
+        var icon = Widgets.Image("SpeedIcon", speed.Transform, Color.White);
+        icon.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(34f, 0f), new Vector2(36f, 36f));
+        icon.CornerRadius = 18f;
+        icon.RaycastTarget = false;
+        Label("SpeedText", speed.Transform, "TOP\nSPEED", 24f, Middle, new Vector2(22f, 0f), new Vector2(130f, 90f)).Bold = true;
+
+        var selector = Box("SpeedChangePanel", root, TopLeft, new Vector2(420f, -200f), new Vector2(390f, 110f), ControlColor);
+        selector.CornerRadius = Theme.ButtonRadius;
+        Control("SpeedMinus", selector.Transform, "-", new Vector2(0f, 0.5f), new Vector2(60f, 0f), new Vector2(100f, 90f), keys.Key(TutorialKeys.SpeedMinus), fontSize: 48f);
+        Label("TruckMaxSpeedText", selector.Transform, "", 28f, Middle, Vector2.Zero, new Vector2(170f, 96f), Theme.Accent).Bold = true;
+        Control("SpeedPlus", selector.Transform, "+", new Vector2(1f, 0.5f), new Vector2(-60f, 0f), new Vector2(100f, 90f), keys.Key(TutorialKeys.SpeedPlus), fontSize: 48f);
+        selector.GameObject.SetActive(false);
+
+        var look = Box("Camera360", root, Middle, new Vector2(0f, 230f), new Vector2(520f, 70f), new Color(0.05f, 0.05f, 0.05f, 0.7f));
+        look.RaycastTarget = false;
+        Label("Text", look.Transform, "DRAG THE VIEW TO LOOK AROUND", 26f, Middle, Vector2.Zero, new Vector2(500f, 60f));
+        look.GameObject.SetActive(false);
+    }
+
+    private static void RightColumn(Transform root, TutorialHints keys)
+    {
+        var engine = Control("EngineStartOrStop", root, null, TopRight, new Vector2(-115f, -75f), SideButton, keys.Key("EngineStartOrStop"));
+        Label("EngineOff", engine.Transform, "ENGINE\nOFF", 26f, Middle, Vector2.Zero, SideButton).Bold = true;
+        var on = Label("EngineOn", engine.Transform, "ENGINE\nON", 26f, Middle, Vector2.Zero, SideButton, new Color(0.45f, 1f, 0.5f));
+        on.Bold = true;
+        on.GameObject.SetActive(false);
+
+        var belt = Control("SeatBelt", root, null, TopRight, new Vector2(-115f, -200f), SideButton, keys.Key("SeatBelt"));
+        var lamp = Widgets.Image("SeatbeltImage", belt.Transform, Color.White);
+        lamp.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(38f, 0f), new Vector2(40f, 40f));
+        lamp.CornerRadius = 20f;
+        lamp.RaycastTarget = false;
+        Label("Caption", belt.Transform, "SEAT\nBELT", 26f, Middle, new Vector2(24f, 0f), new Vector2(130f, 90f)).Bold = true;
+    }
+
+    private static void Mirror(string name, Transform root, Vector2 anchor, Vector2 position)
+    {
+        var frame = Box(name, root, anchor, position, new Vector2(420f, 240f), new Color(0.08f, 0.08f, 0.09f, 0.95f));
+        frame.RaycastTarget = false;
+        var glass = Widgets.Image("MirrorGlass", frame.Transform, Color.White);
+        glass.RectTransform.Stretch(8, 8, 8, 8);
+        glass.CornerRadius = 10f;
+        glass.RaycastTarget = false;
+        frame.GameObject.SetActive(false);
+    }
+
+    // The final panel: the way back to the garage.
+    private static void LetsGoPanel(Transform root, TutorialHints keys)
+    {
+        var card = Box("LetsGoPanel", root, Middle, new Vector2(0f, 120f), new Vector2(980f, 400f), Theme.Card);
+        card.CornerRadius = Theme.CardRadius;
+        Label("Heading", card.Transform, "WELL DONE!", Theme.HeadingSize, Top, new Vector2(0f, -60f), new Vector2(900f, 80f), Theme.Accent).Bold = true;
+        Label("Body", card.Transform, "You know the cockpit now. Drive round the yard\nas long as you like, then head for the garage.",
+            Theme.NoteSize, Middle, new Vector2(0f, 20f), new Vector2(940f, 110f));
+        Control("LetsGo", card.Transform, "LET'S GO", Bottom, new Vector2(0f, 80f), new Vector2(400f, 100f), keys.Key(TutorialKeys.NextInstruction), Theme.Go, 40f);
+        card.GameObject.SetActive(false);
+    }
+}

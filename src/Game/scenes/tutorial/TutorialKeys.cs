@@ -1,0 +1,96 @@
+using Furrowline.Game.Tutorial;
+using Furrowline.Game.Ui;
+using Furrowline.Platform.Core;
+using Furrowline.Platform.Input;
+using Furrowline.Platform.Vehicle;
+
+namespace Furrowline.Game.Scenes;
+
+/// <summary>
+/// Keyboard and gamepad in the tutorial: the game's actions and the tutorial's own few reach the cockpit by the
+/// buttons' names, so a key does what its button does; the hand-brake key presses and releases the hand brake.
+/// </summary>
+public sealed class TutorialKeys : Behaviour, IUpdate
+{
+    public const string SpeedPlus = "SpeedPlus";
+    public const string SpeedMinus = "SpeedMinus";
+    public const string NextInstruction = "NextInstruction";
+
+    private bool _handBrakeHeld;
+
+    public TruckTutorial? Tutorial { get; set; }
+    public TruckTutorialWalkThrough? WalkThrough { get; set; }
+
+    /// <summary>The speed selector's panel; its plus and minus keys work while it is open, as its buttons do.</summary>
+    public GameObject? SpeedPanel { get; set; }
+
+    /// <summary>The keys of the cockpit buttons the game's table has no action for (the driving scene's choice of keys).</summary>
+    public static ActionTable OwnActions()
+    {
+        var table = new ActionTable();
+        table.Add("SideMirrors", Key.V).Pad(PadButton.East);
+        table.Add("Weather", Key.K).Pad(PadButton.Back);
+        table.Add("SpeedChangeHolder", Key.T).Pad(PadButton.DpadRight);
+        table.Add(SpeedPlus, Key.Equals);
+        table.Add(SpeedMinus, Key.Minus);
+        table.Add(NextInstruction, Key.Enter).Pad(PadButton.Start);
+        return table;
+    }
+
+    /// <summary>Runs the operation of a pressed action: the cockpit's own names go straight to the cockpit.</summary>
+    public void OnAction(string name)
+    {
+        // The cockpit's buttons can be pressed only while it shows, and so can its keys.
+        if (Tutorial?.PlayPanel is not { ActiveInHierarchy: true })
+        {
+            return;
+        }
+        switch (name)
+        {
+            case GameActions.DriveOrReverse:
+                Tutorial.OnBtnClick(PlayerVehicle.Active is { Direction: < 0 } ? "Drive" : "Reverse");
+                break;
+            case SpeedPlus or SpeedMinus when SpeedPanel is { ActiveInHierarchy: true }:
+                Tutorial.ChangeTruckSpeed(name == SpeedPlus ? 1 : -1);
+                break;
+            case NextInstruction:
+                Next();
+                break;
+            default:
+                Tutorial.OnBtnClick(name);
+                break;
+        }
+    }
+
+    /// <summary>Runs every frame: the hand-brake key's press and release.</summary>
+    public void Update()
+    {
+        if (Tutorial is null || Engine.Actions.Find(VehicleActions.Handbrake) is not { } brake)
+        {
+            return;
+        }
+        var held = brake.IsHeld(Engine.Input);
+        if (held && !_handBrakeHeld)
+        {
+            Tutorial.OnHandBrakeDown();
+        }
+        else if (!held && _handBrakeHeld)
+        {
+            Tutorial.OnHandBrakeUp();
+        }
+        _handBrakeHeld = held;
+    }
+
+    // The key of the "next" buttons, and of "LetsGo" once the final panel shows.
+    private void Next()
+    {
+        if (Tutorial!.TempInstructionsHolder is { ActiveInHierarchy: true })
+        {
+            WalkThrough?.SetInstruction();
+        }
+        else if (Tutorial.LetsGo is { ActiveInHierarchy: true })
+        {
+            Tutorial.OnBtnClick("LetsGo");
+        }
+    }
+}

@@ -1,0 +1,72 @@
+using System.Collections;
+using System.Numerics;
+using Furrowline.Game.State;
+using Furrowline.Platform.Core;
+using Furrowline.Platform.Net;
+using Furrowline.Platform.Ui;
+
+namespace Furrowline.Game.Ui;
+
+/// <summary>
+/// Lives for the whole run: a card above every screen that tells the player what went wrong out of sight, a save
+/// that could not be read, a link that nothing on the computer could open, until closed or for 15 s.
+/// </summary>
+public sealed class NoticeBoard : PersistentSingleton<NoticeBoard>, IUpdate
+{
+    public const string ObjectName = "NoticeBoard";
+    public const string LinkTitle = "COULD NOT OPEN THE LINK";
+    private const float ShownSeconds = 15f;
+
+    private GameObject _card = null!;
+    private Text _title = null!;
+    private Text _message = null!;
+
+    /// <summary>Runs once, on creation of the live board: builds its hidden card.</summary>
+    protected override void OnCreated() => Build();
+
+    /// <summary>Runs every frame: a link the system failed to open is told to the player, with its address.</summary>
+    public void Update()
+    {
+        if (LinkOpener.TryTakeFailure(out var address))
+        {
+            Show(LinkTitle, $"No program on this computer could open it. The address is:\n{address}");
+        }
+    }
+
+    /// <summary>Shows the card with this title and message, replacing what it showed.</summary>
+    public void Show(string title, string message)
+    {
+        _title.Value = title;
+        _message.Value = message;
+        _card.SetActive(true);
+        StopCoroutine(nameof(HideLaterCo));
+        StartCoroutine(nameof(HideLaterCo), HideLaterCo());
+    }
+
+    /// <summary>Takes the card down; bound to its OK button.</summary>
+    public void Close() => _card.SetActive(false);
+
+    private IEnumerator HideLaterCo()
+    {
+        yield return new WaitForSecondsRealtime(ShownSeconds);
+        Close();
+    }
+
+    private void Build()
+    {
+        var canvas = Widgets.CreateCanvas("NoticeCanvas", sortingOrder: 1200);
+        canvas.Transform.SetParent(Transform, false);
+        // A dimmed backdrop: the screen behind stays out of the way of the message, and out of reach of the pointer.
+        var notice = Widgets.Element("Notice", canvas.Transform);
+        notice.Stretch();
+        Widgets.Image("NoticeBackdrop", notice, new Color(0f, 0f, 0f, 0.8f)).RectTransform.Stretch();
+        var style = Theme.Style;
+        var card = style.Card("NoticeCard", notice, new Vector2(1500, 420));
+        card.AddStack(LayoutAxis.Vertical, spacing: 30f).Align = LayoutAlign.Center;
+        _title = style.Label("NoticeTitle", card.Transform, "", Theme.CaptionSize, default, new Vector2(1400, 80), Theme.Accent);
+        _message = style.Label("NoticeText", card.Transform, "", Theme.NoteSize, default, new Vector2(1400, 150));
+        GameButtons.Bind(style.Button("NoticeOkButton", card.Transform, "OK", Theme.Go), Close);
+        _card = notice.GameObject;
+        _card.SetActive(false);
+    }
+}

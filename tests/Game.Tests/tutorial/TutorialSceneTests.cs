@@ -158,6 +158,33 @@ public sealed class TutorialSceneTests
         Assert.Equal(0.05f, body.Drag);
     }
 
+    [Fact]
+    public void The_truck_reports_its_engine_and_gauges_and_the_belt_watch_waits_for_the_players_first_start()
+    {
+        using var game = Open();
+        Loaded(game);
+        var tutorial = game.Find<TruckTutorial>();
+        var truck = PlayerVehicle.Active!;
+        Assert.Equal(truck.MaxEngineRpm, tutorial.EngineRPMSlider!.MaxValue);
+        Assert.False(tutorial.isEngineRunning);
+
+        // Rolling fast with the engine never started by the player: no warning.
+        truck.Rigidbody!.Velocity = truck.Transform.Forward * 8f;
+        game.Host.RunSeconds(0.3);
+        Assert.False(tutorial.IsCheckingSeatBelt);
+
+        Assert.True(ButtonNamed(game, "PlayPanel/EngineStartOrStop").Click());
+        Assert.True(tutorial.isEngineRunning);
+        Assert.True(tutorial.EngineOn!.ActiveSelf);
+        Assert.False(tutorial.EngineOff!.ActiveSelf);
+        game.Host.RunSeconds(1.6);
+        truck.Rigidbody.Velocity = truck.Transform.Forward * 8f;
+        game.Host.RunSeconds(0.1);
+        Assert.True(tutorial.IsCheckingSeatBelt);
+        Assert.Equal(truck.ClutchInput, tutorial.GearSlider!.Value);
+        Assert.Equal(truck.EngineRpm, tutorial.EngineRPMSlider.Value);
+    }
+
     private static readonly Lazy<string> _untouched = new(Untouched);
 
     private static string Untouched()

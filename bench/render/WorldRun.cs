@@ -61,9 +61,28 @@ internal sealed partial class WorldRun
         Measure.Report(prefix + "_worst_ms", times.Max());
         Measure.Report(prefix + "_cpu_ms", Measure.LastCpuMsPerFrame);
         Measure.ReportAllocation(prefix + "_alloc_bytes", allocated, Frames);
+        Shot(prefix);
+        if (!night)
+        {
+            // The "High" profile: quality level 3, filtered shadows at medium resolution, 4x anti-aliasing.
+            QualitySettings.SetQualityLevel(3);
+            QualitySettings.Shadows = ShadowMode.All;
+            QualitySettings.ShadowResolution = ShadowResolution.Medium;
+            QualitySettings.AntiAliasing = 2;
+            Measure.WarmUp(Step);
+            var high = Measure.Frames(Step, Frames / 2, out _);
+            Measure.Report("render.world_high_fps", 1000.0 / Measure.Median(high));
+            Measure.Report("render.world_high_worst_ms", high.Max());
+            Shot("render.world_high");
+            QualitySettings.Reset();
+        }
+    }
+
+    private void Shot(string name)
+    {
         if (Environment.GetEnvironmentVariable("FURROWLINE_BENCH_SHOT") is { Length: > 0 } folder)
         {
-            _drawer.Save(Path.Combine(folder, prefix + ".png"));
+            _drawer.Save(Path.Combine(folder, name + ".png"));
         }
     }
 

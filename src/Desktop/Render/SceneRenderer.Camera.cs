@@ -23,10 +23,6 @@ internal sealed unsafe partial class SceneRenderer
 
         var matrices = new ViewMatrices();
         matrices.Begin(view, projection);
-        if (sky && !camera.Orthographic)
-        {
-            _skyDome.Draw(eye, camera.FarClipPlane, _frame / 60f);
-        }
         _lamps.Collect(frustum, eye);
         Gather(camera, frustum, eye);
 
@@ -53,6 +49,10 @@ internal sealed unsafe partial class SceneRenderer
             }
         }
         FlushBatch();
+        if (sky && !camera.Orthographic)
+        {
+            _skyDome.Draw(eye, camera.FarClipPlane, _frame / 60f);
+        }
         Array.Clear(_opaque, 0, _opaqueCount);
         _opaqueCount = 0;
         if (_transparent.Count > 0)

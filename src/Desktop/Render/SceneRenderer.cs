@@ -42,6 +42,9 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
 
     public GpuTextures Textures { get; }
 
+    /// <summary>Points drawing back at the window's picture before a camera draws to it (after texture cameras unbound it).</summary>
+    public Action? BindScreen { get; init; }
+
     /// <summary>Meshes drawn in the last frame, for the benchmark and diagnostics.</summary>
     public int DrawnMeshes { get; private set; }
 
@@ -68,6 +71,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
             }
             else
             {
+                BindScreen?.Invoke();
                 DrawCamera(camera, screenWidth, screenHeight);
                 drewScreen = true;
             }

@@ -4,7 +4,10 @@ using Raylib_cs;
 
 namespace Furrowline.Desktop.Render;
 
-/// <summary>The sky behind the world: a sphere round the eye drawn first, without depth, by the sky shader.</summary>
+/// <summary>
+/// The sky behind the world: a sphere round the eye drawn after the opaque meshes on the far plane, so the depth test
+/// leaves its costly shading to the pixels where the sky shows.
+/// </summary>
 internal sealed unsafe class SkyDome : IDisposable
 {
     private readonly Shader _shader;
@@ -53,14 +56,12 @@ internal sealed unsafe class SkyDome : IDisposable
         SetFloat(_drift, seconds * 0.003f % 1f);
         SetFloat(_flash, RenderSettings.Flash);
         Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableDepthTest();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
         var radius = MathF.Max(1f, far * 0.5f);
         Raylib.DrawMesh(_sphere, _material, RlConvert.Matrix(Matrix4x4.CreateScale(radius) * Matrix4x4.CreateTranslation(eye)));
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
-        Rlgl.EnableDepthTest();
     }
 
     public void Dispose()

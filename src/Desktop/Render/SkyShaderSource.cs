@@ -1,6 +1,6 @@
 namespace Furrowline.Desktop.Render;
 
-/// <summary>GLSL 3.30 of the sky dome: gradient from horizon to zenith, sun and moon discs, stars, a drifting cloud layer, lightning.</summary>
+/// <summary>GLSL 3.30 of the sky dome, drawn on the far plane behind the world: gradient from horizon to zenith, sun and moon discs, stars, a drifting cloud layer, lightning.</summary>
 internal static class SkyShaderSource
 {
     public const string Vertex = """
@@ -11,7 +11,8 @@ internal static class SkyShaderSource
         void main()
         {
             direction = vertexPosition;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            // On the far plane: drawn after the world, the sky shades only the pixels nothing else covered.
+            gl_Position = (mvp * vec4(vertexPosition, 1.0)).xyww;
         }
         """;
 

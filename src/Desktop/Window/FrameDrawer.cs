@@ -14,11 +14,12 @@ internal sealed class FrameDrawer : IScreenshotSink, IDisposable
     private readonly SceneRenderer _scene;
     private readonly FontCache _fonts;
     private readonly UiRenderer _ui;
+    private readonly GlMultisample _multisample = new();
     private string? _pendingScreenshot;
 
     public FrameDrawer()
     {
-        _scene = new SceneRenderer(_textures);
+        _scene = new SceneRenderer(_textures) { BindScreen = _multisample.Rebind };
         _fonts = new FontCache(Path.Combine(AppContext.BaseDirectory, "assets", "fonts"));
         _ui = new UiRenderer(_textures, _fonts);
     }
@@ -53,6 +54,7 @@ internal sealed class FrameDrawer : IScreenshotSink, IDisposable
 
     public void Dispose()
     {
+        _multisample.Dispose();
         _fonts.Dispose();
         _scene.Dispose();
         _textures.Dispose();
@@ -62,11 +64,13 @@ internal sealed class FrameDrawer : IScreenshotSink, IDisposable
     {
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
+        _multisample.Begin(QualitySettings.Samples, width, height);
         if (!_scene.Draw(width, height))
         {
             Raylib.ClearBackground(RlConvert.Color(RenderSettings.SkyColor));
         }
         _ui.Draw(width, height);
+        _multisample.Resolve();
     }
 
     private static void Capture(string path)

@@ -2,7 +2,7 @@ using Raylib_cs;
 
 namespace Furrowline.Desktop.Window;
 
-/// <summary>The one resizable window, opened with the multisample hint (raylib's is 4 samples); F11 toggles fullscreen.</summary>
+/// <summary>The one resizable window, single-sampled (anti-aliasing draws off-screen); F11 toggles fullscreen.</summary>
 internal sealed class GameWindow : IDisposable
 {
     public const string Title = "Furrowline";
@@ -23,7 +23,7 @@ internal sealed class GameWindow : IDisposable
     public static GameWindow Open(int width, int height, bool fullscreen, int targetFps)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(width, height, Title);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(targetFps);

@@ -139,6 +139,14 @@ public sealed partial class PlayController
         Tweens.Kill(Camera360);
         Camera360.Color = Color.White;
         Camera360.TweenColor(new Color(1f, 1f, 1f, 0f), 3f).OnComplete(OffCamera360icon);
+        // Its caption fades with it.
+        if (Camera360.GetComponentInChildren<Platform.Ui.Text>() is { } caption)
+        {
+            Tweens.Kill(caption);
+            var ink = caption.Color;
+            caption.Color = new Color(ink.R, ink.G, ink.B, 1f);
+            caption.TweenColor(new Color(ink.R, ink.G, ink.B, 0f), 3f);
+        }
     }
 
     private void HandOver()

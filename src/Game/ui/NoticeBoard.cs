@@ -56,13 +56,17 @@ public sealed class NoticeBoard : PersistentSingleton<NoticeBoard>, IUpdate
     {
         var canvas = Widgets.CreateCanvas("NoticeCanvas", sortingOrder: 1200);
         canvas.Transform.SetParent(Transform, false);
+        // A dimmed backdrop: the screen behind stays out of the way of the message, and out of reach of the pointer.
+        var notice = Widgets.Element("Notice", canvas.Transform);
+        notice.Stretch();
+        Widgets.Image("NoticeBackdrop", notice, new Color(0f, 0f, 0f, 0.8f)).RectTransform.Stretch();
         var style = Theme.Style;
-        var card = style.Card("NoticeCard", canvas.Transform, new Vector2(1500, 420));
+        var card = style.Card("NoticeCard", notice, new Vector2(1500, 420));
         card.AddStack(LayoutAxis.Vertical, spacing: 30f).Align = LayoutAlign.Center;
         _title = style.Label("NoticeTitle", card.Transform, "", Theme.CaptionSize, default, new Vector2(1400, 80), Theme.Accent);
         _message = style.Label("NoticeText", card.Transform, "", Theme.NoteSize, default, new Vector2(1400, 150));
         GameButtons.Bind(style.Button("NoticeOkButton", card.Transform, "OK", Theme.Go), Close);
-        _card = card.GameObject;
+        _card = notice.GameObject;
         _card.SetActive(false);
     }
 }

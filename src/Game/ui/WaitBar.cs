@@ -10,6 +10,8 @@ namespace Furrowline.Game.Ui;
 /// </summary>
 public sealed class WaitBar : Behaviour, IUpdate
 {
+    private const float TrackHeight = 28f;
+
     private float _elapsed;
     private float _seconds;
 
@@ -45,11 +47,12 @@ public sealed class WaitBar : Behaviour, IUpdate
         {
             Fill.FillAmount = amount;
         }
-        if (Truck is not null && Transform is RectTransform bar)
+        if (Truck is not null && Transform is RectTransform room)
         {
-            var width = bar.SizeDelta.X;
-            var bob = MathF.Abs(MathF.Sin(_elapsed * 9f)) * 6f;
-            Truck.AnchoredPosition = new Vector2(-width / 2f + amount * width, bar.SizeDelta.Y / 2f + 34f + bob);
+            // Wheels on the track's top edge, bobbing a little over the road.
+            var width = room.SizeDelta.X;
+            var bob = MathF.Abs(MathF.Sin(_elapsed * 9f)) * 4f;
+            Truck.AnchoredPosition = new Vector2(-width / 2f + amount * width, -room.SizeDelta.Y / 2f + TrackHeight + 28f + bob);
         }
     }
 }

@@ -71,6 +71,7 @@ public sealed partial class CameraRig : Behaviour, ILateUpdate
         float dt = Time.UnscaledDeltaTime;
         ReadLook(dt);
         var truck = target.GameObject.GetComponent<TruckController>();
+        SeeFromCab(Mode == CameraMode.FirstPerson && truck?.DriverCameraMount is not null);
         switch (Mode)
         {
             case CameraMode.FirstPerson when truck?.DriverCameraMount is { } seat:

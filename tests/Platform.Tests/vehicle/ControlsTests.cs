@@ -181,8 +181,11 @@ public class ControlsTests
         camera.Mode = CameraMode.FirstPerson;
         rig.Run(0.04f);
         Assert.True(Vector3.Distance(camera.CameraTransform.Position, rig.Truck.DriverCameraMount!.Position) < 0.01f);
+        // From the seat the truck's own shell is left out of the picture, and back in every other view.
+        Assert.Equal(0, camera.Camera.CullingMask & (1 << Layers.Vehicles));
         camera.Mode = CameraMode.WheelCamera;
         rig.Run(0.04f);
         Assert.True(Vector3.Distance(camera.CameraTransform.Position, rig.Truck.WheelCameraMount!.Position) < 0.01f);
+        Assert.NotEqual(0, camera.Camera.CullingMask & (1 << Layers.Vehicles));
     }
 }

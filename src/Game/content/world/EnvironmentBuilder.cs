@@ -11,7 +11,7 @@ public static class EnvironmentBuilder
         var roads = WorldTemplates.Roads;
         var materials = new WorldMaterials();
         var shape = new TerrainShape(roads);
-        var ground = TerrainBuilder.Build(root.Transform, shape, materials);
+        var ground = TerrainBuilder.Build(root.Transform, materials);
         RoadBuilder.Build(root.Transform, roads, materials);
         WaterBuilder.Build(root.Transform, materials);
         BridgeBuilder.Build(root.Transform, roads, materials);
@@ -21,7 +21,7 @@ public static class EnvironmentBuilder
         {
             YardBuilder.Build(yards, roads.Node(location.Name), roads, location, materials, markers);
         }
-        TreeScatter.Build(root.Transform, shape, ground, materials);
+        TreeScatter.Build(root.Transform, materials);
         LampBuilder.Build(root.Transform, roads, materials);
         RoadsideBuilder.Build(root.Transform, shape, ground, materials);
         SceneryToggles.Build(root.Transform, roads, materials.Painted);

@@ -19,11 +19,12 @@ public static class RoadsideBuilder
         var stations = new GameObject("FuelStations", parent);
         FuelStation(stations.Transform, parts, roads.Edges[2], 0.45f, 1f);
         FuelStation(stations.Transform, parts, roads.Edges[4], 0.3f, -1f);
+        var signs = new GameObject("Signposts", parent).Transform;
         foreach (var node in roads.Nodes)
         {
             if (!node.IsLocation)
             {
-                Signposts(parts, roads, node);
+                Signposts(signs, parts, roads, node);
             }
         }
         parts.Draw(parent, "Roadside", materials.Painted);
@@ -62,7 +63,8 @@ public static class RoadsideBuilder
         box.Size = new Vector3(6f, 4f, 14f);
     }
 
-    private static void Signposts(PartList parts, RoadNetwork roads, RoadNode junction)
+    // At every road leaving a junction: a post and a board facing the junction, naming where that road leads.
+    private static void Signposts(Transform parent, PartList parts, RoadNetwork roads, RoadNode junction)
     {
         foreach (var edge in roads.Edges)
         {
@@ -75,11 +77,50 @@ public static class RoadsideBuilder
             var bands = new RoadBands(points);
             var outward = edge.From == junction ? 1f : -1f;
             var spot = points[i] + bands.Right(i) * outward * (RoadBands.ShoulderEdge + 2f) - Vector3.UnitY * 0.6f;
-            var yaw = MathF.Atan2(bands.Right(i).X, bands.Right(i).Z);
             parts.Post(spot, 0.1f, 3.4f, new Color(0.55f, 0.55f, 0.55f));
-            parts.Box(spot + Vector3.UnitY * 2.4f, new Vector3(0.12f, 0.9f, 3.2f), yaw, new Color(0.1f, 0.45f, 0.25f));
-            parts.Box(spot + Vector3.UnitY * 2.45f, new Vector3(0.14f, 0.7f, 3f), yaw, new Color(0.95f, 0.95f, 0.9f));
+            var toJunction = new Vector3(junction.Site.X - spot.X, 0f, junction.Site.Y - spot.Z);
+            Board(parent, spot + Vector3.UnitY * 2.6f, Vector3.Normalize(toJunction), Destinations(roads, junction, edge));
         }
+    }
+
+    // The places a road from the junction leads to: its far end, or the yards beyond the next junction.
+    private static string Destinations(RoadNetwork roads, RoadNode junction, RoadEdge road)
+    {
+        var next = road.Other(junction);
+        if (next.IsLocation)
+        {
+            return next.Name;
+        }
+        var names = new List<string>();
+        foreach (var edge in roads.Edges)
+        {
+            if (edge != road && (edge.From == next || edge.To == next) && edge.Other(next).IsLocation)
+            {
+                names.Add(edge.Other(next).Name);
+            }
+        }
+        return string.Join("  ", names);
+    }
+
+    private static void Board(Transform parent, Vector3 centre, Vector3 facing, string text)
+    {
+        const float height = 0.8f;
+        var texture = SignLettering.Paint(text);
+        var width = height * texture.Width / texture.Height;
+        var right = Vector3.Cross(Vector3.UnitY, -facing) * (width / 2f);
+        var up = Vector3.UnitY * (height / 2f);
+        var b = new FlatMeshBuilder();
+        var bottomLeft = b.Add(-right - up, facing, new Vector2(0f, 1f), Color.White);
+        var topLeft = b.Add(-right + up, facing, new Vector2(0f, 0f), Color.White);
+        var topRight = b.Add(right + up, facing, new Vector2(1f, 0f), Color.White);
+        var bottomRight = b.Add(right - up, facing, new Vector2(1f, 1f), Color.White);
+        b.Quad(bottomLeft, topLeft, topRight, bottomRight);
+        var sign = new GameObject("Signpost " + text, parent);
+        sign.Transform.Position = centre + facing * 0.12f;
+        var renderer = sign.AddComponent<MeshRenderer>();
+        renderer.Mesh = b.Build("Sign");
+        renderer.Material = new Material("Sign", Color.White, texture);
+        renderer.CastShadows = false;
     }
 
     private static void MudPatch(Transform parent, TerrainSurface shape, Vector3 at, float radius, bool onYard)

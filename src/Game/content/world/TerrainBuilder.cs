@@ -18,27 +18,44 @@ public static class TerrainBuilder
     public const int CellsPerTile = 25;
     private const int Cells = (int)(2f * Geography.HalfSize / CellSize);
 
-    public static TerrainSurface Build(Transform parent, TerrainShape shape, WorldMaterials materials)
+    // The ground is fixed content: its heights, tiles and collider corners are worked out once per process and shared.
+    private static readonly Lazy<(Mesh[] Tiles, Vector3[] Vertices, int[] Indices, TerrainSurface Surface)> _ground = new(Compute);
+
+    /// <summary>The ground as drawn and collided, without building it.</summary>
+    public static TerrainSurface Surface => _ground.Value.Surface;
+
+    public static TerrainSurface Build(Transform parent, WorldMaterials materials)
     {
-        var heights = SampleHeights(shape);
-        var ground = new GameObject("Terrain", parent) { Layer = TerrainBuilder.GroundLayer };
-        var material = materials.Grass;
-        for (var tz = 0; tz < Cells / CellsPerTile; tz++)
+        var (tiles, vertices, indices, surface) = _ground.Value;
+        var ground = new GameObject("Terrain", parent) { Layer = GroundLayer };
+        for (var i = 0; i < tiles.Length; i++)
         {
-            for (var tx = 0; tx < Cells / CellsPerTile; tx++)
-            {
-                var tile = new GameObject($"Tile{tx}_{tz}", ground.Transform) { Layer = TerrainBuilder.GroundLayer };
-                var renderer = tile.AddComponent<MeshRenderer>();
-                renderer.Mesh = TileMesh(heights, tx * CellsPerTile, tz * CellsPerTile);
-                renderer.Material = material;
-                renderer.CastShadows = false;
-            }
+            var tile = new GameObject(tiles[i].Name, ground.Transform) { Layer = GroundLayer };
+            var renderer = tile.AddComponent<MeshRenderer>();
+            renderer.Mesh = tiles[i];
+            renderer.Material = materials.Grass;
+            renderer.CastShadows = false;
         }
-        var collider = new GameObject("TerrainCollider", ground.Transform) { Layer = TerrainBuilder.GroundLayer };
-        var (vertices, indices) = ColliderMesh(heights);
+        var collider = new GameObject("TerrainCollider", ground.Transform) { Layer = GroundLayer };
         collider.AddComponent<MeshCollider>().SetMesh(vertices, indices);
         collider.AddComponent<GameOver>();
-        return new TerrainSurface(heights, Cells, CellSize, -Geography.HalfSize);
+        return surface;
+    }
+
+    private static (Mesh[], Vector3[], int[], TerrainSurface) Compute()
+    {
+        var heights = SampleHeights(new TerrainShape(WorldTemplates.Roads));
+        var perSide = Cells / CellsPerTile;
+        var tiles = new Mesh[perSide * perSide];
+        for (var tz = 0; tz < perSide; tz++)
+        {
+            for (var tx = 0; tx < perSide; tx++)
+            {
+                tiles[tz * perSide + tx] = TileMesh(heights, tx * CellsPerTile, tz * CellsPerTile);
+            }
+        }
+        var (vertices, indices) = ColliderMesh(heights);
+        return (tiles, vertices, indices, new TerrainSurface(heights, Cells, CellSize, -Geography.HalfSize));
     }
 
     /// <summary>The corner heights, x fastest, from the world's south-west corner.</summary>
@@ -75,7 +92,7 @@ public static class TerrainBuilder
                 b.FlatTriangle(p00, p11, p10, GroundColors.Of(p00, p11, p10), 8f);
             }
         }
-        return b.Build($"Terrain{x0}_{z0}");
+        return b.Build($"Tile{x0 / CellsPerTile}_{z0 / CellsPerTile}");
     }
 
     private static (Vector3[] Vertices, int[] Indices) ColliderMesh(float[] heights)

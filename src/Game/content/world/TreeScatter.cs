@@ -17,9 +17,25 @@ public static class TreeScatter
     private static readonly Color Trunk = new(0.4f, 0.28f, 0.18f);
     private static readonly Color[] Crowns = [new(0.2f, 0.42f, 0.2f), new(0.26f, 0.5f, 0.22f), new(0.18f, 0.36f, 0.24f), new(0.34f, 0.52f, 0.2f)];
 
-    public static void Build(Transform parent, TerrainShape shape, TerrainSurface ground, WorldMaterials materials)
+    // Fixed content like the ground: planted and merged once per process, then shared by every world built.
+    private static readonly Lazy<List<(string Name, Mesh Near, Mesh Far)>> _tiles =
+        new(() => Plant(new TerrainShape(WorldTemplates.Roads), TerrainBuilder.Surface));
+
+    public static void Build(Transform parent, WorldMaterials materials)
     {
         var root = new GameObject("Trees", parent);
+        foreach (var (name, near, far) in _tiles.Value)
+        {
+            var renderer = new GameObject(name, root.Transform).AddComponent<MeshRenderer>();
+            renderer.Mesh = near;
+            renderer.Material = materials.Painted;
+            renderer.FarMesh = far;
+            renderer.FarDistance = FarDistance;
+        }
+    }
+
+    private static List<(string, Mesh, Mesh)> Plant(TerrainShape shape, TerrainSurface ground)
+    {
         var tiles = new Dictionary<(int, int), (PartList Near, PartList Far)>();
         var random = new Random(7);
         foreach (var edge in shape.Roads.Edges)
@@ -44,12 +60,12 @@ public static class TreeScatter
                 }
             }
         }
+        var meshes = new List<(string, Mesh, Mesh)>();
         foreach (var ((tx, tz), (near, far)) in tiles)
         {
-            var renderer = near.Draw(root.Transform, $"Trees{tx}_{tz}", materials.Painted)!.GetComponent<MeshRenderer>()!;
-            renderer.FarMesh = far.Merge($"FarTrees{tx}_{tz}");
-            renderer.FarDistance = FarDistance;
+            meshes.Add(($"Trees{tx}_{tz}", near.Merge($"Trees{tx}_{tz}"), far.Merge($"FarTrees{tx}_{tz}")));
         }
+        return meshes;
     }
 
     // One or two rows in the open country, a wood of several rows near the lumber yard.

@@ -31,7 +31,7 @@ internal static class DriveMapViews
         BigMap(play, canvas);
         var hint = Box("Camera360", canvas, Middle, new Vector2(0f, 180f), new Vector2(420f, 70f), new Color(0.05f, 0.05f, 0.05f, 0.6f));
         hint.RaycastTarget = false;
-        Label("Text", hint.Transform, "DRAG OR RIGHT STICK TO LOOK AROUND", 24f, Middle, Vector2.Zero, new Vector2(400f, 60f));
+        Label("Text", hint.Transform, "DRAG OR RIGHT STICK TO LOOK AROUND", 24f, Middle, Vector2.Zero, new Vector2(400f, 60f), new Color(0.1f, 0.1f, 0.1f, 1f)).Bold = true;
         hint.GameObject.SetActive(false);
         play.Camera360 = hint;
     }

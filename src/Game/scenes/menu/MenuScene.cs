@@ -47,12 +47,26 @@ public static partial class MenuScene
         BuildOverlays(front.Transform, menu);
         menu.cpInterstitialAd = CPInterstitialAd.Create(Widgets.CreateCanvas("CPCanvas", 50).Transform);
         BuildIntro(menu, garage);
+        AddEffects(front.Transform);
 
         var hints = new GameObject("MainTutorialNotification").AddComponent<MainTutorialNotification>();
         hints.VehicleNoti = menu.VehicleNoti;
         hints.SettingNoti = menu.SettingNoti;
         hints.FeedbackNoti = menu.FeedbackNoti;
         new GameObject("TutorialSystem").AddComponent<TutorialSystem>();
+    }
+
+    // Panels slide in as they open; every button answers a press.
+    private static void AddEffects(Transform front)
+    {
+        foreach (var name in (ReadOnlySpan<string>)["MainScreenPanel", "TruckUpgradePanel", "TrailerSlectionPanel", "LocationPanel", "DestinationPanel", "SettingsPanel"])
+        {
+            if (front.Find(name) is RectTransform panel)
+            {
+                InterfaceEffects.SlideIn(panel, new System.Numerics.Vector2(0f, -160f));
+            }
+        }
+        InterfaceEffects.PressFeedback(front.GameObject);
     }
 
     private static void ConfigureTrucks(GamePlayUIController menu, MenuGarage garage)

@@ -25,14 +25,16 @@ public static class WeatherPicker
         popUp.GameObject.AddComponent<Image>().Color = Theme.Dim;
         popUp.AddPanel(PanelTransition.Pop);
         var card = Theme.Style.Card("WeatherCard", popUp, new Vector2(1440, 900));
+        // Opaque, so whatever the scene shows behind the pop-up cannot be read through it.
+        card.Color = Theme.Card with { A = 1f };
         Theme.Style.Label("WeatherTitle", card.Transform, "TIME OF DAY", Theme.HeadingSize, new Vector2(0, 370), new Vector2(1200, 80), Theme.Accent);
-        var times = Row("TimeOfDayBtns", card.Transform, new Vector2(0, 270), columns: 4);
+        var times = Row("TimeOfDayBtns", card.Transform, new Vector2(0, 270), rows: 1);
         foreach (var time in SkyChoices.TimesOfDay)
         {
             system.TimeOfDayBtns.Add(Choice(time.Value, times, () => system.ChangeDayNight(time.Value), system));
         }
         Theme.Style.Label("WeatherHeading", card.Transform, "WEATHER", Theme.HeadingSize, new Vector2(0, 160), new Vector2(1200, 80), Theme.Accent);
-        var weathers = Row("WeatherBtns", card.Transform, new Vector2(0, 10), columns: 4);
+        var weathers = Row("WeatherBtns", card.Transform, new Vector2(0, 10), rows: 2);
         foreach (var weather in SkyChoices.Weathers)
         {
             system.WeatherBtns.Add(Choice(weather.Value, weathers, () => system.ChangeWeather(weather.Value), system));
@@ -62,11 +64,13 @@ public static class WeatherPicker
         return words.ToString();
     }
 
-    private static Transform Row(string name, Transform card, Vector2 centre, int columns)
+    // Four choices a row; the grid fills from its top, so the element is exactly as tall as its rows.
+    private static Transform Row(string name, Transform card, Vector2 centre, int rows)
     {
+        const float gap = 16f;
         var row = Widgets.Element(name, card);
-        row.Place(new Vector2(0.5f, 0.5f), centre, new Vector2(1360, 200));
-        row.AddGrid(ChoiceSize, columns, new Vector2(16, 16), new Padding(4, 4, 4, 4)).Align = LayoutAlign.Center;
+        row.Place(new Vector2(0.5f, 0.5f), centre, new Vector2(1360, rows * (ChoiceSize.Y + gap) - gap + 8f));
+        row.AddGrid(ChoiceSize, 4, new Vector2(gap, gap), new Padding(4, 4, 4, 4)).Align = LayoutAlign.Center;
         return row;
     }
 

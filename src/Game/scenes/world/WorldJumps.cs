@@ -7,7 +7,7 @@ namespace Furrowline.Game.Scenes.World;
 
 /// <summary>
 /// Puts the truck, at rest, at a named place: a location's yard facing out (the location's name), its gate facing in
-/// (the name and "Gate"), the middle of the bridge ("Bridge") or the climb to the quarry ("Climb").
+/// (the name and "Gate"), a junction by its name, the middle of the bridge ("Bridge") or the climb to the quarry ("Climb").
 /// </summary>
 public sealed class WorldJumps : Behaviour
 {
@@ -40,6 +40,10 @@ public sealed class WorldJumps : Behaviour
             {
                 var i = edge.Points.Length * 55 / 100;
                 return (edge.Points[i], edge.Points[i + 1] - edge.Points[i]);
+            }
+            if (edge.From.Name == place && !edge.From.IsLocation)
+            {
+                return (edge.Points[0], edge.Points[8] - edge.Points[0]);
             }
             var name = place.EndsWith("Gate", StringComparison.Ordinal) ? place[..^4] : place;
             if (edge.From.Name == name || edge.To.Name == name)

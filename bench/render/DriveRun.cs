@@ -1,0 +1,50 @@
+using System.Numerics;
+using Furrowline.Desktop.Window;
+using Furrowline.Game;
+using Furrowline.Game.Flow;
+using Furrowline.Game.Trailer;
+using Furrowline.Platform.Core;
+using Furrowline.Platform.Host;
+using Furrowline.Platform.Storage;
+using Furrowline.Platform.Vehicle;
+
+namespace Furrowline.RenderBench;
+
+/// <summary>The driving scene in the game's world with its trailer coupled, cockpit, minimap and both mirrors on, swaying down the yard.</summary>
+internal static class DriveRun
+{
+    private const int Frames = 600;
+
+    public static void Run(string folder, GameView view)
+    {
+        using var host = new HeadlessHost(Path.Combine(folder, "drive"), new FurrowlineGame(), new HostOptions { StartScene = SceneNames.Drive }, view.Draw);
+        host.Engine.Input.ScreenSize = new Vector2(Program.Width, Program.Height);
+        host.Engine.Settings.SetString("IsTruckTutorial", "No");
+        host.Engine.Settings.SetFloat("Didedod0CurrentFuel", 300f);
+        host.LoadFirstScene();
+        host.RunUntil(() => host.Find("JobCargoSelectionPanel") is { ActiveInHierarchy: true }, 10);
+        host.Click("JobCard1");
+        host.Click("LetsPlay");
+        host.Click("ToughMode");
+        host.Engine.FindObjectOfType<TrailerScriptUpdated>()!.AttachTrailer(PlayerVehicle.Active!);
+        host.RunSeconds(1);
+        host.Click("EngineStartOrStop");
+        for (int i = 0; i < 3; i++)
+            host.Click("SideMirrors");
+        host.RunSeconds(1.5);
+        var input = host.Engine.Input;
+        input.SetAxis(PadAxis.RightTrigger, 0.4f);
+        int frame = 0;
+        void Step()
+        {
+            input.SetAxis(PadAxis.LeftX, 0.4f * MathF.Sin(frame++ * 0.01f));
+            host.RunFrame();
+        }
+        Measure.WarmUp(Step);
+        var times = Measure.Frames(Step, Frames, out var allocated);
+        Measure.Report("render.drive_fps", 1000.0 / Measure.Median(times));
+        Measure.Report("render.drive_worst_ms", times.Max());
+        Measure.Report("render.drive_cpu_ms", Measure.LastCpuMsPerFrame);
+        Measure.ReportAllocation("render.drive_alloc_bytes", allocated, Frames);
+    }
+}

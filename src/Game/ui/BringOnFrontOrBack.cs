@@ -24,7 +24,11 @@ public sealed class BringOnFrontOrBack : Behaviour
     {
         foreach (var element in Elements)
         {
-            element.SetParent(OldParent, worldPositionStays: false);
+            // While the scene is torn down a lifted element may be gone already; moving it back would revive it.
+            if (!element.GameObject.IsDestroyed && OldParent is { GameObject.IsDestroyed: false })
+            {
+                element.SetParent(OldParent, worldPositionStays: false);
+            }
         }
     }
 }

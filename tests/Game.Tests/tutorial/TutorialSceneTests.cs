@@ -90,12 +90,16 @@ public sealed class TutorialSceneTests
         Loaded(game);
         var tutorial = game.Find<TruckTutorial>();
         var engineButton = ButtonNamed(game, "EngineStartOrStop").Transform;
-        Assert.Same(tutorial.PlayPanel!.Transform, engineButton.Parent);
+        // Compared by reference: a failed comparison of two transforms would print whole trees.
+        Assert.True(ReferenceEquals(tutorial.PlayPanel!.Transform, engineButton.Parent));
 
         ButtonNamed(game, "NextInstruction").Click();
-        Assert.Same(tutorial.TempInstructionsHolder!.Transform, engineButton.Parent);
+        game.Host.RunFrame();
+        Assert.True(ReferenceEquals(tutorial.TempInstructionsHolder!.Transform, engineButton.Parent));
         ButtonNamed(game, "NextInstruction").Click();
-        Assert.Same(tutorial.PlayPanel.Transform, engineButton.Parent);
+        game.Host.RunFrame();
+        Assert.True(ReferenceEquals(tutorial.PlayPanel.Transform, engineButton.Parent));
+        // The scene is torn down with the belt button lifted: the teardown must end.
     }
 
     public static TheoryData<Key, string> KeysAndButtons => new()

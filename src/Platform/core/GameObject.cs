@@ -117,7 +117,14 @@ public sealed partial class GameObject
         var children = Transform.Children;
         while (children.Count > 0)
         {
-            children[^1].GameObject.Teardown();
+            var last = children[^1];
+            if (last.GameObject.IsDestroyed)
+            {
+                // Ended already, so it cannot take itself off the list.
+                children.RemoveAt(children.Count - 1);
+                continue;
+            }
+            last.GameObject.Teardown();
         }
         while (_components.Find(static c => !c.Destroyed) is { } standing)
         {

@@ -22,7 +22,8 @@ public partial class Transform
     /// <summary>Moves this transform under a new parent, keeping its world pose unless told otherwise.</summary>
     public void SetParent(Transform? parent, bool worldPositionStays = true)
     {
-        if (parent == _parent)
+        // A destroyed object stays where it ended: under a parent it would be torn down a second time.
+        if (parent == _parent || GameObject.IsDestroyed)
         {
             return;
         }

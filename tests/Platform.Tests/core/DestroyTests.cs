@@ -137,4 +137,18 @@ public sealed class DestroyTests : IDisposable
 
         protected internal override void OnDestroy() => GameObject.Destroy(Target);
     }
+
+    [Fact]
+    public void a_destroyed_object_cannot_be_moved_under_a_live_parent_so_that_parents_teardown_ends()
+    {
+        var parent = _t.Host.Get("Parent");
+        var kid = _t.Host.Get("Kid");
+
+        GameObject.DestroyImmediate(kid);
+        kid.Transform.SetParent(parent.Transform, worldPositionStays: false);
+
+        Assert.Equal(0, parent.Transform.ChildCount);
+        GameObject.DestroyImmediate(parent);
+        Assert.True(parent.IsDestroyed);
+    }
 }

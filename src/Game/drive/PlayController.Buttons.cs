@@ -2,6 +2,7 @@ using Furrowline.Game.Ads;
 using Furrowline.Game.State;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Net;
+using Furrowline.Platform.Render;
 using Furrowline.Platform.Vehicle;
 
 namespace Furrowline.Game.Drive;
@@ -94,6 +95,9 @@ public sealed partial class PlayController
         Show(ModeSelectionPanel, true);
         if (rigCamera != null)
             rigCamera.Enabled = true;
+        // The rig's camera covers the whole screen from here; the trailer's own would only draw the world again beneath it.
+        if (Trailer?.Transform.Find("TrailerCamera")?.GameObject.GetComponent<Camera>() is { } trailerCamera)
+            trailerCamera.Enabled = false;
     }
 
     private void ChooseMode(string mode)

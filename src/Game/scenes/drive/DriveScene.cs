@@ -46,21 +46,7 @@ public static class DriveScene
     {
         var sun = new GameObject("Sun").AddComponent<Light>();
         sun.Type = LightType.Directional;
-        var rain = new GameObject("Rain").AddComponent<ParticleSystem>();
-        rain.PlayOnAwake = false;
-        rain.Shape = ParticleShape.Box;
-        rain.BoxSize = new Vector3(60f, 1f, 60f);
-        rain.MaxParticles = 3000;
-        rain.StartLifetime = 1.2f;
-        rain.StartSpeed = 0f;
-        rain.Gravity = new Vector3(0f, -14f, 0f);
-        rain.StartSize = 0.05f;
-        rain.EndSize = 0.05f;
-        rain.Stretch = true;
-        rain.StartColor = new Color(0.7f, 0.75f, 0.85f, 0.6f);
-        rain.EndColor = new Color(0.7f, 0.75f, 0.85f, 0.4f);
         var sky = new GameObject("Sky").AddComponent<SkyController>();
         sky.SunLight = sun;
-        sky.Rain = rain;
     }
 }

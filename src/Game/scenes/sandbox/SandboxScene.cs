@@ -44,7 +44,7 @@ public static class SandboxScene
         input.AddComponent<VehicleInputReader>();
         var controls = input.AddComponent<SandboxControls>();
         controls.Rig = rig;
-        controls.Sky = AddSky(truck.GameObject, rig.GameObject);
+        controls.Sky = StillSky.Build(truck.GameObject, rig.GameObject);
         input.AddComponent<ActionDispatcher>().Pressed = controls.OnBtnClick;
         AddHelp();
     }
@@ -58,36 +58,6 @@ public static class SandboxScene
         var surface = new GameObject("Surface", ground.Transform);
         surface.Transform.LocalPosition = new Vector3(0f, 0.5f, 0f);
         Draw(surface, Meshes.Plane(1000f, 1000f, 50), new Material("Yard", new Color(0.42f, 0.5f, 0.36f)));
-    }
-
-    /// <summary>A sky at noon in clear weather, lighting the yard through its sun and raining around the truck.</summary>
-    private static SkyController AddSky(GameObject player, GameObject camera)
-    {
-        var sun = new GameObject("Sun").AddComponent<Light>();
-        sun.Type = LightType.Directional;
-        var rain = new GameObject("Rain").AddComponent<ParticleSystem>();
-        rain.PlayOnAwake = false;
-        rain.Shape = ParticleShape.Box;
-        rain.BoxSize = new Vector3(60f, 1f, 60f);
-        rain.MaxParticles = 3000;
-        rain.StartLifetime = 1.2f;
-        rain.StartSpeed = 0f;
-        rain.Gravity = new Vector3(0f, -14f, 0f);
-        rain.StartSize = 0.05f;
-        rain.EndSize = 0.05f;
-        rain.Stretch = true;
-        rain.StartColor = new Color(0.7f, 0.75f, 0.85f, 0.6f);
-        rain.EndColor = new Color(0.7f, 0.75f, 0.85f, 0.4f);
-        var sky = new GameObject("Sky").AddComponent<SkyController>();
-        sky.ProgressMode = TimeProgression.None;
-        sky.CalculateSeason = false;
-        sky.AutomaticWeather = false;
-        sky.SunLight = sun;
-        sky.Rain = rain;
-        sky.Initialize(player, camera);
-        sky.SetTime(2021, 172, 12, 0, 0);
-        sky.ChangeWeather("Clear Sky");
-        return sky;
     }
 
     // Two rows of six across the deck, a hand's width apart.

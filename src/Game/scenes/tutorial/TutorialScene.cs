@@ -108,7 +108,7 @@ public static partial class TutorialScene
     private static DaySeasonWeatherSystem AddSky(TruckController truck, CameraRig rig)
     {
         var system = new GameObject("DaySeasonWeatherSystem").AddComponent<DaySeasonWeatherSystem>();
-        system.Sky = TutorialSky.Build(truck.GameObject, rig.GameObject);
+        system.Sky = StillSky.Build(truck.GameObject, rig.GameObject);
         if (truck.LowBeamLights is { } beams)
         {
             system.VehicleLights.Add(beams);

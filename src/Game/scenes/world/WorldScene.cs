@@ -53,25 +53,10 @@ public static class WorldScene
         input.AddComponent<VehicleInputReader>();
         var controls = input.AddComponent<SandboxControls>();
         controls.Rig = rig;
-        controls.Sky = AddSky(truck.GameObject, rig.GameObject);
+        controls.Sky = StillSky.Build(truck.GameObject, rig.GameObject, hour: 11);
         input.AddComponent<ActionDispatcher>().Pressed = controls.OnBtnClick;
         input.AddComponent<WorldJumps>();
         AddReadout();
-    }
-
-    private static SkyController AddSky(GameObject player, GameObject camera)
-    {
-        var sun = new GameObject("Sun").AddComponent<Light>();
-        sun.Type = LightType.Directional;
-        var sky = new GameObject("Sky").AddComponent<SkyController>();
-        sky.ProgressMode = TimeProgression.None;
-        sky.CalculateSeason = false;
-        sky.AutomaticWeather = false;
-        sky.SunLight = sun;
-        sky.Initialize(player, camera);
-        sky.SetTime(2021, 172, 11, 0, 0);
-        sky.ChangeWeather("Clear Sky");
-        return sky;
     }
 
     private static void AddReadout()

@@ -84,62 +84,18 @@ public sealed class WorldDriveTests
     public void A_job_by_road_through_the_world_is_paid(string mode)
     {
         using var rig = new DriveRig(gold: 500, realWorld: true).Driving(mode);
-        var input = rig.Game.Engine.Input;
         var trailer = rig.Play.Trailer!.GetComponent<TrailerScriptUpdated>()!;
         rig.Host.Click("EngineStartOrStop");
         rig.Host.Click("SeatBelt");
         rig.Host.RunSeconds(1.2);
 
-        // Back down the trailer's line, aiming at a point on it that slides towards the kingpin.
-        var hitch = trailer.Transform.Find(Game.Content.TrailerParts.TrailerAttach)!.Position;
-        var axis = trailer.Transform.Forward;
-        rig.Host.Click("Reverse");
-        bool coupled = rig.Host.RunUntil(() =>
-        {
-            if (trailer.carController != null || rig.Truck.Transform.Find(Game.Content.TruckParts.AnchorTag) is not { } hitchPart)
-                return true;
-            var anchor = hitchPart.Position;
-            float along = MathF.Max(0f, Vector3.Dot(anchor - hitch, axis));
-            Steer(input, rig, hitch + axis * MathF.Max(0f, along - 8f), reverse: true);
-            Throttle(input, rig.Truck.Speed < 4f ? 0.45f : 0f);
-            return false;
-        }, 90) && trailer.carController != null;
-        Assert.True(coupled, $"the truck stopped at {trailer.Transform.InverseTransformPoint(rig.Truck.Transform.Position)} in the trailer's space, the coupling point is at {trailer.Transform.InverseTransformPoint(hitch)}");
-        Throttle(input, 0f);
+        Assert.True(RoadDriver.Couple(rig.Host, rig.Truck, trailer),
+            $"the truck stopped at {trailer.Transform.InverseTransformPoint(rig.Truck.Transform.Position)} in the trailer's space");
         rig.Host.RunSeconds(1);
-
-        var finish = Array.Find(rig.Host.Get("FinishPoints/" + DriveRig.To).GetComponent<Game.Drive.ToggleFinishPoint>()!.MyFinishPoints, b => b.GameObject.ActiveSelf)!;
-        var path = Game.Content.World.WorldTemplates.Roads.Route(DriveRig.From, DriveRig.To);
-        path.Add(finish.Position - finish.Forward * 12f);
-        path.Add(finish.Position);
-        rig.Host.Click("Drive");
-        int next = 1;
-        bool paid = rig.Host.RunUntil(() =>
-        {
-            var at = rig.Truck.Transform.Position;
-            while (next < path.Count - 1 && Flat(path[next] - at) < 14f)
-                next++;
-            Steer(input, rig, path[next], reverse: false);
-            Throttle(input, rig.Truck.Speed < (next >= path.Count - 3 ? 15f : 40f) ? 1f : 0f);
-            return rig.Play.ParkingImage!.Enabled;
-        }, 400);
-        Throttle(input, 0f);
-        Assert.True(paid, $"stopped short at {rig.Truck.Transform.Position}, heading for point {next} of {path.Count}");
+        Assert.True(RoadDriver.DriveToFinish(rig.Host, rig.Play, rig.Truck, DriveRig.From, DriveRig.To), $"stopped short at {rig.Truck.Transform.Position}");
         Assert.False(GameController.Instance.IsGameOver);
         rig.Host.RunSeconds(8);
         Assert.True(rig.Shown("CompletePanel"));
         Assert.Equal(500 + GameController.JobRewardAmount + rig.Play.OnTimeBonus - rig.Play.RecklessDeduction, rig.Gold);
     }
-
-    private static float Flat(Vector3 v) => MathF.Sqrt(v.X * v.X + v.Z * v.Z);
-
-    private static void Steer(InputState input, DriveRig rig, Vector3 target, bool reverse)
-    {
-        var local = rig.Truck.Transform.InverseTransformPoint(target);
-        float angle = MathF.Atan2(local.X, reverse ? -local.Z : local.Z);
-        float steer = Math.Clamp(angle * 2f, -1f, 1f);
-        input.SetAxis(PadAxis.LeftX, MathF.Abs(steer) < 0.13f ? 0f : steer);
-    }
-
-    private static void Throttle(InputState input, float gas) => input.SetAxis(PadAxis.RightTrigger, gas);
 }

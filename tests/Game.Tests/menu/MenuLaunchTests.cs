@@ -1,8 +1,13 @@
 using System.Text.Json;
 using Furrowline.Game.Automation;
 using Furrowline.Game.Content;
+using Furrowline.Game.Drive;
+using Furrowline.Game.State;
+using Furrowline.Game.Tests.Drive;
+using Furrowline.Game.Trailer;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Host;
+using Furrowline.Platform.Vehicle;
 
 namespace Furrowline.Game.Tests.Menu;
 
@@ -14,7 +19,7 @@ public sealed class MenuLaunchTests : IDisposable
     public void Dispose() => Directory.Delete(_folder, true);
 
     [Fact]
-    public void A_new_player_reaches_the_menu_buys_a_truck_with_hidden_gold_and_starts_a_job()
+    public void A_new_player_buys_a_truck_with_hidden_gold_drives_a_job_and_comes_back_to_the_menu_paid_with_fuel_left()
     {
         var output = new StringWriter();
         var dump = Path.Combine(_folder, "menu.json");
@@ -60,7 +65,34 @@ public sealed class MenuLaunchTests : IDisposable
         Assert.True(code == 0, output.ToString());
         using var json = JsonDocument.Parse(File.ReadAllText(dump));
         var save = json.RootElement.GetProperty("save");
-        Assert.Equal(150000 - Catalog.Trucks[1].Price, save.GetProperty("TotalCash").GetInt32());
+        var goldBeforeTheDrive = 150000 - Catalog.Trucks[1].Price;
+        Assert.Equal(goldBeforeTheDrive, save.GetProperty("TotalCash").GetInt32());
         Assert.Equal(1, save.GetProperty("CurrentTruck").GetInt32());
+
+        // The drive: a job card, the engine and belt, the trailer, the road to the quarry's bay.
+        host.RunSeconds(3.0);
+        host.Click("JobCard1");
+        host.Click("LetsPlay");
+        host.Click("EasyMode");
+        var play = host.Engine.FindObjectOfType<PlayController>()!;
+        var truck = PlayerVehicle.Active!;
+        host.Click("EngineStartOrStop");
+        host.Click("SeatBelt");
+        host.RunSeconds(1.2);
+        Assert.True(RoadDriver.Couple(host, truck, play.Trailer!.GetComponent<TrailerScriptUpdated>()!), "the trailer did not couple");
+        host.RunSeconds(1);
+        Assert.True(RoadDriver.DriveToFinish(host, play, truck, "Port", "Quarry"), $"stopped short at {truck.Transform.Position}");
+        Assert.True(host.RunUntil(() => play.CompletePanel is { ActiveInHierarchy: true }, 30));
+        var pay = GameController.JobRewardAmount + play.OnTimeBonus - play.RecklessDeduction;
+        var fuelLeft = truck.FuelLevel;
+        host.Click("CompletePanel/Card/MainMenu");
+
+        Assert.True(host.RunUntil(() => host.Engine.Scenes.ActiveScene.Name == "GamePlay", 30));
+        host.RunSeconds(3);
+        Assert.Equal(goldBeforeTheDrive + pay, GameController.Instance.GetTotalCash());
+        Assert.Contains(host.ShownTexts(), t => t == (goldBeforeTheDrive + pay).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        var stored = host.Engine.Settings.GetFloat(SettingsKeys.CurrentFuel(1).Name);
+        Assert.InRange(stored, fuelLeft - 1f, fuelLeft + 0.01f);
+        Assert.True(stored < Catalog.Trucks[1].FuelCapacity);
     }
 }

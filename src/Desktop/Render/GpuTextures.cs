@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Furrowline.Platform.Core;
 using Raylib_cs;
 using EngineRenderTexture = Furrowline.Platform.Render.RenderTexture;
@@ -6,10 +7,24 @@ using RlTexture = Raylib_cs.Texture2D;
 
 namespace Furrowline.Desktop.Render;
 
-/// <summary>GPU copies of pictures and camera targets, uploaded again when a picture's version moves.</summary>
+/// <summary>
+/// GPU copies of pictures and camera targets, uploaded again when a picture's version moves. A picture not drawn
+/// for a while (a replaced or hidden advertisement) leaves the GPU; it is uploaded again if it is ever drawn.
+/// </summary>
 internal sealed unsafe class GpuTextures : IDisposable
 {
-    private readonly Dictionary<EngineTexture2D, (RlTexture Gpu, int Version)> _pictures = new(ReferenceEqualityComparer.Instance);
+    private const int UnusedFramesBeforeRelease = 600;
+
+    private struct Upload
+    {
+        public RlTexture Gpu;
+        public int Version;
+        public int LastDrawn;
+    }
+
+    private readonly Dictionary<EngineTexture2D, Upload> _pictures = new(ReferenceEqualityComparer.Instance);
+    private readonly List<EngineTexture2D> _unused = [];
+    private int _frame;
     private readonly Dictionary<EngineRenderTexture, RenderTexture2D> _targets = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>The GPU texture for any engine texture; render targets are stored upside down (see <see cref="IsFlipped"/>).</summary>
@@ -34,19 +49,43 @@ internal sealed unsafe class GpuTextures : IDisposable
         return gpu;
     }
 
+    /// <summary>Runs once a drawn frame: now and then, pictures that have not been drawn for a while are released.</summary>
+    public void EndFrame()
+    {
+        _frame++;
+        if (_frame % UnusedFramesBeforeRelease != 0)
+        {
+            return;
+        }
+        foreach (var (picture, upload) in _pictures)
+        {
+            if (_frame - upload.LastDrawn >= UnusedFramesBeforeRelease)
+            {
+                _unused.Add(picture);
+            }
+        }
+        foreach (var picture in _unused)
+        {
+            Raylib.UnloadTexture(_pictures[picture].Gpu);
+            _pictures.Remove(picture);
+        }
+        _unused.Clear();
+    }
+
     private RlTexture Picture(EngineTexture2D picture)
     {
-        if (_pictures.TryGetValue(picture, out var entry))
+        ref var entry = ref CollectionsMarshal.GetValueRefOrNullRef(_pictures, picture);
+        if (!System.Runtime.CompilerServices.Unsafe.IsNullRef(ref entry))
         {
+            entry.LastDrawn = _frame;
             if (entry.Version != picture.Version)
             {
-                var updated = entry.Gpu;
                 fixed (byte* pixels = picture.Pixels)
                 {
-                    Raylib.UpdateTexture(updated, pixels);
+                    Raylib.UpdateTexture(entry.Gpu, pixels);
                 }
-                Raylib.GenTextureMipmaps(ref updated);
-                _pictures[picture] = (updated, picture.Version);
+                Raylib.GenTextureMipmaps(ref entry.Gpu);
+                entry.Version = picture.Version;
             }
             return entry.Gpu;
         }
@@ -66,15 +105,15 @@ internal sealed unsafe class GpuTextures : IDisposable
         // Mipmaps keep far road markings and tiled ground from shimmering.
         Raylib.GenTextureMipmaps(ref gpu);
         Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
-        _pictures.Add(picture, (gpu, picture.Version));
+        _pictures.Add(picture, new Upload { Gpu = gpu, Version = picture.Version, LastDrawn = _frame });
         return gpu;
     }
 
     public void Dispose()
     {
-        foreach (var (gpu, _) in _pictures.Values)
+        foreach (var upload in _pictures.Values)
         {
-            Raylib.UnloadTexture(gpu);
+            Raylib.UnloadTexture(upload.Gpu);
         }
         foreach (var target in _targets.Values)
         {

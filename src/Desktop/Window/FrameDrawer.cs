@@ -38,6 +38,7 @@ internal sealed class FrameDrawer : IScreenshotSink, IDisposable
             Capture(path);
         }
         Raylib.EndDrawing();
+        _textures.EndFrame();
     }
 
     /// <summary>Saves the picture at the end of the next drawn frame (F12).</summary>

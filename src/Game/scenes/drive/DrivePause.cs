@@ -21,6 +21,7 @@ internal static class DrivePause
         Button("Control", root, "CONTROLS", Top, new Vector2(130f, -150f), new Vector2(240f, 76f), () => play.OnBtnClick("Control"));
         JobSection(play, root);
         ControlSection(play, root);
+        DriveTransparency.Build(play, root);
         Button("OnResume", root, "RESUME", Bottom, new Vector2(-380f, 80f), new Vector2(300f, 100f), () => play.OnBtnClick("OnResume"), "Esc", Go, 36f);
         Button("Restart", root, "RESTART", Bottom, new Vector2(-40f, 80f), new Vector2(300f, 100f), play.IsRestarting, color: Accent, fontSize: 36f);
         Button("MainMenu", root, "MAIN MENU", Bottom, new Vector2(300f, 80f), new Vector2(300f, 100f), () => play.GoToScene(SceneNames.Loading), fontSize: 32f);

@@ -9,11 +9,11 @@ public static class ContentTemplates
     {
         var cargo = new CargoBuilder();
         var trailers = new List<TrailerTemplate>();
-        foreach (var spec in Catalog.Trailers)
+        foreach (var entry in Catalog.Trailers)
         {
-            var template = new TrailerTemplate(spec, cargo);
+            var template = new TrailerTemplate(entry, cargo);
             trailers.Add(template);
-            templates.Register(TemplatePaths.Trailer(spec.Number), template.Build);
+            templates.Register(TemplatePaths.Trailer(entry.Number), template.Build);
         }
         var shapes = trailers.ConvertAll(t => t.Shape);
         for (int i = 0; i < Catalog.Trucks.Count; i++)

@@ -94,11 +94,11 @@ public sealed partial class PlayController : Behaviour, IUpdate, IRewardedAdRequ
         Game.State.GameController.StartingLocation = locations[0].Name;
         Game.State.GameController.DestinationLocation = locations[1].Name;
         int truck = Game.State.GameController.Instance.GetTruckData("CurrentTruck");
-        var spec = Content.Catalog.Trucks[Math.Clamp(truck, 0, Content.Catalog.Trucks.Count - 1)];
+        var entry = Content.Catalog.Trucks[Math.Clamp(truck, 0, Content.Catalog.Trucks.Count - 1)];
         if (Game.State.GameController.ThisTruckTotalFuel <= 0f)
-            Game.State.GameController.ThisTruckTotalFuel = spec.FuelCapacity;
+            Game.State.GameController.ThisTruckTotalFuel = entry.FuelCapacity;
         if (Game.State.GameController.TruckMaxSpeed <= 0f)
-            Game.State.GameController.TruckMaxSpeed = spec.Speed;
+            Game.State.GameController.TruckMaxSpeed = entry.Speed;
     }
 
     /// <summary>Runs on the first frame, after the start-up's first step.</summary>

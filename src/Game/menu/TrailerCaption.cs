@@ -21,8 +21,8 @@ public sealed class TrailerCaption : Behaviour, IUpdate
             return;
         }
         _shown = Menu.CurrentTrailer;
-        var spec = _shown >= 1 && _shown <= Catalog.Trailers.Count ? Catalog.Trailers[_shown - 1] : null;
+        var entry = _shown >= 1 && _shown <= Catalog.Trailers.Count ? Catalog.Trailers[_shown - 1] : null;
         Caption.Value = "TRAILER " + _shown.ToString(CultureInfo.InvariantCulture)
-            + (spec is null ? "" : " - " + spec.Name.ToUpperInvariant());
+            + (entry is null ? "" : " - " + entry.Name.ToUpperInvariant());
     }
 }

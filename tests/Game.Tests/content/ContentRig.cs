@@ -42,12 +42,12 @@ internal sealed class ContentRig : IDisposable
     /// <summary>Truck N (1-based) at a start point on the ground, raised by its own height difference.</summary>
     public TruckController SpawnTruck(int number, Vector3 startPoint, Quaternion? facing = null)
     {
-        var spec = Catalog.Trucks[number - 1];
-        GameController.ThisTruckTotalFuel = spec.FuelCapacity;
-        GameController.TruckMaxSpeed = spec.Speed;
-        Engine.Settings.SetFloat($"Didedod{number - 1}CurrentFuel", spec.FuelCapacity);
+        var entry = Catalog.Trucks[number - 1];
+        GameController.ThisTruckTotalFuel = entry.FuelCapacity;
+        GameController.TruckMaxSpeed = entry.Speed;
+        Engine.Settings.SetFloat($"Didedod{number - 1}CurrentFuel", entry.FuelCapacity);
         var go = Engine.Templates.Instantiate(TemplatePaths.Truck(number))!;
-        go.Transform.SetPositionAndRotation(startPoint + Vector3.UnitY * spec.YDiff, facing ?? Quaternion.Identity);
+        go.Transform.SetPositionAndRotation(startPoint + Vector3.UnitY * entry.YDiff, facing ?? Quaternion.Identity);
         Truck = go.GetComponent<TruckController>()!;
         return Truck;
     }

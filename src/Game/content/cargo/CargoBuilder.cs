@@ -19,25 +19,25 @@ public sealed class CargoBuilder
     private readonly Material _paint = new("Cargo", Color.White);
 
     /// <summary>The pieces of one kind laid out on a bay: their centres in the bay's space.</summary>
-    public static List<Vector3> Layout(CargoSpec spec, CargoBay bay)
+    public static List<Vector3> Layout(CargoEntry entry, CargoBay bay)
     {
-        var s = spec.Piece;
+        var s = entry.Piece;
         int perSlab = 0;
-        for (int layer = 0; layer < spec.Layers; layer++)
-            perSlab += spec.Pyramid ? Math.Max(0, spec.Across - layer) : spec.Across;
+        for (int layer = 0; layer < entry.Layers; layer++)
+            perSlab += entry.Pyramid ? Math.Max(0, entry.Across - layer) : entry.Across;
         int fit = Math.Max(1, (int)((bay.Length + Gap) / (s.Z + Gap)));
-        int rows = Math.Max(1, Math.Min(fit, spec.MaxPieces / Math.Max(1, perSlab)));
+        int rows = Math.Max(1, Math.Min(fit, entry.MaxPieces / Math.Max(1, perSlab)));
         var centres = new List<Vector3>();
         float firstZ = bay.Floor.Z + (rows - 1) * (s.Z + Gap) / 2f;
         for (int row = 0; row < rows; row++)
         {
             float z = firstZ - row * (s.Z + Gap);
-            for (int layer = 0; layer < spec.Layers; layer++)
+            for (int layer = 0; layer < entry.Layers; layer++)
             {
-                int across = spec.Pyramid ? spec.Across - layer : spec.Across;
+                int across = entry.Pyramid ? entry.Across - layer : entry.Across;
                 float y = bay.Floor.Y + DropHeight + s.Y / 2f + layer * (s.Y + DropHeight);
                 float firstX = bay.Floor.X - (across - 1) * (s.X + Gap) / 2f;
-                for (int i = 0; i < across && centres.Count < spec.MaxPieces; i++)
+                for (int i = 0; i < across && centres.Count < entry.MaxPieces; i++)
                     centres.Add(new Vector3(firstX + i * (s.X + Gap), y, z));
             }
         }
@@ -45,18 +45,18 @@ public sealed class CargoBuilder
     }
 
     /// <summary>One kind's cargo object under <paramref name="parent"/>, hidden until the job shows it.</summary>
-    public GameObject Build(CargoSpec spec, CargoBay bay, Transform parent)
+    public GameObject Build(CargoEntry entry, CargoBay bay, Transform parent)
     {
-        var cargo = new GameObject(spec.Kind.ToString(), parent) { Layer = parent.GameObject.Layer };
-        var mesh = MeshOf(spec);
-        var centres = Layout(spec, bay);
+        var cargo = new GameObject(entry.Kind.ToString(), parent) { Layer = parent.GameObject.Layer };
+        var mesh = MeshOf(entry);
+        var centres = Layout(entry, bay);
         for (int i = 0; i < centres.Count; i++)
         {
-            var piece = new GameObject($"{spec.Kind}{i + 1}", cargo.Transform) { Layer = cargo.Layer };
+            var piece = new GameObject($"{entry.Kind}{i + 1}", cargo.Transform) { Layer = cargo.Layer };
             piece.Transform.LocalPosition = centres[i];
-            piece.AddComponent<BoxCollider>().Size = spec.Piece;
+            piece.AddComponent<BoxCollider>().Size = entry.Piece;
             var body = piece.AddComponent<Rigidbody>();
-            body.Mass = spec.Mass;
+            body.Mass = entry.Mass;
             body.AngularDrag = 0.5f;
             var renderer = piece.AddComponent<MeshRenderer>();
             renderer.Mesh = mesh;
@@ -66,10 +66,10 @@ public sealed class CargoBuilder
         return cargo;
     }
 
-    private Mesh MeshOf(CargoSpec spec)
+    private Mesh MeshOf(CargoEntry entry)
     {
-        if (!_meshes.TryGetValue(spec.Kind, out var mesh))
-            _meshes[spec.Kind] = mesh = CargoMeshes.Piece(spec);
+        if (!_meshes.TryGetValue(entry.Kind, out var mesh))
+            _meshes[entry.Kind] = mesh = CargoMeshes.Piece(entry);
         return mesh;
     }
 }

@@ -9,34 +9,34 @@ internal static partial class CargoMeshes
 {
     private static readonly Color PalletWood = new(0.62f, 0.48f, 0.3f);
 
-    public static Mesh Piece(CargoSpec spec)
+    public static Mesh Piece(CargoEntry entry)
     {
         var parts = new List<MeshPart>();
-        var s = spec.Piece;
-        switch (spec.Look)
+        var s = entry.Piece;
+        switch (entry.Look)
         {
-            case CargoLook.FruitCrate: FruitCrate(parts, s, spec.Main, spec.Accent); break;
-            case CargoLook.Drum: Drum(parts, s, spec.Main, spec.Accent, stripes: false); break;
-            case CargoLook.StripedDrum: Drum(parts, s, spec.Main, spec.Accent, stripes: true); break;
-            case CargoLook.Cask: Cask(parts, s, spec.Main, spec.Accent); break;
-            case CargoLook.BrickPallet: BrickPallet(parts, s, spec.Main); break;
-            case CargoLook.SackPallet: SackPallet(parts, s, spec.Main); break;
-            case CargoLook.MoneyPallet: MoneyPallet(parts, s, spec.Main, spec.Accent); break;
-            case CargoLook.Reel: Reel(parts, s, spec.Main, spec.Accent); break;
-            case CargoLook.Carton: Carton(parts, s, spec.Main, spec.Accent); break;
-            case CargoLook.Crate: Crate(parts, s, spec.Main, spec.Accent); break;
-            case CargoLook.Gabion: Gabion(parts, s, spec.Main, spec.Accent); break;
-            case CargoLook.CylinderCage: CylinderCage(parts, s, spec.Main, spec.Accent); break;
-            case CargoLook.BottleCrate: BottleCrate(parts, s, spec.Main, spec.Accent); break;
-            case CargoLook.Sheets: Layered(parts, s, spec.Main, spec.Accent, 8); break;
-            case CargoLook.RoundBale: RoundBale(parts, s, spec.Main, spec.Accent); break;
-            case CargoLook.SquareBale: SquareBale(parts, s, spec.Main, spec.Accent); break;
-            case CargoLook.TarpCrate: TarpCrate(parts, s, spec.Main, spec.Accent); break;
-            case CargoLook.Log: Log(parts, s, spec.Main, spec.Accent); break;
-            case CargoLook.Beam: Box(parts, s, Vector3.Zero, spec.Main); break;
-            case CargoLook.LumberPack: LumberPack(parts, s, spec.Main, spec.Accent); break;
+            case CargoLook.FruitCrate: FruitCrate(parts, s, entry.Main, entry.Accent); break;
+            case CargoLook.Drum: Drum(parts, s, entry.Main, entry.Accent, stripes: false); break;
+            case CargoLook.StripedDrum: Drum(parts, s, entry.Main, entry.Accent, stripes: true); break;
+            case CargoLook.Cask: Cask(parts, s, entry.Main, entry.Accent); break;
+            case CargoLook.BrickPallet: BrickPallet(parts, s, entry.Main); break;
+            case CargoLook.SackPallet: SackPallet(parts, s, entry.Main); break;
+            case CargoLook.MoneyPallet: MoneyPallet(parts, s, entry.Main, entry.Accent); break;
+            case CargoLook.Reel: Reel(parts, s, entry.Main, entry.Accent); break;
+            case CargoLook.Carton: Carton(parts, s, entry.Main, entry.Accent); break;
+            case CargoLook.Crate: Crate(parts, s, entry.Main, entry.Accent); break;
+            case CargoLook.Gabion: Gabion(parts, s, entry.Main, entry.Accent); break;
+            case CargoLook.CylinderCage: CylinderCage(parts, s, entry.Main, entry.Accent); break;
+            case CargoLook.BottleCrate: BottleCrate(parts, s, entry.Main, entry.Accent); break;
+            case CargoLook.Sheets: Layered(parts, s, entry.Main, entry.Accent, 8); break;
+            case CargoLook.RoundBale: RoundBale(parts, s, entry.Main, entry.Accent); break;
+            case CargoLook.SquareBale: SquareBale(parts, s, entry.Main, entry.Accent); break;
+            case CargoLook.TarpCrate: TarpCrate(parts, s, entry.Main, entry.Accent); break;
+            case CargoLook.Log: Log(parts, s, entry.Main, entry.Accent); break;
+            case CargoLook.Beam: Box(parts, s, Vector3.Zero, entry.Main); break;
+            case CargoLook.LumberPack: LumberPack(parts, s, entry.Main, entry.Accent); break;
         }
-        return Meshes.Merge(spec.Kind.ToString(), parts);
+        return Meshes.Merge(entry.Kind.ToString(), parts);
     }
 
     private static void Box(List<MeshPart> parts, Vector3 size, Vector3 at, Color tint) =>

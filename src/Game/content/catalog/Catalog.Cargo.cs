@@ -12,7 +12,7 @@ public static partial class Catalog
     private static readonly Color Bark = new(0.42f, 0.3f, 0.2f);
 
     /// <summary>Every cargo kind, in the order of <see cref="JobDetail.CargoItems"/>.</summary>
-    public static IReadOnlyList<CargoSpec> Cargo { get; } =
+    public static IReadOnlyList<CargoEntry> Cargo { get; } =
     [
         new(Apple, FruitCrate, new Vector3(1.1f, 0.7f, 0.8f), 120f, 2, 1, 12, Pine, new Color(0.78f, 0.1f, 0.1f)),
         new(Barriercylinder, StripedDrum, new Vector3(0.6f, 1.0f, 0.6f), 35f, 3, 1, 12, new Color(0.95f, 0.45f, 0.08f), Color.White),

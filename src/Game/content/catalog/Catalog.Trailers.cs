@@ -7,7 +7,7 @@ public static partial class Catalog
     private static readonly JobDetail.CargoItems[] EveryCargo = Enum.GetValues<JobDetail.CargoItems>();
 
     /// <summary>The trailers, by number from 1; each carries every cargo kind, so every job card fits every trailer.</summary>
-    public static IReadOnlyList<TrailerSpec> Trailers { get; } =
+    public static IReadOnlyList<TrailerEntry> Trailers { get; } =
     [
         new(1, "Flatbed", TrailerKind.Flatbed, 3000f, EveryCargo, 16f, 3f, -0.27f),
         new(2, "LowLoader", TrailerKind.LowLoader, 3400f, EveryCargo, 16f, 3.2f, -0.27f),

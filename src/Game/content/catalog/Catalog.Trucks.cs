@@ -5,7 +5,7 @@ namespace Furrowline.Game.Content;
 public static partial class Catalog
 {
     /// <summary>The garage trucks, cheapest first; truck 1 is free and unlocked.</summary>
-    public static IReadOnlyList<TruckSpec> Trucks { get; } =
+    public static IReadOnlyList<TruckEntry> Trucks { get; } =
     [
         new("Hauler", 0, true, 6000f, 90f, 2000f, 2300f, 300f, 0.2f,
             new Color(0.78f, 0.14f, 0.11f), CabStyle.FlatNose, 1, new Color(0.92f, 0.9f, 0.85f), false),

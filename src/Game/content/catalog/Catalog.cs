@@ -8,7 +8,7 @@ namespace Furrowline.Game.Content;
 /// </summary>
 public static partial class Catalog
 {
-    public static IReadOnlyList<LocationSpec> Locations { get; } =
+    public static IReadOnlyList<LocationEntry> Locations { get; } =
     [
         new("Port", "port", new Vector2(-260f, -1170f)),
         new("Quarry", "quarry", new Vector2(1060f, 1040f)),
@@ -18,7 +18,7 @@ public static partial class Catalog
     ];
 
     /// <summary>The location with this name, or null.</summary>
-    public static LocationSpec? FindLocation(string name)
+    public static LocationEntry? FindLocation(string name)
     {
         foreach (var location in Locations)
         {

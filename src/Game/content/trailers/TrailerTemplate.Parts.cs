@@ -35,7 +35,7 @@ public sealed partial class TrailerTemplate
             new(barb, Matrix4x4.CreateRotationZ(-MathF.PI / 4f) * Matrix4x4.CreateTranslation(k.X - 0.2f, tip + 0.2f, k.Z), Color.White),
             new(barb, Matrix4x4.CreateRotationZ(MathF.PI / 4f) * Matrix4x4.CreateTranslation(k.X + 0.2f, tip + 0.2f, k.Z), Color.White),
         };
-        float groundY = -spec.YDiff + 0.04f;
+        float groundY = -entry.YDiff + 0.04f;
         foreach (int side in new[] { -1, 1 })
             parts.Add(new(Meshes.Box(0.15f, 0.02f, 9f), Matrix4x4.CreateTranslation(side * 1.4f, groundY, k.Z + 5.5f), Color.White));
         Draw(go, Meshes.Merge("PointerArrowAndLines", parts), Guide);
@@ -57,7 +57,7 @@ public sealed partial class TrailerTemplate
         var holder = Child(root, TrailerParts.Cargo, Vector3.Zero);
         var setup = holder.AddComponent<VehicleCargoSetup>();
         var items = new List<GameObject>();
-        foreach (var kind in spec.Carries)
+        foreach (var kind in entry.Carries)
             items.Add(cargo.Build(Catalog.Cargo[(int)kind], _shape.Bay, holder.Transform));
         setup.MyCargoItems = [.. items];
     }

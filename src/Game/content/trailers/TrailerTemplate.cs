@@ -9,9 +9,9 @@ using Furrowline.Platform.Vehicle;
 namespace Furrowline.Game.Content;
 
 /// <summary>Builds "Trailers/Trailer" N: body, wheels, joint, coupling trigger, guide arrow, camera and cargo holder.</summary>
-public sealed partial class TrailerTemplate(TrailerSpec spec, CargoBuilder cargo)
+public sealed partial class TrailerTemplate(TrailerEntry entry, CargoBuilder cargo)
 {
-    private readonly TrailerShape _shape = TrailerShapes.For(spec.Kind);
+    private readonly TrailerShape _shape = TrailerShapes.For(entry.Kind);
     private readonly Material _paint = new("Trailer", Color.White);
     private Mesh? _body;
     private Mesh? _tyre;
@@ -20,16 +20,16 @@ public sealed partial class TrailerTemplate(TrailerSpec spec, CargoBuilder cargo
 
     public GameObject Build()
     {
-        var go = new GameObject($"Trailer{spec.Number}");
+        var go = new GameObject($"Trailer{entry.Number}");
         var body = go.AddComponent<Rigidbody>();
-        body.Mass = spec.Mass;
+        body.Mass = entry.Mass;
         body.IsKinematic = true;
         body.Drag = 0.05f;
         AddBody(go);
         var com = Child(go.Transform, TrailerParts.COM, _shape.CenterOfMass);
         var script = go.AddComponent<TrailerScriptUpdated>();
         script.COM = com.Transform;
-        script.ydiff = spec.YDiff;
+        script.ydiff = entry.YDiff;
         script.trailerWheels = AddWheels(go.Transform);
         var joint = go.AddComponent<ConfigurableJoint>();
         joint.Anchor = _shape.Kingpin;
@@ -64,7 +64,7 @@ public sealed partial class TrailerTemplate(TrailerSpec spec, CargoBuilder cargo
         foreach (var box in _shape.Boxes)
             parts.Add(new MeshPart(Meshes.Box(box.Size), Matrix4x4.CreateTranslation(box.Centre), box.Paint));
         AddLamps(parts);
-        return Meshes.Merge($"Trailer{spec.Number}Body", parts);
+        return Meshes.Merge($"Trailer{entry.Number}Body", parts);
     }
 
     // Rear lamps and reflectors on the back of the body.

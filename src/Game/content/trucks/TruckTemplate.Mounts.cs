@@ -34,7 +34,7 @@ public sealed partial class TruckTemplate
 
     private void AddMirrors(Transform root)
     {
-        float z = spec.Cab == CabStyle.LongNose ? CabFrontZ - 0.1f : 3.25f;
+        float z = entry.Cab == CabStyle.LongNose ? CabFrontZ - 0.1f : 3.25f;
         var mesh = Meshes.Merge("Mirror",
         [
             new MeshPart(Meshes.Box(0.08f, 0.55f, 0.22f), Matrix4x4.Identity, Dark),
@@ -47,7 +47,7 @@ public sealed partial class TruckTemplate
     private void AddExhausts(Transform root)
     {
         var holder = Child(root, TruckParts.Exhausts, Vector3.Zero).Transform;
-        var x = spec.ExhaustStacks >= 2 ? new[] { -1.32f, 1.32f } : new[] { 1.32f };
+        var x = entry.ExhaustStacks >= 2 ? new[] { -1.32f, 1.32f } : new[] { 1.32f };
         for (int i = 0; i < x.Length; i++)
         {
             var stack = Child(holder, $"Stack{i + 1}", new Vector3(x[i], RoofY + 0.5f, CabRearZ + 0.2f));

@@ -11,7 +11,7 @@ namespace Furrowline.Game.Content;
 /// Builds "Vehicles/Vehicle (" N ")": the vehicle package's tractor unit tuned to the truck's stats, dressed in its
 /// own cab, colours, stacks and lamps, with the game's truck components and the named mounts the driving scene uses.
 /// </summary>
-public sealed partial class TruckTemplate(TruckSpec spec, int number, IReadOnlyList<TrailerShape> trailers)
+public sealed partial class TruckTemplate(TruckEntry entry, int number, IReadOnlyList<TrailerShape> trailers)
 {
     private const float BaseMass = 6000f;
 
@@ -19,15 +19,15 @@ public sealed partial class TruckTemplate(TruckSpec spec, int number, IReadOnlyL
     private Mesh? _body;
 
     /// <summary>The package's truck measures, with springs stiffened for the truck's mass.</summary>
-    public TruckLayout Layout { get; } = LayoutFor(spec);
+    public TruckLayout Layout { get; } = LayoutFor(entry);
 
-    public static TruckLayout LayoutFor(TruckSpec spec)
+    public static TruckLayout LayoutFor(TruckEntry entry)
     {
         var basic = new TruckLayout();
-        float k = spec.Weight / BaseMass;
+        float k = entry.Weight / BaseMass;
         return basic with
         {
-            Mass = spec.Weight,
+            Mass = entry.Weight,
             Spring = basic.Spring * k,
             Damper = basic.Damper * MathF.Sqrt(k),
         };
@@ -36,11 +36,11 @@ public sealed partial class TruckTemplate(TruckSpec spec, int number, IReadOnlyL
     public GameObject Build()
     {
         var truck = TruckBuilder.BuildTruck($"Vehicle ({number})", Layout, Vector3.Zero, Quaternion.Identity);
-        truck.MaxEngineTorque = spec.Torque;
-        truck.MaxEngineRpm = spec.Rpm;
-        truck.MaxSpeed = spec.Speed;
-        truck.FuelCapacity = spec.FuelCapacity;
-        truck.FuelLevel = spec.FuelCapacity;
+        truck.MaxEngineTorque = entry.Torque;
+        truck.MaxEngineRpm = entry.Rpm;
+        truck.MaxSpeed = entry.Speed;
+        truck.FuelCapacity = entry.FuelCapacity;
+        truck.FuelLevel = entry.FuelCapacity;
         truck.UseFuelConsumption = true;
         var go = truck.GameObject;
         go.AddComponent<PlayerTruckHooks>();
@@ -59,7 +59,7 @@ public sealed partial class TruckTemplate(TruckSpec spec, int number, IReadOnlyL
         foreach (var plain in new[] { cab, truck.Transform.Find("Frame")! })
             if (plain.GameObject.GetComponent<MeshRenderer>() is { } box)
                 GameObject.DestroyImmediate(box);
-        if (spec.Cab == CabStyle.LongNose)
+        if (entry.Cab == CabStyle.LongNose)
         {
             cab.LocalPosition = new Vector3(0f, 2.25f, CabFrontZ - CabDepth / 2f);
             cab.GameObject.GetComponent<BoxCollider>()!.Size = new Vector3(2.5f, 1.9f, CabDepth);

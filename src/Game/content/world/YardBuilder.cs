@@ -11,7 +11,7 @@ public static class YardBuilder
     private const float SlabDepth = 3f;
     private const float SkirtReach = 8f;
 
-    public static void Build(Transform parent, RoadNode node, RoadNetwork roads, LocationSpec spec, WorldMaterials materials, LocationMarkers markers)
+    public static void Build(Transform parent, RoadNode node, RoadNetwork roads, LocationEntry entry, WorldMaterials materials, LocationMarkers markers)
     {
         var frame = YardFrame.Of(node, roads);
         var yard = new GameObject(node.Name + "Yard", parent) { Layer = TerrainBuilder.GroundLayer };
@@ -22,10 +22,10 @@ public static class YardBuilder
         slab.Center = new Vector3(0f, -SlabDepth / 2f, 0f);
         var renderer = yard.AddComponent<MeshRenderer>();
         renderer.Mesh = SlabMesh(half);
-        renderer.Material = spec.Kind is "port" or "depot" ? materials.Asphalt : materials.Gravel;
+        renderer.Material = entry.Kind is "port" or "depot" ? materials.Asphalt : materials.Gravel;
         renderer.CastShadows = false;
         var parts = new PartList();
-        YardProps.Add(parts, spec.Kind, frame);
+        YardProps.Add(parts, entry.Kind, frame);
         parts.Draw(parent, node.Name + "Buildings", materials.Painted);
         markers.Add(node.Name, frame);
     }

@@ -22,7 +22,7 @@ public static partial class MenuScene
         var card = CardAt("TruckStatsCard", panel, new Vector2(0f, 0.5f), new Vector2(300f, -20f), new Vector2(520f, 620f));
         menu.CurrentTruckNmbrText = Label("CurrentTruckNmbrText", card.Transform, "", 50f, Top, new Vector2(0f, -60f), new Vector2(480f, 80f), Accent);
         menu.CurrentTruckNmbrText.Bold = true;
-        float Max(Func<TruckSpec, float> stat) => Catalog.Trucks.Max(stat) * 1.15f;
+        float Max(Func<TruckEntry, float> stat) => Catalog.Trucks.Max(stat) * 1.15f;
         (menu.TruckWeightText, menu.TruckWeightSlider) = StatRow(card.Transform, "Weight", "WEIGHT (KG)", 0, Max(t => t.Weight));
         (menu.TruckSpeedText, menu.TruckSpeedSlider) = StatRow(card.Transform, "Speed", "TOP SPEED (KM/H)", 1, Max(t => t.Speed));
         (menu.TruckTorqueText, menu.TruckTorqueSlider) = StatRow(card.Transform, "Torque", "TORQUE (NM)", 2, Max(t => t.Torque));

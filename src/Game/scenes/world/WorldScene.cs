@@ -26,10 +26,10 @@ public static class WorldScene
         world.SetActive(true);
         var point = world.Transform.Find($"{LocationMarkers.StartingPointName}/{Catalog.Locations[0].Name}/Start2")!;
         // The garage's first truck, with a plain trailer coupled the way the sandbox couples it.
-        var spec = Catalog.Trucks[0];
-        var truckLayout = TruckTemplate.LayoutFor(spec);
+        var entry = Catalog.Trucks[0];
+        var truckLayout = TruckTemplate.LayoutFor(entry);
         var truckObject = Engine.Current.Templates.Instantiate(TemplatePaths.Truck(1))!;
-        truckObject.Transform.SetPositionAndRotation(point.Position + Vector3.UnitY * spec.YDiff, point.Rotation);
+        truckObject.Transform.SetPositionAndRotation(point.Position + Vector3.UnitY * entry.YDiff, point.Rotation);
         truckObject.Tag = "Player";
         var truck = truckObject.GetComponent<TruckController>()!;
         truck.DrivesBrakeAndReverseLights = true;

@@ -7,7 +7,7 @@ namespace Furrowline.Game.Content;
 /// chase camera's distance and height while it is coupled, and <see cref="YDiff"/>, the height added to its parking
 /// spot so that it stands level on its wheels at the trucks' coupling height.
 /// </summary>
-public sealed record TrailerSpec(
+public sealed record TrailerEntry(
     int Number,
     string Name,
     TrailerKind Kind,

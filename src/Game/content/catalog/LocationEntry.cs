@@ -4,4 +4,4 @@ namespace Furrowline.Game.Content;
 
 /// <summary>A named place of the world: the menu's location button, and the name every per-location object carries.</summary>
 /// <param name="Site">The place's centre on the ground, in world metres (x, z); the menu's map places its button there.</param>
-public sealed record LocationSpec(string Name, string Kind, Vector2 Site);
+public sealed record LocationEntry(string Name, string Kind, Vector2 Site);

@@ -9,7 +9,7 @@ namespace Furrowline.Game.Content;
 /// in kg, and how they are stacked: <see cref="Across"/> pieces side by side, <see cref="Layers"/> high (a pyramid
 /// loses one piece a layer), as many rows along the deck as fit, never more than <see cref="MaxPieces"/> in all.
 /// </summary>
-public sealed record CargoSpec(
+public sealed record CargoEntry(
     JobDetail.CargoItems Kind,
     CargoLook Look,
     Vector3 Piece,

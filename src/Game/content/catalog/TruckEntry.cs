@@ -8,7 +8,7 @@ namespace Furrowline.Game.Content;
 /// <see cref="Rpm"/> its highest rpm and <see cref="FuelCapacity"/> the tank in litres; speed and tank are handed
 /// to the drive. <see cref="YDiff"/> is the height added to a start point when the truck is placed there.
 /// </summary>
-public sealed record TruckSpec(
+public sealed record TruckEntry(
     string Name,
     int Price,
     bool UnlockedByDefault,

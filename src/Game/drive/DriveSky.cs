@@ -18,26 +18,9 @@ public static class DriveSky
     }
 
     /// <summary>The hour and minute of a stored time of day; "Night" is hour 24, not 0.</summary>
-    public static (int Hour, int Minute)? Hour(string timeOfDay) => timeOfDay switch
-    {
-        "Noon" => (12, 0),
-        "Sunset" => (17, 45),
-        "Night" => (24, 0),
-        "Sunrise" => (8, 0),
-        _ => null,
-    };
+    public static (int Hour, int Minute)? Hour(string timeOfDay) =>
+        Sky.SkyChoices.FindTimeOfDay(timeOfDay) is { } time ? (time.Hour, time.Minute) : null;
 
     /// <summary>The sky preset of a stored weather.</summary>
-    public static string? Preset(string weather) => weather switch
-    {
-        "Clear" => "Clear Sky",
-        "LightClouds" => "Cloudy 2",
-        "MediumClouds" => "Cloudy 3",
-        "HeavyClouds" => "Cloudy 4",
-        "Foggy" => "Foggy 1",
-        "LightRain" => "Light Rain",
-        "HeavyRain" => "Heavy Rain",
-        "RainStorm" => "Storm",
-        _ => null,
-    };
+    public static string? Preset(string weather) => Sky.SkyChoices.FindWeather(weather)?.Preset;
 }

@@ -4,6 +4,7 @@ using Furrowline.Game.Trailer;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Physics;
 using Furrowline.Platform.Render;
+using static Furrowline.Game.Content.TemplateParts;
 
 namespace Furrowline.Game.Content;
 

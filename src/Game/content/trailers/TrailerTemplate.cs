@@ -5,6 +5,7 @@ using Furrowline.Platform.Core;
 using Furrowline.Platform.Physics;
 using Furrowline.Platform.Render;
 using Furrowline.Platform.Vehicle;
+using static Furrowline.Game.Content.TemplateParts;
 
 namespace Furrowline.Game.Content;
 
@@ -116,20 +117,5 @@ public sealed partial class TrailerTemplate(TrailerEntry entry, CargoBuilder car
             new MeshPart(tyre, turn, new Color(0.08f, 0.08f, 0.08f)),
             new MeshPart(hub, turn, new Color(0.6f, 0.6f, 0.62f)),
         ]);
-    }
-
-    private static GameObject Child(Transform parent, string name, Vector3 localPosition)
-    {
-        var go = new GameObject(name, parent) { Layer = parent.GameObject.Layer };
-        go.Transform.LocalPosition = localPosition;
-        return go;
-    }
-
-    private static MeshRenderer Draw(GameObject go, Mesh mesh, Material material)
-    {
-        var renderer = go.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.Material = material;
-        return renderer;
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Render;
 using Furrowline.Platform.Vehicle;
+using static Furrowline.Game.Content.TemplateParts;
 
 namespace Furrowline.Game.Content;
 

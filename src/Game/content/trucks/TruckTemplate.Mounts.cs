@@ -3,6 +3,7 @@ using Furrowline.Platform.Core;
 using Furrowline.Platform.Physics;
 using Furrowline.Platform.Render;
 using Furrowline.Platform.Vehicle;
+using static Furrowline.Game.Content.TemplateParts;
 
 namespace Furrowline.Game.Content;
 

@@ -4,6 +4,7 @@ using Furrowline.Platform.Core;
 using Furrowline.Platform.Physics;
 using Furrowline.Platform.Render;
 using Furrowline.Platform.Vehicle;
+using static Furrowline.Game.Content.TemplateParts;
 
 namespace Furrowline.Game.Content;
 
@@ -69,20 +70,5 @@ public sealed partial class TruckTemplate(TruckEntry entry, int number, IReadOnl
         }
         _body ??= BodyMesh();
         Draw(Child(truck.Transform, "Body", Vector3.Zero), _body, _paint);
-    }
-
-    private static GameObject Child(Transform parent, string name, Vector3 localPosition)
-    {
-        var go = new GameObject(name, parent) { Layer = parent.GameObject.Layer };
-        go.Transform.LocalPosition = localPosition;
-        return go;
-    }
-
-    private static MeshRenderer Draw(GameObject go, Mesh mesh, Material material)
-    {
-        var renderer = go.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.Material = material;
-        return renderer;
     }
 }

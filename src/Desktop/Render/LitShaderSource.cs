@@ -8,8 +8,13 @@ internal static class LitShaderSource
     /// <summary>The lamp-slot counts compiled; a pass takes the smallest that holds its lamps.</summary>
     public static readonly int[] LampSlotSteps = [0, 1, 2, 4, 6, 8];
 
-    public const string Vertex = """
-        #version 330
+    /// <summary>
+    /// The vertex stage for a shadow mode: without shadows it skips the light-space position, as the software
+    /// rasteriser runs vertex shading on the drawing thread and every product counts.
+    /// </summary>
+    public static string Vertex(int shadowMode) => $"#version 330\n#define SHADOW_MODE {shadowMode}\n" + VertexBody;
+
+    private const string VertexBody = """
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
@@ -22,7 +27,9 @@ internal static class LitShaderSource
         out vec2 fragTexCoord;
         out vec4 fragColor;
         out vec3 fragNormal;
+        #if SHADOW_MODE > 0
         out vec4 fragShadow;
+        #endif
         void main()
         {
             vec4 world = matModel * vec4(vertexPosition, 1.0);
@@ -30,24 +37,28 @@ internal static class LitShaderSource
             fragTexCoord = vertexTexCoord;
             fragColor = vertexColor;
             fragNormal = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
+        #if SHADOW_MODE > 0
             fragShadow = lightViewProj * world;
+        #endif
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
     /// <summary>
-    /// The fragment stage for a number of lamp slots and a shadow mode (0 off, 1 hard, 2 filtered), fixed at compile
+    /// The fragment stage for a number of lamp slots, a shadow mode (0 off, 1 hard, 2 filtered), wetness and a texture, fixed at compile
     /// time: the software rasteriser pays for a loop or a branch even when a uniform would skip it.
     /// </summary>
-    public static string Fragment(int lampSlots, int shadowMode, bool wet) =>
-        $"#version 330\n#define LAMP_SLOTS {lampSlots}\n#define SHADOW_MODE {shadowMode}\n#define WET {(wet ? 1 : 0)}\n" + FragmentBody;
+    public static string Fragment(int lampSlots, int shadowMode, bool wet, bool textured) =>
+        $"#version 330\n#define LAMP_SLOTS {lampSlots}\n#define SHADOW_MODE {shadowMode}\n#define WET {(wet ? 1 : 0)}\n#define TEXTURED {(textured ? 1 : 0)}\n" + FragmentBody;
 
     private const string FragmentBody = """
         in vec3 fragPosition;
         in vec2 fragTexCoord;
         in vec4 fragColor;
         in vec3 fragNormal;
+        #if SHADOW_MODE > 0
         in vec4 fragShadow;
+        #endif
         uniform sampler2D texture0;
         uniform sampler2D shadowMap;
         uniform vec4 colDiffuse;
@@ -89,7 +100,12 @@ internal static class LitShaderSource
 
         void main()
         {
+        #if TEXTURED
             vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+        #else
+            // Most of the world is vertex colours: a fetch from a white texel would be the costliest step of the pixel.
+            vec4 base = colDiffuse * fragColor;
+        #endif
             vec3 color = base.rgb;
             if (unlit == 0)
             {

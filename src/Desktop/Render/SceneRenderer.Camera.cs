@@ -128,7 +128,7 @@ internal sealed unsafe partial class SceneRenderer
     {
         if (_batcher.Pending)
         {
-            Use(_batchLamps, wet: false);
+            Use(_batchLamps, wet: false, textured: false);
             SetMaterial(Platform.Core.Color.White, null, unlit: false);
             _batcher.Flush(_lit.Material);
         }
@@ -138,16 +138,16 @@ internal sealed unsafe partial class SceneRenderer
     private void DrawRenderer(MeshRenderer r, Platform.Render.Mesh mesh, in LampPick lamps)
     {
         var material = r.Material!;
-        Use(lamps, material.Wettable && RenderSettings.Wetness > 0.01f && !material.Unlit);
+        Use(lamps, material.Wettable && RenderSettings.Wetness > 0.01f && !material.Unlit, material.Texture is not null);
         SetMaterial(material.Color, material.Texture, material.Unlit);
         Raylib.DrawMesh(_meshes.Get(mesh, _frame), _lit.Material, RlConvert.Matrix(r.Transform.LocalToWorld));
         DrawnMeshes++;
     }
 
     /// <summary>Switches to the shader variant with room for these lamps, setting the pass's values the first time it is used.</summary>
-    private void Use(in LampPick lamps, bool wet)
+    private void Use(in LampPick lamps, bool wet, bool textured)
     {
-        _lit = _shaders.Get(lamps.Count, _shadowMode, wet);
+        _lit = _shaders.Get(lamps.Count, _shadowMode, wet, textured);
         if (_lit.Pass != _pass)
         {
             _lit.Pass = _pass;

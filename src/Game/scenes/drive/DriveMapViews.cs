@@ -55,6 +55,7 @@ internal static class DriveMapViews
         var camera = new GameObject(name + "Camera").AddComponent<Camera>();
         camera.TargetTexture = picture;
         camera.FieldOfView = 40f;
+        camera.CullingMask = Content.World.RouteLine.WorldViewMask;
         camera.FarClipPlane = 300f;
         camera.RedrawEvery = 2;
         camera.Depth = -2f;

@@ -46,7 +46,7 @@ public static class WorldScene
         rig.Height = 3f;
         if (rig.Camera is { } camera)
         {
-            camera.CullingMask = ~(1 << RouteLine.MinimapLayer);
+            camera.CullingMask = RouteLine.WorldViewMask;
             camera.FarClipPlane = 1400f;
         }
         var input = new GameObject("VehicleInput");

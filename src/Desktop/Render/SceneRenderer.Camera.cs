@@ -28,6 +28,9 @@ internal sealed unsafe partial class SceneRenderer
 
         // Nearest first, so hidden pixels fail the depth test before the lighting runs.
         Array.Sort(_opaqueKeys, _opaque, 0, _opaqueCount);
+        // Opaque pixels replace what is under them: blending would read back every one of them for nothing.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         for (var i = 0; i < _opaqueCount; i++)
         {
             var (r, mesh) = _opaque[i];
@@ -53,6 +56,7 @@ internal sealed unsafe partial class SceneRenderer
         {
             _skyDome.Draw(eye, camera.FarClipPlane, _frame / 60f);
         }
+        Rlgl.EnableColorBlend();
         Array.Clear(_opaque, 0, _opaqueCount);
         _opaqueCount = 0;
         if (_transparent.Count > 0)

@@ -57,6 +57,13 @@ internal static class DriveDashboard
         var image = belt.GetComponent<Image>()!;
         image.Color = new Color(1f, 0f, 0f, 1f);
         play.SeatbeltImage = image;
+        // The lamp blinks white while the truck runs unbelted: a dark rim keeps its caption readable then.
+        if (belt.GetComponentInChildren<Text>() is { } caption)
+        {
+            var rim = caption.GameObject.AddComponent<Outline>();
+            rim.EffectColor = new Color(0.1f, 0.1f, 0.12f, 0.9f);
+            rim.EffectDistance = new Vector2(2f, -2f);
+        }
         var source = DriveCockpit.Source(belt.Transform, "SeatBeltAudioSource");
         play.SeatBeltAudioSource = source;
         play.SeatBeltWarning = SoundBank.Get(GameSounds.SeatBeltChime);

@@ -12,6 +12,9 @@ public static class TreeScatter
 {
     private const float Spacing = 14f;
 
+    /// <summary>The trees' own layer, which the top-down map leaves out: from above they hide the roads it is for.</summary>
+    public const int TreeLayer = 12;
+
     /// <summary>Beyond this many metres a tile's trees draw as bare four-sided cones.</summary>
     private const float FarDistance = 150f;
 
@@ -26,10 +29,10 @@ public static class TreeScatter
 
     public static void Build(Transform parent, WorldMaterials materials)
     {
-        var root = new GameObject("Trees", parent);
+        var root = new GameObject("Trees", parent) { Layer = TreeLayer };
         foreach (var (name, near, far) in _tiles.Value)
         {
-            var renderer = new GameObject(name, root.Transform).AddComponent<MeshRenderer>();
+            var renderer = new GameObject(name, root.Transform) { Layer = TreeLayer }.AddComponent<MeshRenderer>();
             renderer.Mesh = near;
             renderer.Material = materials.Painted;
             renderer.FarMesh = far;

@@ -58,7 +58,7 @@ internal static class DriveDashboard
         image.Color = new Color(1f, 0f, 0f, 1f);
         play.SeatbeltImage = image;
         // The lamp blinks white while the truck runs unbelted: a dark rim keeps its caption readable then.
-        if (belt.GetComponentInChildren<Text>() is { } caption)
+        if (belt.Transform.Find("Text")?.GameObject.GetComponent<Text>() is { } caption)
         {
             var rim = caption.GameObject.AddComponent<Outline>();
             rim.EffectColor = new Color(0.1f, 0.1f, 0.12f, 0.9f);

@@ -98,6 +98,9 @@ internal static class LitShaderSource
         #endif
         }
 
+        // Sharp highlights by repeated squaring: pow() costs an exp and a log a pixel on the software rasteriser.
+        float pow8(float x) { x *= x; x *= x; return x * x; }
+
         void main()
         {
         #if TEXTURED
@@ -116,7 +119,8 @@ internal static class LitShaderSource
                 // Wet asphalt: darker, with sharp highlights of the sun and lamps and a sheen of the sky at grazing angles.
                 vec3 v = normalize(viewPos - fragPosition);
                 vec3 r = reflect(-v, n);
-                vec3 shine = sunColor * pow(max(dot(r, -sunDirection), 0.0), 48.0) * 2.0 * sun;
+                float sunGlint = pow8(max(dot(r, -sunDirection), 0.0));
+                vec3 shine = sunColor * (sunGlint * sunGlint * sunGlint * sunGlint * sunGlint * sunGlint) * 2.0 * sun;
         #endif
         #if LAMP_SLOTS > 0
                 for (int i = 0; i < LAMP_SLOTS; i++)
@@ -130,13 +134,16 @@ internal static class LitShaderSource
                     vec3 reach = lampColor[i].rgb * (fade * fade * cone);
                     light += reach * max(dot(n, l), 0.0);
         #if WET
-                    shine += reach * pow(max(dot(r, l), 0.0), 24.0) * 3.0;
+                    float glint = pow8(max(dot(r, l), 0.0));
+                    shine += reach * (glint * glint * glint) * 3.0;
         #endif
                 }
         #endif
                 color *= light;
         #if WET
-                float grazing = pow(1.0 - max(dot(n, v), 0.0), 4.0);
+                float grazing = 1.0 - max(dot(n, v), 0.0);
+                grazing *= grazing;
+                grazing *= grazing;
                 color = color * (1.0 - 0.5 * wetness) + (shine + fogColor * grazing * 0.5) * wetness;
         #endif
             }

@@ -34,8 +34,7 @@ internal sealed unsafe partial class SceneRenderer
         for (var i = 0; i < _opaqueCount; i++)
         {
             var (r, mesh) = _opaque[i];
-            var (center, radius) = r.WorldSphere;
-            var pick = _lamps.Select(center, radius, _maxLamps);
+            var pick = _lamps.Select(r.WorldBox, _maxLamps);
             if (MeshBatcher.CanMerge(mesh, r.Material!))
             {
                 if (!_batcher.Fits(mesh) || !_batchLamps.TryJoin(pick, _maxLamps))
@@ -64,8 +63,7 @@ internal sealed unsafe partial class SceneRenderer
             SortFarthestFirst(eye);
             foreach (var (r, mesh) in _transparent)
             {
-                var (center, radius) = r.WorldSphere;
-                DrawRenderer(r, mesh, _lamps.Select(center, radius, _maxLamps));
+                DrawRenderer(r, mesh, _lamps.Select(r.WorldBox, _maxLamps));
             }
         }
         if (_shadowMode != 0)

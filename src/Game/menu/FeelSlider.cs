@@ -8,8 +8,8 @@ using Furrowline.Platform.Vehicle;
 namespace Furrowline.Game.Menu;
 
 /// <summary>
-/// A slider of the controls screen in whole percent: the driving feel follows a drag live, and the value is stored
-/// once the drag ends or when the keys step it.
+/// A slider of the controls screen in whole percent: the driving feel follows a drag live and the value is stored once
+/// the drag ends; a set from elsewhere (a script, the arrow keys) stores at once.
 /// </summary>
 public sealed class FeelSlider : Behaviour, IPointerUpHandler
 {
@@ -41,12 +41,8 @@ public sealed class FeelSlider : Behaviour, IPointerUpHandler
         ShowCaption(percent);
     }
 
-    /// <summary>Moves the value by whole steps and stores it.</summary>
-    public void Step(int steps)
-    {
-        _slider.Value += steps * StepSize;
-        Store();
-    }
+    /// <summary>Moves the value by whole steps, which stores it.</summary>
+    public void Step(int steps) => _slider.Value += steps * StepSize;
 
     /// <summary>Runs when the pointer that dragged the slider goes up: the value is stored.</summary>
     public void OnPointerUp(PointerEvent e) => Store();
@@ -55,6 +51,10 @@ public sealed class FeelSlider : Behaviour, IPointerUpHandler
     {
         Apply(DrivingFeel.Of(Engine), percent / 100f);
         ShowCaption(percent);
+        if (!_slider.IsPressed)
+        {
+            Store();
+        }
     }
 
     private void Store() => Key.Write(Engine.Settings, _slider.Value / 100f);

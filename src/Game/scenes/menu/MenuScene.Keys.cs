@@ -24,6 +24,7 @@ public static partial class MenuScene
         window.Keys = keys;
         window.Top = KeysRowTop;
         window.Pitch = KeysRowHeight;
+        window.Visible = 8;
         var rows = new List<KeyRow>
         {
             FeelRow(sec, window, panel, "STEERING SPEED", SettingsKeys.KeySteerSpeed, 50f, 200f, 10f, (f, v) => f.KeySteerSpeed = v),
@@ -39,8 +40,8 @@ public static partial class MenuScene
         }
         rows.Add(ResetKeysRow(sec, window, panel));
         keys.Rows["Keys"] = [.. rows];
-        ButtonAt("KeysUpBtn", sec, "\u25B2", TopRight, new Vector2(10f, -60f), new Vector2(60f, 90f), () => window.Scroll(-3), fontSize: 30f);
-        ButtonAt("KeysDownBtn", sec, "\u25BC", TopRight, new Vector2(10f, -480f), new Vector2(60f, 90f), () => window.Scroll(3), fontSize: 30f);
+        ButtonAt("KeysUpBtn", sec, "\u2191", TopRight, new Vector2(10f, -60f), new Vector2(60f, 90f), () => window.Scroll(-3), fontSize: 30f);
+        ButtonAt("KeysDownBtn", sec, "\u2193", TopRight, new Vector2(10f, -500f), new Vector2(60f, 90f), () => window.Scroll(3), fontSize: 30f);
         panel.Message = Label("KeysMessage", sec, "", 28f, Bottom, new Vector2(0f, 70f), new Vector2(1060f, 44f));
         var help = Label("KeysHelp", sec, "", 24f, Bottom, new Vector2(0f, 25f), new Vector2(1060f, 36f), Dim);
         BoundHint.Attach(help, t =>

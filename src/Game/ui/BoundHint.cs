@@ -5,48 +5,43 @@ using Furrowline.Platform.Ui;
 namespace Furrowline.Game.Ui;
 
 /// <summary>
-/// A text that names bound keys. It is composed when built and again whenever the action table is rebound
-/// (at once while live, on being shown otherwise), never per frame.
+/// The texts that name bound keys, shown or hidden: each is composed when built and again whenever the action table
+/// is rebound, never per frame. Texts of unloaded scenes are dropped as new ones come.
 /// </summary>
-public sealed class BoundHint : Behaviour
+public sealed class BoundHint
 {
-    private Text _text = null!;
-    private Func<ActionTable, string> _compose = null!;
-    private Action<string>? _shown;
-    private int _version;
+    private readonly List<(Text Text, Func<ActionTable, string> Compose, Action<string>? Shown)> _texts = [];
+    private ActionTable? _table;
 
     /// <summary>Writes the composed text now and keeps it current; <paramref name="shown"/> hears every new text.</summary>
-    public static BoundHint Attach(Text text, Func<ActionTable, string> compose, Action<string>? shown = null)
+    public static void Attach(Text text, Func<ActionTable, string> compose, Action<string>? shown = null)
     {
-        var hint = text.GameObject.AddComponent<BoundHint>();
-        hint._text = text;
-        hint._compose = compose;
-        hint._shown = shown;
-        hint.Refresh(Engine.Current.Actions);
-        return hint;
+        var engine = Engine.Current;
+        var hints = engine.Services.GetOrAdd<BoundHint>();
+        if (hints._table is null)
+        {
+            hints._table = engine.Actions;
+            hints._table.Changed += hints.Refresh;
+        }
+        hints._texts.RemoveAll(static t => t.Text.IsDestroyed);
+        hints._texts.Add((text, compose, shown));
+        Write(text, compose(engine.Actions), shown);
     }
 
-    /// <summary>Runs each time the text is shown: catches up with rebinds made while hidden, then listens for more.</summary>
-    protected override void OnEnable()
+    private void Refresh()
     {
-        var table = Engine.Actions;
-        table.Changed += OnChanged;
-        if (_version != table.Version)
+        foreach (var (text, compose, shown) in _texts)
         {
-            Refresh(table);
+            if (!text.IsDestroyed)
+            {
+                Write(text, compose(_table!), shown);
+            }
         }
     }
 
-    /// <summary>Runs each time the text is hidden.</summary>
-    protected override void OnDisable() => Engine.Actions.Changed -= OnChanged;
-
-    private void OnChanged() => Refresh(Engine.Actions);
-
-    private void Refresh(ActionTable table)
+    private static void Write(Text text, string value, Action<string>? shown)
     {
-        _version = table.Version;
-        var value = _compose(table);
-        _text.Value = value;
-        _shown?.Invoke(value);
+        text.Value = value;
+        shown?.Invoke(value);
     }
 }

@@ -11,8 +11,6 @@ public static class BindingRules
     {
         switch (key)
         {
-            case Key.Escape:
-                return "Esc is kept for backing out and cancelling.";
             case Key.Tab:
                 return "Tab is kept for moving between buttons.";
             case Key.F11 or Key.F12:

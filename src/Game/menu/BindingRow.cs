@@ -1,3 +1,4 @@
+using Furrowline.Platform.Core;
 using Furrowline.Platform.Input;
 using Furrowline.Platform.Ui;
 
@@ -29,6 +30,16 @@ public sealed class BindingRow(InputAction action, Text[] slots)
         {
             return Action.Buttons.Count == 0 ? "\u2014" : string.Join(" / ", Action.Buttons.Select(ActionTable.ButtonLabel));
         }
-        return slot < Action.Keys.Count ? ActionTable.KeyLabel(Action.Keys[slot]) : "\u2014";
+        return slot < Action.Keys.Count ? KeyLabel(Action.Keys[slot]) : "\u2014";
     }
+
+    // The slots tell the left and right modifier keys apart, which hints do not need to.
+    private static string KeyLabel(Key key) => key switch
+    {
+        Key.LeftShift => "Left Shift",
+        Key.RightShift => "Right Shift",
+        Key.LeftControl => "Left Ctrl",
+        Key.RightControl => "Right Ctrl",
+        _ => ActionTable.KeyLabel(key),
+    };
 }

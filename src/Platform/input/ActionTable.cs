@@ -45,8 +45,8 @@ public sealed partial class ActionTable
     /// <summary>The keys bound to the named action, for hints; empty for a name not in the table.</summary>
     public IReadOnlyList<Key> KeysFor(string name) => Find(name)?.Keys ?? _noKeys;
 
-    /// <summary>The bound keys as a player reads them, such as "W / Up"; empty for a name not in the table.</summary>
-    public string Hint(string name) => string.Join(" / ", KeysFor(name).Select(KeyLabel));
+    /// <summary>The bound keys as a player reads them, such as "W / Up" (both Shift keys read "Shift"); empty for a name not in the table.</summary>
+    public string Hint(string name) => string.Join(" / ", KeysFor(name).Select(KeyLabel).Distinct());
 
     /// <summary>The first bound key as printed on it, for a key cap; empty when the action has no key.</summary>
     public string PrimaryKey(string name) => KeysFor(name) is { Count: > 0 } keys ? KeyLabel(keys[0]) : "";

@@ -167,7 +167,7 @@ public sealed class KeysScreenTests
         rig.Game.Host.Click("BindingFullThrottleSlot0");
         rig.Game.Host.RunSeconds(KeyBindingsPanel.CaptureTimeout + 0.5);
         Assert.False(rig.Game.Find<KeyBindingsPanel>().IsCapturing);
-        Assert.Equal("Shift", SlotText(rig, VehicleActions.FullThrottle, 0));
+        Assert.Equal("Left Shift", SlotText(rig, VehicleActions.FullThrottle, 0));
         Tap(rig, Key.Escape);
         Assert.False(rig.Shown(rig.Menu.SettingsPanel));
     }

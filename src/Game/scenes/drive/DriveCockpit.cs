@@ -3,6 +3,7 @@ using Furrowline.Game.Drive;
 using Furrowline.Game.Ui;
 using Furrowline.Platform.Audio;
 using Furrowline.Platform.Core;
+using Furrowline.Platform.Input;
 using Furrowline.Platform.Ui;
 using Furrowline.Platform.Vehicle;
 using static Furrowline.Game.Scenes.Drive.DriveUi;
@@ -94,12 +95,12 @@ internal static class DriveCockpit
         brake.Released += play.OnHandBrakeUp;
         play.Gas = Pivoted(gas);
         play.Handbrake = Pivoted(brake);
-        var arrows = Holder("ArrowsSidesHolder", root, "STEER  A / D");
+        var arrows = Holder("ArrowsSidesHolder", root, t => "STEER  " + SteerKeys(t));
         var leftArrow = Button("LeftArrow", arrows.Transform, "\u25C0", Vector2.Zero, Vector2.Zero, new Vector2(230f, 200f), () => { }, VehicleActions.SteerLeft, fontSize: 72f);
         var rightArrow = Button("RightArrow", arrows.Transform, "\u25B6", Vector2.Zero, Vector2.Zero, new Vector2(230f, 200f), () => { }, VehicleActions.SteerRight, fontSize: 72f);
         play.LeftArrow = Pivoted(leftArrow);
         play.RightArrow = Pivoted(rightArrow);
-        var wheelHolder = Holder("SteeringSidesHolder", root, "DRAG THE WHEEL  A / D");
+        var wheelHolder = Holder("SteeringSidesHolder", root, t => "DRAG THE WHEEL  " + SteerKeys(t));
         var wheel = Widgets.Image("Steering", wheelHolder.Transform, new Color(0.12f, 0.13f, 0.15f, 0.92f));
         wheel.RectTransform.SizeDelta = new Vector2(400f, 400f);
         wheel.CornerRadius = 200f;
@@ -108,7 +109,7 @@ internal static class DriveCockpit
         var steering = wheel.GameObject.AddComponent<SteeringWheelControl>();
         play.Steering = wheel.RectTransform;
         play.steeringWheelController = steering;
-        var tilt = Holder("TiltSidesHolder", root, "STEER WITH THE MOUSE  \u25C0 \u25B6");
+        var tilt = Holder("TiltSidesHolder", root, _ => "STEER WITH THE MOUSE  \u25C0 \u25B6");
         var view = root.GameObject.AddComponent<SteeringControlsView>();
         view.Arrows = arrows;
         view.Wheel = wheelHolder;
@@ -123,6 +124,8 @@ internal static class DriveCockpit
         reader.SteeringWheel = steering;
     }
 
+    private static string SteerKeys(ActionTable table) => $"{table.PrimaryKey(VehicleActions.SteerLeft)} / {table.PrimaryKey(VehicleActions.SteerRight)}";
+
     private static RectTransform Pivoted(Button button)
     {
         var rect = (RectTransform)button.Transform;
@@ -131,12 +134,12 @@ internal static class DriveCockpit
     }
 
     // A full-screen layer for one control type, with its hint on the steering side.
-    private static GameObject Holder(string name, Transform root, string hint)
+    private static GameObject Holder(string name, Transform root, Func<ActionTable, string> hint)
     {
         var holder = Widgets.Element(name, root);
         holder.Stretch();
-        Label("Left", holder, hint, 24f, Vector2.Zero, new Vector2(340f, 470f), new Vector2(600f, 36f), new Color(1f, 1f, 1f, 0.8f));
-        Label("Right", holder, hint, 24f, new Vector2(1f, 0f), new Vector2(-340f, 470f), new Vector2(600f, 36f), new Color(1f, 1f, 1f, 0.8f));
+        BoundHint.Attach(Label("Left", holder, "", 24f, Vector2.Zero, new Vector2(340f, 470f), new Vector2(600f, 36f), new Color(1f, 1f, 1f, 0.8f)), hint);
+        BoundHint.Attach(Label("Right", holder, "", 24f, new Vector2(1f, 0f), new Vector2(-340f, 470f), new Vector2(600f, 36f), new Color(1f, 1f, 1f, 0.8f)), hint);
         return holder.GameObject;
     }
 

@@ -7,8 +7,9 @@ using Furrowline.Platform.Vehicle;
 namespace Furrowline.Game.Drive;
 
 /// <summary>
-/// Keyboard and gamepad for the cockpit: each action of the game's table clicks the button of its name (the numbered
-/// choices the first live one of theirs), so it has exactly that button's effect and sound, and only while that button could be clicked.
+/// Keyboard and gamepad for the cockpit: each action of the game's table clicks the button of its name (a numbered
+/// choice the first live one of its buttons), so it has exactly that button's effect and sound, and only while that
+/// button could be clicked.
 /// The gas and hand-brake keys run those controls' press and release operations. Key caps show beside the buttons
 /// while the keyboard is the last device used; losing the window's focus while driving pauses.
 /// </summary>

@@ -13,7 +13,7 @@ namespace Furrowline.Game.Menu;
 /// </summary>
 public sealed class FeelSlider : Behaviour, IPointerUpHandler
 {
-    private Slider _slider = null!;
+    private Slider? _slider;
 
     public FloatSetting Key { get; set; } = null!;
 
@@ -25,24 +25,26 @@ public sealed class FeelSlider : Behaviour, IPointerUpHandler
 
     public Text? Caption { get; set; }
 
+    // Found on first use: a reset may show the defaults on a row that was never shown.
+    private Slider Slider => _slider ??= GetComponent<Slider>() ?? throw new InvalidOperationException($"'{GameObject}' has no slider.");
+
     /// <summary>Runs on creation: shows the stored value and listens to the slider on the same object.</summary>
     protected override void Awake()
     {
-        _slider = GetComponent<Slider>() ?? throw new InvalidOperationException($"'{GameObject}' has no slider.");
         ShowStored(Engine.Settings);
-        _slider.ValueChanged += OnValueChanged;
+        Slider.ValueChanged += OnValueChanged;
     }
 
     /// <summary>Shows the stored value, the default while none is stored.</summary>
     public void ShowStored(SettingsStore store)
     {
         var percent = MathF.Round(ControlChoices.Read(store, Key) * 100f);
-        _slider.SetValueWithoutNotify(percent);
+        Slider.SetValueWithoutNotify(percent);
         ShowCaption(percent);
     }
 
     /// <summary>Moves the value by whole steps, which stores it.</summary>
-    public void Step(int steps) => _slider.Value += steps * StepSize;
+    public void Step(int steps) => Slider.Value += steps * StepSize;
 
     /// <summary>Runs when the pointer that dragged the slider goes up: the value is stored.</summary>
     public void OnPointerUp(PointerEvent e) => Store();
@@ -51,13 +53,13 @@ public sealed class FeelSlider : Behaviour, IPointerUpHandler
     {
         Apply(DrivingFeel.Of(Engine), percent / 100f);
         ShowCaption(percent);
-        if (!_slider.IsPressed)
+        if (!Slider.IsPressed)
         {
             Store();
         }
     }
 
-    private void Store() => Key.Write(Engine.Settings, _slider.Value / 100f);
+    private void Store() => Key.Write(Engine.Settings, Slider.Value / 100f);
 
     private void ShowCaption(float percent)
     {

@@ -64,6 +64,5 @@ public static partial class GameActions
         table.Add(MenuRowUp, Key.Up).Pad(PadButton.DpadUp);
         table.Add(MenuRowDown, Key.Down).Pad(PadButton.DpadDown);
         FillCockpit(table);
-        table.KeepAsDefaults();
     }
 }

@@ -59,6 +59,7 @@ public sealed partial class ActionTable
     {
         var newKeys = keys.Distinct().ToArray();
         RefuseNone(action.Name, newKeys);
+        action.KeepDefaults();
         action.Keys.Clear();
         action.Keys.AddRange(newKeys);
         action.Buttons.Clear();
@@ -67,25 +68,17 @@ public sealed partial class ActionTable
         Changed?.Invoke();
     }
 
-    /// <summary>Remembers every action's bindings as its defaults; runs once the table is filled.</summary>
-    public void KeepAsDefaults()
-    {
-        foreach (var action in _actions)
-        {
-            action.DefaultKeys = [.. action.Keys];
-            action.DefaultButtons = [.. action.Buttons];
-        }
-    }
-
-    /// <summary>Puts every action back on the bindings of <see cref="KeepAsDefaults"/>.</summary>
+    /// <summary>Puts every rebound action back on the bindings it had before its first rebind.</summary>
     public void ResetToDefaults()
     {
         foreach (var action in _actions)
         {
+            Key[] keys = [.. action.DefaultKeys];
+            PadButton[] buttons = [.. action.DefaultButtons];
             action.Keys.Clear();
-            action.Keys.AddRange(action.DefaultKeys);
+            action.Keys.AddRange(keys);
             action.Buttons.Clear();
-            action.Buttons.AddRange(action.DefaultButtons);
+            action.Buttons.AddRange(buttons);
         }
         Version++;
         Changed?.Invoke();

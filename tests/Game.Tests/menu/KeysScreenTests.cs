@@ -54,7 +54,7 @@ public sealed class KeysScreenTests
     }
 
     [Fact]
-    public void Keys_choose_a_row_out_of_view_and_bind_a_new_key_which_a_restart_keeps_and_the_drive_obeys_and_shows()
+    public void Keys_choose_a_row_out_of_view_and_bind_a_new_key_which_a_restart_keeps_with_the_feel_and_the_drive_obeys_and_shows()
     {
         var folder = Directory.CreateTempSubdirectory("furrowline-keys-").FullName;
         try
@@ -70,10 +70,14 @@ public sealed class KeysScreenTests
                 Assert.Equal("G", SlotText(rig, VehicleActions.SteerRight, 0));
                 Assert.Equal("G Right|", rig.Settings.GetString("Binding.SteerRight"));
                 Assert.True(rig.Shown(rig.Menu.SettingsPanel));
+                rig.Game.Host.SetSlider("StickDeadZoneSlider", 10f);
+                rig.Game.Host.Click("SoftKeyboardGasBtn");
             }
 
             using var drive = new DriveRig(folder: folder).Driving();
             Assert.Equal([Key.G, Key.Right], drive.Game.Engine.Actions.KeysFor(VehicleActions.SteerRight));
+            Assert.Equal(0.1f, DrivingFeel.Of(drive.Game.Engine).StickDeadZone, 3);
+            Assert.Equal(1f, DrivingFeel.Of(drive.Game.Engine).KeyboardGas);
             Assert.Equal("G", drive.Game.Engine.Find("RightArrow")!.Transform.Find("KeyHint")!.Find("Key")!.GameObject.GetComponent<Text>()!.Value);
             drive.Game.Engine.Input.SetKey(Key.D, true);
             drive.Host.RunSeconds(0.3);

@@ -77,10 +77,9 @@ public sealed class ActionTableTests : IDisposable
     }
 
     [Fact]
-    public void A_rebind_tells_the_listeners_and_a_reset_returns_to_the_kept_defaults()
+    public void A_rebind_tells_the_listeners_and_a_reset_returns_to_the_bindings_before_the_first_rebind()
     {
         var table = _engine.Engine.Actions;
-        table.KeepAsDefaults();
         var heard = 0;
         table.Changed += () => heard++;
         var light = table.Find("Light")!;
@@ -92,9 +91,11 @@ public sealed class ActionTableTests : IDisposable
         Assert.Equal("Y", table.PadHint("Light"));
         Assert.Equal("J", table.PrimaryKey("Light"));
         Assert.Throws<ArgumentException>(() => table.Rebind(light, [Key.None], []));
+        table.Rebind(light, [Key.M], []);
+        Assert.Equal([Key.L], light.DefaultKeys);
 
         table.ResetToDefaults();
-        Assert.Equal(2, heard);
+        Assert.Equal(3, heard);
         Assert.Equal([Key.L], light.Keys);
         Assert.Equal([PadButton.DpadUp], light.Buttons);
         Assert.Equal("Esc", table.PrimaryKey("OnPause"));

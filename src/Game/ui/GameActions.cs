@@ -55,6 +55,7 @@ public static partial class GameActions
         table.Add("MiniMapBig", Key.M).Pad(PadButton.Back);
         table.Add("RefillFuelTank", Key.F).Pad(PadButton.DpadRight);
         table.Add("OnPause", Key.Escape).Pad(PadButton.Start);
+        FillCockpit(table);
         table.Add(DropTrailer, Key.T);
         table.Add(SkyTime, Key.N);
         table.Add(SkyWeather, Key.K);
@@ -63,6 +64,5 @@ public static partial class GameActions
         table.Add(MenuNext, Key.Right).Pad(PadButton.DpadRight);
         table.Add(MenuRowUp, Key.Up).Pad(PadButton.DpadUp);
         table.Add(MenuRowDown, Key.Down).Pad(PadButton.DpadDown);
-        FillCockpit(table);
     }
 }

@@ -132,8 +132,8 @@ public sealed class KeyBindingsPanel : Behaviour, IUpdate
         Say("Every key, pad button and feel setting is back to the game's own.", Bound);
     }
 
-    /// <summary>Switches soft keyboard gas on or off, whatever the step.</summary>
-    public void ToggleSoftGas(int step = 1)
+    /// <summary>Switches soft keyboard gas on or off.</summary>
+    public void ToggleSoftGas()
     {
         var store = Engine.Settings;
         SettingsKeys.SoftKeyboardGas.Write(store, SoftGasOn(store) ? "Off" : "On");

@@ -49,10 +49,10 @@ public static partial class MenuScene
             + $"{t.Hint(GameActions.MenuNext)} new pad button   Esc cancels   or click a slot");
     }
 
-    private static RectTransform KeysRow(Transform sec, RowWindow window, string name, string caption)
+    private static RectTransform KeysRow(Transform sec, RowWindow window, string name, string caption, float labelWidth = 400f)
     {
         var row = CardAt(name + "Row", sec, Top, new Vector2(-40f, 0f), new Vector2(1000f, KeysRowHeight - 6f), Row).RectTransform;
-        Label(name + "Label", row, caption, 26f, new Vector2(0f, 0.5f), new Vector2(215f, 0f), new Vector2(400f, 50f)).Alignment = TextAnchor.MiddleLeft;
+        Label(name + "Label", row, caption, 26f, new Vector2(0f, 0.5f), new Vector2(15f + labelWidth / 2f, 0f), new Vector2(labelWidth, 50f)).Alignment = TextAnchor.MiddleLeft;
         window.Rows.Add(row);
         return row;
     }
@@ -79,12 +79,10 @@ public static partial class MenuScene
 
     private static KeyRow SoftGasRow(Transform sec, RowWindow window, KeyBindingsPanel panel)
     {
-        var row = KeysRow(sec, window, "SoftKeyboardGas", $"KEYBOARD GAS {ControlChoices.SoftGasShare * 100f:0} %, FULL WITH SHIFT");
-        ((RectTransform)row.Find("SoftKeyboardGasLabel")!).SizeDelta = new Vector2(560f, 50f);
-        ((RectTransform)row.Find("SoftKeyboardGasLabel")!).AnchoredPosition = new Vector2(295f, 0f);
-        var toggle = ButtonAt("SoftKeyboardGasBtn", row, "", new Vector2(1f, 0.5f), new Vector2(-140f, 0f), new Vector2(220f, 54f), () => panel.ToggleSoftGas(), Chosen, 28f);
+        var row = KeysRow(sec, window, "SoftKeyboardGas", $"KEYBOARD GAS {ControlChoices.SoftGasShare * 100f:0} %, FULL WITH SHIFT", 560f);
+        var toggle = ButtonAt("SoftKeyboardGasBtn", row, "", new Vector2(1f, 0.5f), new Vector2(-140f, 0f), new Vector2(220f, 54f), panel.ToggleSoftGas, Chosen, 28f);
         panel.SoftGasText = toggle.Transform.Find("Text")!.GameObject.GetComponent<Text>();
-        return new KeyRow(row, panel.ToggleSoftGas);
+        return new KeyRow(row, _ => panel.ToggleSoftGas());
     }
 
     private static RectTransform Heading(Transform sec)

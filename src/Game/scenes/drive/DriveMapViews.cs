@@ -56,7 +56,7 @@ internal static class DriveMapViews
         camera.TargetTexture = picture;
         camera.FieldOfView = 40f;
         camera.CullingMask = Content.World.RouteLine.WorldViewMask;
-        camera.FarClipPlane = 300f;
+        camera.FarClipPlane = 200f;
         camera.RedrawEvery = 2;
         camera.Depth = -2f;
         camera.DetailScale = 0.4f;

@@ -9,9 +9,9 @@ namespace Furrowline.Game.Scenes;
 
 public static partial class MenuScene
 {
-    private static readonly string[] _tabCaptions = ["DISPLAY", "CONTROLS", "SOUND", "PRIVACY", "ABOUT US", "RESET"];
+    private static readonly string[] _tabCaptions = ["DISPLAY", "CONTROLS", "SOUND", "PRIVACY", "ABOUT US", "DRIVING", "RESET"];
 
-    // The settings card: six tabs down the left, the open section at the right.
+    // The settings card: the tabs down the left, as many as fit the card's height, the open section at the right.
     private static void BuildSettings(Transform front, GamePlayUIController menu, MenuKeys keys)
     {
         var panel = Panel("SettingsPanel", front);
@@ -26,11 +26,13 @@ public static partial class MenuScene
         marker.GameObject.SetActive(false);
         keys.RowMarker = marker.RectTransform;
 
-        for (var i = 0; i < GamePlayUIController.SectionNames.Length; i++)
+        var count = GamePlayUIController.SectionNames.Length;
+        var pitch = MathF.Min(105f, 630f / (count - 1));
+        for (var i = 0; i < count; i++)
         {
             var section = GamePlayUIController.SectionNames[i];
             var tab = ButtonAt(section + "SecBtn", card.Transform, _tabCaptions[i], TopLeft,
-                new Vector2(190f, -170f - i * 105f), new Vector2(300f, 88f), () => menu.OpenSettingSec(section), Chosen, 34f);
+                new Vector2(190f, -170f - i * pitch), new Vector2(300f, pitch - 17f), () => menu.OpenSettingSec(section), Chosen, 34f);
             // The open section's tab cannot be pressed; it is the bright one, the others are shaded.
             tab.NormalTint = Shaded;
             tab.HoverTint = Hovered;
@@ -47,7 +49,8 @@ public static partial class MenuScene
         Paragraph(privacy, "Furrowline shows ads to stay free. Our ad partners may use data about this device\nto choose the ads you see, as our privacy policy explains.");
         ButtonAt("PrivacyPolicyBtn", privacy, "PRIVACY POLICY", Centre, new Vector2(0f, -120f), new Vector2(440f, 100f), () => AdsManager.Instance.ShowPrivacyPolicy());
         Paragraph(menu.SectionPanels[4]!.Transform, "Furrowline is made by a small team who love big trucks and long roads.\nThank you for driving with us. Tell us what you think with the FEEDBACK button.");
-        var reset = menu.SectionPanels[5]!.Transform;
+        BuildDrivingSection(menu, keys, menu.SectionPanels[5]!.Transform);
+        var reset = menu.SectionPanels[6]!.Transform;
         Paragraph(reset, "Put the display, control and sound settings back to how they were at first.\nYour gold and your trucks stay.");
         ButtonAt("ResetBtn", reset, "RESET SETTINGS", Centre, new Vector2(0f, -120f), new Vector2(440f, 100f), menu.ResetSettings, Danger);
         panel.GameObject.SetActive(false);

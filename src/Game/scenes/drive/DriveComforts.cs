@@ -34,8 +34,8 @@ internal static class DriveComforts
     }
 
     private static void RecoverButton(TruckRecovery recovery, Transform pauseCard) =>
-        Button(TruckRecovery.Action, pauseCard, "RECOVER TRUCK", Top, new Vector2(0f, -250f), new Vector2(420f, 76f),
-            recovery.RecoverFromPause, "Backspace", Accent, 28f);
+        Button(TruckRecovery.Action, pauseCard, "RECOVER TRUCK", Top, new Vector2(415f, -150f), new Vector2(290f, 76f),
+            recovery.RecoverFromPause, "Backspace", Accent, 26f);
 
     private static void EmergencyNotice(EmergencyFuel fuel, PlayController play, Transform canvas)
     {

@@ -19,6 +19,9 @@ public sealed class EmergencyFuel : Behaviour, IUpdate
     /// <summary>Seconds the notice stays up.</summary>
     public const float NoticeSeconds = 6f;
 
+    /// <summary>Seconds the player sees the empty-tank pop-up, with no way to pay, before the emergency fuel comes.</summary>
+    public const float Delay = 4f;
+
     // The estimate's parts: roads wind (1.4 times the straight line), the engine runs flat out at a crawl of
     // 40 km/h, and a quarter more for whatever else happens on the way.
     private const float RoadFactor = 1.4f;
@@ -27,6 +30,7 @@ public sealed class EmergencyFuel : Behaviour, IUpdate
     private const float FallbackMetres = 1000f;
 
     private static readonly WaitForSecondsRealtime _noticeWait = new(NoticeSeconds);
+    private float _dueFor;
 
     public PlayController? Play { get; set; }
 
@@ -48,12 +52,17 @@ public sealed class EmergencyFuel : Behaviour, IUpdate
         return Math.Clamp(metres * RoadFactor * perMetre * Margin, 0f, capacity);
     }
 
-    /// <summary>Runs every frame: checks the conditions while the cockpit is up.</summary>
+    /// <summary>Runs every frame: the conditions must hold for <see cref="Delay"/> s on end while the cockpit is up.</summary>
     public void Update()
     {
         if (Used || Play is not { PlayPanel.ActiveSelf: true } play || PlayerVehicle.Active is not { } truck)
+        {
+            _dueFor = 0f;
             return;
-        if (IsDue(truck.FuelLevel <= 0f, GameController.Instance.GetTotalCash(), play.ReFillFuelTankAmount, VideoReady(), Used))
+        }
+        bool due = IsDue(truck.FuelLevel <= 0f, GameController.Instance.GetTotalCash(), play.ReFillFuelTankAmount, VideoReady(), Used);
+        _dueFor = due ? _dueFor + Time.UnscaledDeltaTime : 0f;
+        if (_dueFor >= Delay)
             Grant(play, truck);
     }
 

@@ -22,10 +22,19 @@ public sealed partial class GamePlayUIController
     /// <summary>Stored; a drive reads it when it starts.</summary>
     public void ChangeIndicatorSelfCancel(int step) => Change(IndicatorSelfCancel, step);
 
-    // An absent key leaves each picker on its first option, which is the default.
     private void ShowDrivingSettings()
     {
-        SpeedUnit.ShowStored(Settings);
-        IndicatorSelfCancel.ShowStored(Settings);
+        ShowStoredOrDefault(SpeedUnit);
+        ShowStoredOrDefault(IndicatorSelfCancel);
+    }
+
+    // These keys are written only when chosen: an absent one shows the first option, which is the default.
+    private void ShowStoredOrDefault(SettingPicker picker)
+    {
+        if (!picker.ShowStored(Settings))
+        {
+            picker.Index = 1;
+            picker.Show();
+        }
     }
 }

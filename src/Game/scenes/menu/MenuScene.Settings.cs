@@ -27,7 +27,7 @@ public static partial class MenuScene
         keys.RowMarker = marker.RectTransform;
 
         var count = GamePlayUIController.SectionNames.Length;
-        var pitch = MathF.Min(105f, 630f / (count - 1));
+        var pitch = MathF.Min(105f, 620f / (count - 0.5f));
         for (var i = 0; i < count; i++)
         {
             var section = GamePlayUIController.SectionNames[i];

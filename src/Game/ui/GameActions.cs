@@ -54,11 +54,11 @@ public static class GameActions
         table.Add("MiniMapBig", Key.M).Pad(PadButton.Back);
         table.Add("RefillFuelTank", Key.F).Pad(PadButton.DpadRight);
         table.Add("OnPause", Key.Escape).Pad(PadButton.Start);
-        table.Add("Recover", Key.Backspace).Pad(PadButton.East);
-        table.Add("CruiseSet", Key.Q);
-        table.Add("CruiseResume", Key.G);
-        table.Add("CruisePlus", Key.Period);
-        table.Add("CruiseMinus", Key.Comma);
+        table.Add(Drive.TruckRecovery.Action, Key.Backspace).Pad(PadButton.East);
+        table.Add(Drive.DriveCruise.SetAction, Key.Q);
+        table.Add(Drive.DriveCruise.ResumeAction, Key.G);
+        table.Add(Drive.DriveCruise.PlusAction, Key.Period);
+        table.Add(Drive.DriveCruise.MinusAction, Key.Comma);
         table.Add(DropTrailer, Key.T);
         table.Add(SkyTime, Key.N);
         table.Add(SkyWeather, Key.K);

@@ -19,8 +19,11 @@ public sealed class EmergencyFuel : Behaviour, IUpdate
     /// <summary>Seconds the notice stays up.</summary>
     public const float NoticeSeconds = 6f;
 
-    /// <summary>Seconds the player sees the empty-tank pop-up, with no way to pay, before the emergency fuel comes.</summary>
+    /// <summary>Seconds the player sees the empty-tank pop-up before the first look at the gold and the videos.</summary>
     public const float Delay = 4f;
+
+    /// <summary>Seconds after a press of the pop-up's refill or video button before another look.</summary>
+    public const float RecheckDelay = 1f;
 
     // The estimate's parts: roads wind (1.4 times the straight line), the engine runs flat out at a crawl of
     // 40 km/h, and a quarter more for whatever else happens on the way.
@@ -30,7 +33,11 @@ public sealed class EmergencyFuel : Behaviour, IUpdate
     private const float FallbackMetres = 1000f;
 
     private static readonly WaitForSecondsRealtime _noticeWait = new(NoticeSeconds);
-    private float _dueFor;
+
+    // Seconds to the next look, negative when none is due: the gold lives in the save file, so it is read at
+    // these moments only, never every frame.
+    private float _lookIn = -1f;
+    private bool _wasEmpty;
 
     public PlayController? Play { get; set; }
 
@@ -52,18 +59,34 @@ public sealed class EmergencyFuel : Behaviour, IUpdate
         return Math.Clamp(metres * RoadFactor * perMetre * Margin, 0f, capacity);
     }
 
-    /// <summary>Runs every frame: the conditions must hold for <see cref="Delay"/> s on end while the cockpit is up.</summary>
+    /// <summary>Runs on the first frame: a press of the pop-up's refill or video button calls for another look.</summary>
+    protected override void Start()
+    {
+        foreach (var name in (ReadOnlySpan<string>)["RefillFuelTank", "WatchVideoAd"])
+            if (Engine.Find(name, includeHidden: true)?.GetComponent<Platform.Ui.Button>() is { } button)
+                button.Clicked += LookSoon;
+    }
+
+    /// <summary>Runs every frame: counts down to the next look while the tank is empty and the cockpit is up.</summary>
     public void Update()
     {
         if (Used || Play is not { PlayPanel.ActiveSelf: true } play || PlayerVehicle.Active is not { } truck)
-        {
-            _dueFor = 0f;
             return;
-        }
-        bool due = IsDue(truck.FuelLevel <= 0f, GameController.Instance.GetTotalCash(), play.ReFillFuelTankAmount, VideoReady(), Used);
-        _dueFor = due ? _dueFor + Time.UnscaledDeltaTime : 0f;
-        if (_dueFor >= Delay)
+        bool empty = truck.FuelLevel <= 0f;
+        if (empty != _wasEmpty)
+            _lookIn = empty ? Delay : -1f;
+        _wasEmpty = empty;
+        if (_lookIn < 0f)
+            return;
+        _lookIn -= Time.UnscaledDeltaTime;
+        if (_lookIn < 0f && IsDue(empty, GameController.Instance.GetTotalCash(), play.ReFillFuelTankAmount, VideoReady(), Used))
             Grant(play, truck);
+    }
+
+    private void LookSoon()
+    {
+        if (_wasEmpty)
+            _lookIn = RecheckDelay;
     }
 
     private void Grant(PlayController play, TruckController truck)

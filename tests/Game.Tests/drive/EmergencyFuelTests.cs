@@ -69,6 +69,22 @@ public sealed class EmergencyFuelTests
         Assert.True(rig.Shown("FuelPopUp"));
     }
 
+    [Fact]
+    public void A_refill_the_gold_no_longer_pays_for_brings_another_look()
+    {
+        using var rig = Rig(0f, 100, video: false);
+        rig.Host.RunSeconds(EmergencyFuel.Delay + 1);
+        Assert.False(Emergency(rig).Used);
+
+        Game.State.GameController.Instance.SetTotalCash(60);
+        rig.Host.Click("RefillFuelTank");
+        Assert.Equal(PlayController.NotEnoughGoldNotice, rig.Play.FuelRefilledOrNOtText!.Value);
+        rig.Host.RunSeconds(EmergencyFuel.RecheckDelay + 0.1);
+
+        Assert.True(Emergency(rig).Used);
+        Assert.True(rig.Truck.FuelLevel > 0f);
+    }
+
     // The road up to the first fuel station, from some 700 m before it; the truck stands at its start.
     private static List<Vector3> RoadToStation(DriveRig rig)
     {

@@ -27,9 +27,6 @@ public sealed class TruckRecovery : Behaviour, IUpdate
 
     public PlayController? Play { get; set; }
 
-    /// <summary>Where roads are; the world's network unless a drive on other ground says otherwise.</summary>
-    public Func<Vector3, (Vector3 Point, Vector3 Along)> NearestRoad { get; set; } = at => WorldTemplates.Roads.NearestRoadPoint(at);
-
     /// <summary>Runs on the first frame: the action is looked up once.</summary>
     protected override void Start() => _action = Engine.Actions.Find(Action);
 
@@ -54,7 +51,7 @@ public sealed class TruckRecovery : Behaviour, IUpdate
         if (PlayerVehicle.Active is not { } truck)
             return false;
         _frame = Time.FrameCount;
-        var (point, along) = NearestRoad(truck.Transform.Position);
+        var (point, along) = WorldTemplates.Roads.NearestRoadPoint(truck.Transform.Position);
         var (position, rotation) = RoadPose(point, along, truck.Transform.Forward, RideHeight() + Lift);
         var trailer = CoupledTrailer(truck);
         if (trailer == null)

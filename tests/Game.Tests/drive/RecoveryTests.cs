@@ -112,4 +112,25 @@ public sealed class RecoveryTests
         for (int i = 0; i < cargo.Length; i++)
             Assert.True(Vector3.Distance(cargo[i], settled[i]) < 0.3f, $"cargo piece {i} slid on the deck from {cargo[i]} to {settled[i]}");
     }
+
+    [Fact]
+    public void The_pause_panels_button_resumes_the_drive_on_the_road()
+    {
+        using var rig = new DriveRig(realWorld: true).Driving();
+        var truck = rig.Truck;
+        IntoTheDitch(truck);
+        rig.Host.RunSeconds(2);
+        rig.Host.Click("OnPause");
+        Assert.True(rig.Host.RunUntil(() => rig.Shown("PausePanel"), 10));
+
+        rig.Host.Click(TruckRecovery.Action);
+        rig.Host.RunSeconds(2);
+
+        Assert.False(rig.Shown("PausePanel"));
+        Assert.True(rig.Shown("PlayPanel"));
+        Assert.Equal(1f, Time.TimeScale);
+        var (road, _) = Roads.NearestRoadPoint(truck.Transform.Position);
+        Assert.True(Vector2.Distance(new(road.X, road.Z), new(truck.Transform.Position.X, truck.Transform.Position.Z)) < 1.5f);
+        Assert.True(truck.Transform.Up.Y > 0.97f);
+    }
 }

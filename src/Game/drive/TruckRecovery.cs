@@ -85,11 +85,10 @@ public sealed class TruckRecovery : Behaviour, IUpdate
         var kingpin = joint.Transform.TransformPoint(joint.Anchor);
         var onTruck = truck.Transform.InverseTransformPoint(kingpin);
         var onTrailer = trailer.Transform.InverseTransformPoint(kingpin);
-        truck.Transform.SetPositionAndRotation(position, rotation);
+        // Coupling hung the trailer, and with it the cargo, below the truck: placing the truck stops them all.
+        VehiclePlacement.PlaceAtRest(truck, position, rotation);
         trailer.Transform.Rotation = rotation;
         trailer.Transform.Position = truck.Transform.TransformPoint(onTruck) - Vector3.Transform(onTrailer, rotation);
-        // Coupling hung the trailer, and with it the cargo, below the truck: stopping the truck's tree stops them all.
-        VehiclePlacement.PlaceAtRest(truck, position, rotation);
     }
 
     private static TrailerScriptUpdated? CoupledTrailer(TruckController truck) =>

@@ -49,12 +49,15 @@ public static partial class MenuScene
         Paragraph(privacy, "Furrowline shows ads to stay free. Our ad partners may use data about this device\nto choose the ads you see, as our privacy policy explains.");
         ButtonAt("PrivacyPolicyBtn", privacy, "PRIVACY POLICY", Centre, new Vector2(0f, -120f), new Vector2(440f, 100f), () => AdsManager.Instance.ShowPrivacyPolicy());
         Paragraph(menu.SectionPanels[4]!.Transform, "Furrowline is made by a small team who love big trucks and long roads.\nThank you for driving with us. Tell us what you think with the FEEDBACK button.");
-        BuildDrivingSection(menu, keys, menu.SectionPanels[5]!.Transform);
-        var reset = menu.SectionPanels[6]!.Transform;
+        BuildDrivingSection(menu, keys, Section(menu, "Driving"));
+        var reset = Section(menu, "Reset");
         Paragraph(reset, "Put the display, control and sound settings back to how they were at first.\nYour gold and your trucks stay.");
         ButtonAt("ResetBtn", reset, "RESET SETTINGS", Centre, new Vector2(0f, -120f), new Vector2(440f, 100f), menu.ResetSettings, Danger);
         panel.GameObject.SetActive(false);
     }
+
+    private static Transform Section(GamePlayUIController menu, string name) =>
+        menu.SectionPanels[Array.IndexOf(GamePlayUIController.SectionNames, name)]!.Transform;
 
     private static void BuildDisplaySection(GamePlayUIController menu, MenuKeys keys, Transform sec)
     {

@@ -217,8 +217,11 @@ public sealed partial class PlayController
 
     private void ShowTopSpeed()
     {
-        if (Truck is { } truck)
-            SetText(TruckMaxSpeedText, truck.MaxSpeed.ToString(CultureInfo.InvariantCulture) + "\nKm/h");
+        if (Truck is not { } truck)
+            return;
+        bool imperial = Game.Ui.DisplayUnits.Imperial();
+        string number = imperial ? Game.Ui.DisplayUnits.WholeSpeed(truck.MaxSpeed, true) : truck.MaxSpeed.ToString(CultureInfo.InvariantCulture);
+        SetText(TruckMaxSpeedText, number + (imperial ? "\nmph" : "\nKm/h"));
     }
 
     private static void PlayOn(AudioSource? source, AudioClip? clip)

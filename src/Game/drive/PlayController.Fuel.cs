@@ -117,13 +117,19 @@ public sealed partial class PlayController
             truck?.GetComponent<PlayerTruckHooks>()?.RefillFuelTank();
             SetText(FuelRefilledOrNOtText, "FUEL TANK REFILLED");
             Sfx("Achievement");
-            Show(FuelPopUp, false);
-            SetColor(FuelImage, Color.White);
-            FuelAlarm(false);
-            IsFuelPopUpCoCalled = false;
-            StopCoroutine(nameof(FuelWarningCo));
+            FuelRestored();
         }
         StartCoroutine(FuelRefilledOrNotCo);
+    }
+
+    /// <summary>The tank holds fuel again: the pop-up closes and the lamp, alarm and warning stop.</summary>
+    public void FuelRestored()
+    {
+        Show(FuelPopUp, false);
+        SetColor(FuelImage, Color.White);
+        FuelAlarm(false);
+        IsFuelPopUpCoCalled = false;
+        StopCoroutine(nameof(FuelWarningCo));
     }
 
     private static void WatchVideoAd()

@@ -23,6 +23,9 @@ public sealed partial class GamePlayUIController
 
     public Text? TruckWeightText { get; set; }
     public Text? TruckSpeedText { get; set; }
+
+    /// <summary>The speed stat's caption, which names the unit.</summary>
+    public Text? TruckSpeedLabel { get; set; }
     public Text? TruckTorqueText { get; set; }
     public Text? TruckRpmText { get; set; }
     public Text? TruckFuelCapacityText { get; set; }
@@ -96,10 +99,22 @@ public sealed partial class GamePlayUIController
     public void TruckProperties()
     {
         Stat(TruckWeightText, TruckWeightSlider, TruckWeight);
-        Stat(TruckSpeedText, TruckSpeedSlider, TruckSpeed);
+        SpeedStat();
         Stat(TruckTorqueText, TruckTorqueSlider, TruckTorque);
         Stat(TruckRpmText, TruckRpmSlider, TruckRpm);
         Stat(TruckFuelCapacityText, TruckFuelCapacitySlider, TruckFuelCapacity);
+    }
+
+    // The bar measures km/h whatever the unit; the number and caption are in the player's unit.
+    private void SpeedStat()
+    {
+        Stat(TruckSpeedText, TruckSpeedSlider, TruckSpeed);
+        var imperial = Ui.DisplayUnits.Imperial(Settings);
+        SetText(TruckSpeedLabel, imperial ? "TOP SPEED (MPH)" : "TOP SPEED (KM/H)");
+        if (imperial && (uint)TruckShowing < (uint)TruckSpeed.Length)
+        {
+            SetText(TruckSpeedText, Ui.DisplayUnits.WholeSpeed(TruckSpeed[TruckShowing], true));
+        }
     }
 
     public static string TruckCaption(int index) => TruckCaptionPrefix + (index + 1).ToString(CultureInfo.InvariantCulture);

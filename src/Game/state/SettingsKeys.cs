@@ -42,6 +42,12 @@ public static partial class SettingsKeys
     // Where the maker's cross-promotion feed is served from (scheme and host, no path).
     public static readonly StringSetting CPWebHost = new("CPWebHost", "https://cp.furrowline.example");
 
+    // Driving: the units of every speed and distance shown, and indicators that switch off after a turn.
+    public const string Kmh = "kmh";
+    public const string Mph = "mph";
+    public static readonly StringSetting SpeedUnit = new("DriveSpeedUnit", Kmh);
+    public static readonly StringSetting IndicatorSelfCancel = new("DriveIndicatorSelfCancel", "Off");
+
     // Time of day and weather.
     public static readonly StringSetting TimeOfDay = new("TimeOfDay", "Noon");
     public static readonly StringSetting Weather = new("Weather", "Clear");

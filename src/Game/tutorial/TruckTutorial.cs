@@ -111,7 +111,9 @@ public sealed partial class TruckTutorial : Behaviour, IUpdate
 
     private static float Alpha => SettingsKeys.Transparency.Read(Engine.Current.Settings);
 
-    private static string SpeedCaption(float kmh) => kmh.ToString(CultureInfo.InvariantCulture) + "\nKm/h";
+    private static string SpeedCaption(float kmh) => Ui.DisplayUnits.Imperial()
+        ? Ui.DisplayUnits.WholeSpeed(kmh, true) + "\nmph"
+        : kmh.ToString(CultureInfo.InvariantCulture) + "\nKm/h";
 
     private static void Play(AudioSource? source, AudioClip? clip, bool restart)
     {

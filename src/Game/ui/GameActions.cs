@@ -56,6 +56,12 @@ public static partial class GameActions
         table.Add("RefillFuelTank", Key.F).Pad(PadButton.DpadRight);
         table.Add("OnPause", Key.Escape).Pad(PadButton.Start);
         FillCockpit(table);
+        // East toggles the mirrors in the drive; recovering is a rare act, bound to a key and the pause panel.
+        table.Add(Drive.TruckRecovery.Action, Key.Backspace);
+        table.Add(Drive.DriveCruise.SetAction, Key.Q);
+        table.Add(Drive.DriveCruise.ResumeAction, Key.G);
+        table.Add(Drive.DriveCruise.PlusAction, Key.Period);
+        table.Add(Drive.DriveCruise.MinusAction, Key.Comma);
         table.Add(DropTrailer, Key.T);
         table.Add(SkyTime, Key.N);
         table.Add(SkyWeather, Key.K);

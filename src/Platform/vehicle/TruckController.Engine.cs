@@ -28,10 +28,10 @@ public sealed partial class TruckController
 
     public float EngineRpm { get; private set; }
 
-    /// <summary>Gas pedal 0 to 1; reads 0 while the engine is off or the tank is empty.</summary>
+    /// <summary>Gas pedal 0 to 1, or the cruise's throttle when that is more; reads 0 while the engine is off or the tank is empty.</summary>
     public float ThrottleInput
     {
-        get => EngineRunning && FuelLevel > 0f ? _throttle : 0f;
+        get => EngineRunning && FuelLevel > 0f ? MathF.Max(_throttle, Cruise.Throttle) : 0f;
         set => _throttle = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 0f;
     }
 

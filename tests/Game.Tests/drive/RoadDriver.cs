@@ -59,7 +59,7 @@ internal static class RoadDriver
 
     private static float Flat(Vector3 v) => MathF.Sqrt(v.X * v.X + v.Z * v.Z);
 
-    private static void Steer(InputState input, TruckController truck, Vector3 target, bool reverse)
+    internal static void Steer(InputState input, TruckController truck, Vector3 target, bool reverse)
     {
         var local = truck.Transform.InverseTransformPoint(target);
         var angle = MathF.Atan2(local.X, reverse ? -local.Z : local.Z);
@@ -67,5 +67,5 @@ internal static class RoadDriver
         input.SetAxis(PadAxis.LeftX, MathF.Abs(steer) < 0.13f ? 0f : steer);
     }
 
-    private static void Throttle(InputState input, float gas) => input.SetAxis(PadAxis.RightTrigger, gas);
+    internal static void Throttle(InputState input, float gas) => input.SetAxis(PadAxis.RightTrigger, gas);
 }

@@ -65,25 +65,25 @@ public sealed class KeysScreenTests
                 Assert.True(rig.Game.Engine.Find("BindingSteerRightRow") is not null, "the chosen row scrolled into view");
                 Tap(rig, Key.Left);
                 Assert.Equal("...", SlotText(rig, VehicleActions.SteerRight, 0));
-                Tap(rig, Key.G);
-                Assert.Equal([Key.G, Key.Right], rig.Engine.Actions.KeysFor(VehicleActions.SteerRight));
-                Assert.Equal("G", SlotText(rig, VehicleActions.SteerRight, 0));
-                Assert.Equal("G Right|", rig.Settings.GetString("Binding.SteerRight"));
+                Tap(rig, Key.J);
+                Assert.Equal([Key.J, Key.Right], rig.Engine.Actions.KeysFor(VehicleActions.SteerRight));
+                Assert.Equal("J", SlotText(rig, VehicleActions.SteerRight, 0));
+                Assert.Equal("J Right|", rig.Settings.GetString("Binding.SteerRight"));
                 Assert.True(rig.Shown(rig.Menu.SettingsPanel));
                 rig.Game.Host.SetSlider("StickDeadZoneSlider", 10f);
                 rig.Game.Host.Click("SoftKeyboardGasBtn");
             }
 
             using var drive = new DriveRig(folder: folder).Driving();
-            Assert.Equal([Key.G, Key.Right], drive.Game.Engine.Actions.KeysFor(VehicleActions.SteerRight));
+            Assert.Equal([Key.J, Key.Right], drive.Game.Engine.Actions.KeysFor(VehicleActions.SteerRight));
             Assert.Equal(0.1f, DrivingFeel.Of(drive.Game.Engine).StickDeadZone, 3);
             Assert.Equal(1f, DrivingFeel.Of(drive.Game.Engine).KeyboardGas);
-            Assert.Equal("G", drive.Game.Engine.Find("RightArrow")!.Transform.Find("KeyHint")!.Find("Key")!.GameObject.GetComponent<Text>()!.Value);
+            Assert.Equal("J", drive.Game.Engine.Find("RightArrow")!.Transform.Find("KeyHint")!.Find("Key")!.GameObject.GetComponent<Text>()!.Value);
             drive.Game.Engine.Input.SetKey(Key.D, true);
             drive.Host.RunSeconds(0.3);
             Assert.Equal(0f, drive.Truck.SteerInput);
             drive.Game.Engine.Input.SetKey(Key.D, false);
-            drive.Game.Engine.Input.SetKey(Key.G, true);
+            drive.Game.Engine.Input.SetKey(Key.J, true);
             drive.Host.RunSeconds(0.3);
             Assert.True(drive.Truck.SteerInput > 0.3f);
         }

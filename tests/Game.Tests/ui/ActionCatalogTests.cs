@@ -36,7 +36,7 @@ public sealed class ActionCatalogTests
     {
         var captions = GameTable().Actions.Select(a => ActionCatalog.Of(a.Name).Caption).ToList();
         Assert.Equal(captions.Count, captions.Distinct().Count());
-        Assert.Equal("CRUISE SET", ActionCatalog.Of("CruiseSet").Caption);
-        Assert.Equal(ActionScenes.Driving, ActionCatalog.Of("CruiseSet").Scenes);
+        Assert.Equal("TRAILER WINCH", ActionCatalog.Of("TrailerWinch").Caption);
+        Assert.Equal(ActionScenes.Driving, ActionCatalog.Of("TrailerWinch").Scenes);
     }
 }

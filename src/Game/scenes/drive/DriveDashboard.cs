@@ -16,8 +16,10 @@ internal static class DriveDashboard
         var board = Box("Dashboard", root, Bottom, new Vector2(0f, 160f), new Vector2(720f, 300f), Card);
         var speed = Label("Speed", board.Transform, "0", 72f, Top, new Vector2(-230f, -60f), new Vector2(200f, 90f));
         speed.Bold = true;
-        Label("Unit", board.Transform, "km/h", 24f, Top, new Vector2(-230f, -115f), new Vector2(200f, 30f));
-        board.GameObject.AddComponent<SpeedReadout>().Readout = speed;
+        var unit = Label("Unit", board.Transform, "km/h", 24f, Top, new Vector2(-230f, -115f), new Vector2(200f, 30f));
+        var readout = board.GameObject.AddComponent<SpeedReadout>();
+        readout.Readout = speed;
+        readout.Unit = unit;
         play.EngineRPMSlider = Gauge("EngineRPMSlider", board.Transform, "RPM", Top, new Vector2(150f, -40f), 300f);
         play.FuelSlider = Gauge("FuelSlider", board.Transform, "FUEL", Top, new Vector2(150f, -90f), 300f);
         play.GearSlider = Gauge("GearSlider", board.Transform, "CLUTCH", Top, new Vector2(150f, -140f), 300f);

@@ -25,6 +25,7 @@ public static partial class MenuScene
         float Max(Func<TruckEntry, float> stat) => Catalog.Trucks.Max(stat) * 1.15f;
         (menu.TruckWeightText, menu.TruckWeightSlider) = StatRow(card.Transform, "Weight", "WEIGHT (KG)", 0, Max(t => t.Weight));
         (menu.TruckSpeedText, menu.TruckSpeedSlider) = StatRow(card.Transform, "Speed", "TOP SPEED (KM/H)", 1, Max(t => t.Speed));
+        menu.TruckSpeedLabel = card.Transform.Find("SpeedLabel")!.GameObject.GetComponent<Text>();
         (menu.TruckTorqueText, menu.TruckTorqueSlider) = StatRow(card.Transform, "Torque", "TORQUE (NM)", 2, Max(t => t.Torque));
         (menu.TruckRpmText, menu.TruckRpmSlider) = StatRow(card.Transform, "Rpm", "ENGINE (RPM)", 3, Max(t => t.Rpm));
         (menu.TruckFuelCapacityText, menu.TruckFuelCapacitySlider) = StatRow(card.Transform, "FuelCapacity", "FUEL TANK (L)", 4, Max(t => t.FuelCapacity));

@@ -9,9 +9,9 @@ namespace Furrowline.Game.Scenes;
 
 public static partial class MenuScene
 {
-    private static readonly string[] _tabCaptions = ["DISPLAY", "CONTROLS", "KEYS", "SOUND", "PRIVACY", "ABOUT US", "RESET"];
+    private static readonly string[] _tabCaptions = ["DISPLAY", "CONTROLS", "KEYS", "SOUND", "PRIVACY", "ABOUT US", "DRIVING", "RESET"];
 
-    // The settings card: a tab per section down the left, the open section at the right.
+    // The settings card: the tabs down the left, as many as fit the card's height, the open section at the right.
     private static void BuildSettings(Transform front, GamePlayUIController menu, MenuKeys keys)
     {
         var panel = Panel("SettingsPanel", front);
@@ -26,11 +26,13 @@ public static partial class MenuScene
         marker.GameObject.SetActive(false);
         keys.RowMarker = marker.RectTransform;
 
-        for (var i = 0; i < GamePlayUIController.SectionNames.Length; i++)
+        var count = GamePlayUIController.SectionNames.Length;
+        var pitch = MathF.Min(105f, 620f / (count - 0.5f));
+        for (var i = 0; i < count; i++)
         {
             var section = GamePlayUIController.SectionNames[i];
             var tab = ButtonAt(section + "SecBtn", card.Transform, _tabCaptions[i], TopLeft,
-                new Vector2(190f, -160f - i * 92f), new Vector2(300f, 80f), () => menu.OpenSettingSec(section), Chosen, 34f);
+                new Vector2(190f, -170f - i * pitch), new Vector2(300f, pitch - 17f), () => menu.OpenSettingSec(section), Chosen, 34f);
             // The open section's tab cannot be pressed; it is the bright one, the others are shaded.
             tab.NormalTint = Shaded;
             tab.HoverTint = Hovered;
@@ -49,11 +51,15 @@ public static partial class MenuScene
         Paragraph(privacy, "Furrowline shows ads to stay free. Our ad partners may use data about this device\nto choose the ads you see, as our privacy policy explains.");
         ButtonAt("PrivacyPolicyBtn", privacy, "PRIVACY POLICY", Centre, new Vector2(0f, -120f), new Vector2(440f, 100f), () => AdsManager.Instance.ShowPrivacyPolicy());
         Paragraph(Sec("AboutUs"), "Furrowline is made by a small team who love big trucks and long roads.\nThank you for driving with us. Tell us what you think with the FEEDBACK button.");
+        BuildDrivingSection(menu, keys, Sec("Driving"));
         var reset = Sec("Reset");
         Paragraph(reset, "Put the display, control and sound settings back to how they were at first.\nYour gold and your trucks stay.");
         ButtonAt("ResetBtn", reset, "RESET SETTINGS", Centre, new Vector2(0f, -120f), new Vector2(440f, 100f), menu.ResetSettings, Danger);
         panel.GameObject.SetActive(false);
     }
+
+    private static Transform Section(GamePlayUIController menu, string name) =>
+        menu.SectionPanels[Array.IndexOf(GamePlayUIController.SectionNames, name)]!.Transform;
 
     private static void BuildDisplaySection(GamePlayUIController menu, MenuKeys keys, Transform sec)
     {

@@ -1,0 +1,78 @@
+using Furrowline.Game.Ui;
+using Furrowline.Platform.Core;
+using Furrowline.Platform.Ui;
+using Furrowline.Platform.Vehicle;
+
+namespace Furrowline.Game.Drive;
+
+/// <summary>
+/// The cockpit's cruise control: set at the present speed, resume the last set speed, plus and minus in steps of
+/// the shown unit; any brake cancels it. Apart from the top-speed adjuster, which only caps the truck. The readout
+/// says "CRUISE 60" while it holds a speed and "CRUISE OFF" otherwise, rewritten only when that changes.
+/// </summary>
+public sealed class DriveCruise : Behaviour, IUpdate
+{
+    /// <summary>The button and action names.</summary>
+    public const string SetAction = "CruiseSet";
+    public const string ResumeAction = "CruiseResume";
+    public const string PlusAction = "CruisePlus";
+    public const string MinusAction = "CruiseMinus";
+
+    /// <summary>Plus and minus move the set speed by this much of the shown unit.</summary>
+    public const int Step = 5;
+
+    public const string Off = "CRUISE OFF";
+
+    private bool _imperial;
+    private int _shown = -1;
+
+    public Text? Readout { get; set; }
+
+    /// <summary>Runs on the first frame: the unit is read once, as the speedometer does.</summary>
+    protected override void Start() => _imperial = DisplayUnits.Imperial();
+
+    /// <summary>Engages at the present speed, rounded to the shown unit; an error sound when the truck cannot cruise now.</summary>
+    public void Set()
+    {
+        if (PlayerVehicle.Active is not { } truck)
+            return;
+        float shown = MathF.Round(DisplayUnits.Speed(truck.Speed, _imperial));
+        Answer(truck.SetCruise(DisplayUnits.ToKmh(shown, _imperial)));
+    }
+
+    public void Resume()
+    {
+        if (PlayerVehicle.Active is { } truck)
+            Answer(truck.ResumeCruise());
+    }
+
+    public void Plus() => Nudge(Step);
+
+    public void Minus() => Nudge(-Step);
+
+    /// <summary>Runs every frame: the readout follows the cruise.</summary>
+    public void Update()
+    {
+        var truck = PlayerVehicle.Active;
+        int shown = truck is { Cruise.IsEngaged: true } ? (int)MathF.Round(DisplayUnits.Speed(truck.Cruise.TargetKmh, _imperial)) : 0;
+        if (shown == _shown || Readout == null)
+            return;
+        _shown = shown;
+        Readout.Value = shown == 0 ? Off : "CRUISE " + DisplayUnits.Number(shown);
+    }
+
+    // The set speed moves to the next whole step of the shown unit.
+    private void Nudge(int step)
+    {
+        if (PlayerVehicle.Active is not { Cruise.IsEngaged: true } truck)
+        {
+            Answer(false);
+            return;
+        }
+        float shown = MathF.Round(DisplayUnits.Speed(truck.Cruise.TargetKmh, _imperial));
+        truck.AdjustCruise(DisplayUnits.ToKmh(shown + step, _imperial) - truck.Cruise.TargetKmh);
+        Answer(true);
+    }
+
+    private static void Answer(bool done) => AudioController.Instance.PlaySFX(done ? "BtnClick" : "Error");
+}

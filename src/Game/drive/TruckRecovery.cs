@@ -1,0 +1,104 @@
+using System.Numerics;
+using Furrowline.Game.Content;
+using Furrowline.Game.Content.World;
+using Furrowline.Game.Trailer;
+using Furrowline.Platform.Core;
+using Furrowline.Platform.Input;
+using Furrowline.Platform.Vehicle;
+
+namespace Furrowline.Game.Drive;
+
+/// <summary>
+/// Never stuck: puts the truck back on the nearest road, upright, facing along it the way closer to where it faced,
+/// a little above the surface and at rest; a coupled trailer goes in line behind it with its cargo where it lay on
+/// the deck. Works from a ditch, from the roof and from the water. The "Recover" key works while driving; the pause
+/// panel's button resumes and recovers.
+/// </summary>
+public sealed class TruckRecovery : Behaviour, IUpdate
+{
+    /// <summary>The action and the pause panel's button.</summary>
+    public const string Action = "Recover";
+
+    /// <summary>Height above the road the wheels are dropped from, metres, on top of the truck's own ride height.</summary>
+    public const float Lift = 0.35f;
+
+    private InputAction? _action;
+    private int _frame = -1;
+
+    public PlayController? Play { get; set; }
+
+    /// <summary>Runs on the first frame: the action is looked up once.</summary>
+    protected override void Start() => _action = Engine.Actions.Find(Action);
+
+    /// <summary>Runs every frame: the key recovers while the cockpit is up; paused, the panel's button has it.</summary>
+    public void Update()
+    {
+        // The same press may already have worked the pause panel's button this frame.
+        if (_action != null && _action.WasPressed(Engine.Input) && _frame != Time.FrameCount && Play is { PlayPanel.ActiveSelf: true, IsPausing: false })
+            Recover();
+    }
+
+    /// <summary>The pause panel's button: back to the road, then on with the drive.</summary>
+    public void RecoverFromPause()
+    {
+        Play?.OnBtnClick("OnResume");
+        Recover();
+    }
+
+    /// <summary>Puts the player truck, and its coupled trailer, on the nearest road; false when there is no truck.</summary>
+    public bool Recover()
+    {
+        if (PlayerVehicle.Active is not { } truck)
+            return false;
+        _frame = Time.FrameCount;
+        var (point, along) = WorldTemplates.Roads.NearestRoadPoint(truck.Transform.Position);
+        var (position, rotation) = RoadPose(point, along, truck.Transform.Forward, RideHeight() + Lift);
+        var trailer = CoupledTrailer(truck);
+        if (trailer == null)
+            VehiclePlacement.PlaceAtRest(truck, position, rotation);
+        else
+            PlaceInLine(truck, trailer, position, rotation);
+        truck.Cruise.Cancel();
+        Game.Ui.AudioController.Instance.PlaySFX("Transition");
+        return true;
+    }
+
+    /// <summary>
+    /// The truck's pose on a road point: level across, pitched with the road, facing along it in the sense closer to
+    /// <paramref name="facing"/> (a truck on its roof still faces where its nose points).
+    /// </summary>
+    public static (Vector3 Position, Quaternion Rotation) RoadPose(Vector3 roadPoint, Vector3 along, Vector3 facing, float lift)
+    {
+        var flatFacing = new Vector3(facing.X, 0f, facing.Z);
+        if (Vector3.Dot(new Vector3(along.X, 0f, along.Z), flatFacing) < 0f)
+            along = -along;
+        along = Vector3.Normalize(along);
+        float yaw = MathF.Atan2(along.X, along.Z);
+        float pitch = -MathF.Asin(Math.Clamp(along.Y, -1f, 1f));
+        return (roadPoint + Vector3.UnitY * lift, Quaternion.CreateFromYawPitchRoll(yaw, pitch, 0f));
+    }
+
+    // The kingpin keeps its place on the fifth wheel (as seen from the truck), and the trailer lines up with the truck.
+    private static void PlaceInLine(TruckController truck, TrailerScriptUpdated trailer, Vector3 position, Quaternion rotation)
+    {
+        var joint = trailer.joint!;
+        var kingpin = joint.Transform.TransformPoint(joint.Anchor);
+        var onTruck = truck.Transform.InverseTransformPoint(kingpin);
+        var onTrailer = trailer.Transform.InverseTransformPoint(kingpin);
+        // Coupling hung the trailer, and with it the cargo, below the truck: placing the truck stops them all.
+        VehiclePlacement.PlaceAtRest(truck, position, rotation);
+        trailer.Transform.Rotation = rotation;
+        trailer.Transform.Position = truck.Transform.TransformPoint(onTruck) - Vector3.Transform(onTrailer, rotation);
+    }
+
+    private static TrailerScriptUpdated? CoupledTrailer(TruckController truck) =>
+        truck.GetComponent<PlayerTruckHooks>()?.attachedTrailer is { } trailer && trailer.carController == truck && trailer.joint != null
+            ? trailer
+            : null;
+
+    private static float RideHeight()
+    {
+        int truck = State.GameController.Instance.GetTruckData("CurrentTruck");
+        return (uint)truck < (uint)Catalog.Trucks.Count ? Catalog.Trucks[truck].YDiff : 0f;
+    }
+}

@@ -1,0 +1,49 @@
+using System.Numerics;
+using Furrowline.Game.Drive;
+using Furrowline.Platform.Core;
+using static Furrowline.Game.Scenes.Drive.DriveUi;
+
+namespace Furrowline.Game.Scenes.Drive;
+
+/// <summary>The cab comforts on the cockpit and pause panel: the cruise control card, the recover button, the emergency-fuel notice.</summary>
+internal static class DriveComforts
+{
+    private static readonly Vector2 TopRight = new(1f, 1f);
+
+    public static void Build(PlayController play, Transform canvas)
+    {
+        var host = play.GameObject;
+        host.AddComponent<IndicatorAutoCancel>();
+        host.AddComponent<TruckRecovery>().Play = play;
+        Cruise(host.AddComponent<DriveCruise>(), play.PlayPanel!.Transform);
+        RecoverButton(host.GetComponent<TruckRecovery>()!, play.PausePanel!.Transform.Find("Card")!);
+        EmergencyNotice(host.AddComponent<EmergencyFuel>(), play, canvas);
+    }
+
+    // Under the map button: the readout over four small buttons, each named after its action so its key clicks it.
+    private static void Cruise(DriveCruise cruise, Transform cockpit)
+    {
+        var card = Box("CruisePanel", cockpit, TopRight, new Vector2(-210f, -600f), new Vector2(380f, 170f), Card);
+        cruise.Readout = Label("CruiseReadout", card.Transform, DriveCruise.Off, 30f, Top, new Vector2(0f, -32f), new Vector2(360f, 44f), Gold);
+        cruise.Readout.Bold = true;
+        var size = new Vector2(82f, 74f);
+        Button(DriveCruise.SetAction, card.Transform, "SET", Bottom, new Vector2(-138f, 52f), size, cruise.Set, DriveCruise.SetAction, fontSize: 26f);
+        Button(DriveCruise.ResumeAction, card.Transform, "RES", Bottom, new Vector2(-46f, 52f), size, cruise.Resume, DriveCruise.ResumeAction, fontSize: 26f);
+        Button(DriveCruise.MinusAction, card.Transform, "-", Bottom, new Vector2(46f, 52f), size, cruise.Minus, DriveCruise.MinusAction, fontSize: 40f);
+        Button(DriveCruise.PlusAction, card.Transform, "+", Bottom, new Vector2(138f, 52f), size, cruise.Plus, DriveCruise.PlusAction, fontSize: 40f);
+    }
+
+    private static void RecoverButton(TruckRecovery recovery, Transform pauseCard) =>
+        Button(TruckRecovery.Action, pauseCard, "RECOVER TRUCK", Top, new Vector2(415f, -150f), new Vector2(290f, 76f),
+            recovery.RecoverFromPause, TruckRecovery.Action, Accent, 26f);
+
+    private static void EmergencyNotice(EmergencyFuel fuel, PlayController play, Transform canvas)
+    {
+        fuel.Play = play;
+        var notice = Box("EmergencyFuelNotice", canvas, Bottom, new Vector2(0f, 640f), new Vector2(980f, 130f), new Color(0f, 0f, 0f, 0.85f));
+        notice.RaycastTarget = false;
+        fuel.NoticeText = Label("Text", notice.Transform, "", 34f, Middle, Vector2.Zero, new Vector2(950f, 120f), Gold);
+        notice.GameObject.SetActive(false);
+        fuel.Notice = notice.GameObject;
+    }
+}

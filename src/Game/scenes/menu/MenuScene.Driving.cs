@@ -1,0 +1,16 @@
+using Furrowline.Game.Menu;
+using Furrowline.Platform.Core;
+
+namespace Furrowline.Game.Scenes;
+
+public static partial class MenuScene
+{
+    private static void BuildDrivingSection(GamePlayUIController menu, MenuKeys keys, Transform sec)
+    {
+        keys.Rows["Driving"] =
+        [
+            PickerRow(sec, 0, "SPEED UNITS", "SpeedUnit", menu.SpeedUnit, menu.ChangeSpeedUnit),
+            PickerRow(sec, 1, "INDICATORS OFF\nAFTER A TURN", "IndicatorSelfCancel", menu.IndicatorSelfCancel, menu.ChangeIndicatorSelfCancel),
+        ];
+    }
+}

@@ -1,0 +1,59 @@
+using Furrowline.Game.Content;
+using Furrowline.Game.Flow;
+using Furrowline.Game.Menu;
+
+namespace Furrowline.Game.Tests.Menu;
+
+public sealed class DrivingSettingsTests
+{
+    private static GameHost Menu(string folder)
+    {
+        var game = new GameHost(SceneNames.Menu, engine => engine.Settings.SetString("IsOneTime", "No"), folder);
+        game.Host.RunSeconds(1.0);
+        game.Find<GamePlayUIController>().SkipIntro();
+        game.Host.RunSeconds(1.2);
+        return game;
+    }
+
+    [Fact]
+    public void The_driving_section_sits_before_reset_starts_at_kmh_with_self_cancelling_indicators_off_and_its_choices_survive_a_restart()
+    {
+        var folder = Directory.CreateTempSubdirectory("furrowline-driving-").FullName;
+        try
+        {
+            using (var game = Menu(folder))
+            {
+                var menu = game.Find<GamePlayUIController>();
+                Assert.Equal(["Driving", "Reset"], GamePlayUIController.SectionNames[^2..]);
+                game.Host.Click("SettingsBtn");
+                game.Host.RunSeconds(1);
+                // The tab turns itself unpressable as it opens its section, so it is pressed as its binding would.
+                menu.OpenSettingSec("Driving");
+                game.Host.RunFrame();
+                Assert.True(game.Host.Find("SpeedUnitRow") is { ActiveInHierarchy: true });
+                Assert.Equal(("KM/H", "OFF"), (menu.SpeedUnit.Caption!.Value, menu.IndicatorSelfCancel.Caption!.Value));
+                Assert.Equal("TOP SPEED (KM/H)", menu.TruckSpeedLabel!.Value);
+
+                game.Host.Click("SpeedUnitRightBtn");
+                game.Host.Click("IndicatorSelfCancelRightBtn");
+
+                Assert.Equal(("mph", "On"), (game.Engine.Settings.GetString("DriveSpeedUnit"), game.Engine.Settings.GetString("DriveIndicatorSelfCancel")));
+                Assert.Equal("TOP SPEED (MPH)", menu.TruckSpeedLabel.Value);
+                Assert.Equal(MathF.Round(Catalog.Trucks[0].Speed * 0.621371f).ToString(System.Globalization.CultureInfo.InvariantCulture), menu.TruckSpeedText!.Value);
+            }
+            using (var game = Menu(folder))
+            {
+                var menu = game.Find<GamePlayUIController>();
+                Assert.Equal(("MPH", "ON"), (menu.SpeedUnit.Caption!.Value, menu.IndicatorSelfCancel.Caption!.Value));
+                Assert.Equal("TOP SPEED (MPH)", menu.TruckSpeedLabel!.Value);
+                menu.TViewTrucks(1);
+                Assert.Equal(MathF.Round(Catalog.Trucks[1].Speed * 0.621371f).ToString(System.Globalization.CultureInfo.InvariantCulture), menu.TruckSpeedText!.Value);
+                Assert.Equal(Catalog.Trucks[1].Speed, menu.TruckSpeedSlider!.Value);
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+}

@@ -13,7 +13,9 @@ public static class RouteLine
     /// <summary>The "Minimap" layer, which only the map cameras draw.</summary>
     public const int MinimapLayer = 11;
     private const float Width = 9f;
-    private const float Lift = 3f;
+
+    /// <summary>How far above the road the minimap's ribbon floats, metres.</summary>
+    public const float Lift = 3f;
     private static readonly Material Paint = new("Route", new Color(0.15f, 0.65f, 1f)) { Unlit = true };
 
     public static GameObject Build(RoadNetwork roads, string start, string destination)

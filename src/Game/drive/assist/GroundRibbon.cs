@@ -64,7 +64,8 @@ public sealed class GroundRibbon : Behaviour
 
     /// <summary>
     /// Adds a point: <paramref name="centre"/>'s height is where the ground is expected, <paramref name="across"/>
-    /// the unit direction to its right on the ground; points past the capacity are dropped.
+    /// the unit direction on the ground to the right of the way the points run, so the strip faces up; points past
+    /// the capacity are dropped.
     /// </summary>
     public void Add(Vector3 centre, Vector2 across, float halfWidth)
     {

@@ -14,12 +14,12 @@ namespace Furrowline.Game.Drive.Assist;
 public sealed class ReversePath : Behaviour, IUpdate
 {
     /// <summary>How far back of the truck's travel the path reaches, metres.</summary>
-    public const float Travel = 16f;
-    public const int Samples = 33;
+    public const float Travel = 12f;
+    public const int Samples = 25;
     public const float RefreshEvery = 0.2f;
-    private const float LineHalfWidth = 0.12f;
+    private const float LineHalfWidth = 0.15f;
 
-    private static readonly Material Paint = new("ReversePath", new Color(1f, 0.78f, 0.1f, 0.85f)) { Unlit = true };
+    private static readonly Material Paint = new("ReversePath", new Color(0.2f, 1f, 0.45f)) { Unlit = true };
 
     private readonly Vector2[] _tail = new Vector2[Samples];
     private readonly Vector2[] _heading = new Vector2[Samples];
@@ -79,10 +79,11 @@ public sealed class ReversePath : Behaviour, IUpdate
         _right.Begin();
         for (int i = 0; i < reached; i++)
         {
-            var across = new Vector2(_heading[i].Y, -_heading[i].X);
+            var right = new Vector2(_heading[i].Y, -_heading[i].X);
             var centre = _tail[i];
-            _left.Add(new Vector3(centre.X - across.X * half, ground, centre.Y - across.Y * half), across, LineHalfWidth);
-            _right.Add(new Vector3(centre.X + across.X * half, ground, centre.Y + across.Y * half), across, LineHalfWidth);
+            // The lines run backwards, so the trailer's right is their left.
+            _left.Add(new Vector3(centre.X - right.X * half, ground, centre.Y - right.Y * half), -right, LineHalfWidth);
+            _right.Add(new Vector3(centre.X + right.X * half, ground, centre.Y + right.Y * half), -right, LineHalfWidth);
         }
         _left.End();
         _right.End();

@@ -14,7 +14,7 @@ namespace Furrowline.Game.Drive.Assist;
 /// minimap's route by road to the finish point. A ribbon on the road shows the next stretch of it, a prompt names
 /// the next turn and its distance, and the minimap says how far the goal is.
 /// </summary>
-public sealed class RouteGuide : Behaviour, IUpdate
+public sealed class RouteGuide : Behaviour, IUpdate, ITrailerEvents
 {
     public const float RefreshEvery = 0.25f;
 
@@ -36,6 +36,7 @@ public sealed class RouteGuide : Behaviour, IUpdate
     private GroundRibbon _ribbon = null!;
     private float _sinceRefresh = RefreshEvery;
     private bool _onRoad;
+    private bool _roadPending;
     private float _shownLeft = -1f, _shownTurnAt = -1f, _shownTurnAngle;
     private bool _shownGoalIsTrailer;
 
@@ -84,26 +85,29 @@ public sealed class RouteGuide : Behaviour, IUpdate
         ShowPrompt(along);
     }
 
+    /// <summary>Runs once the trailer is coupled: the road to the finish is read at the next refresh, when the route and the finish point are out.</summary>
+    public void OnTrailerAttached(TrailerScriptUpdated trailer) => _roadPending = true;
+
     // The trailer's nose while it stands parked, the road to the finish once it is coupled.
     private bool LayGoal(TruckController truck, TrailerScriptUpdated trailer)
     {
-        if (!trailer.IsTrailerAttached)
+        if (_roadPending)
         {
-            _onRoad = false;
-            // The trailer stands lifted by its height difference over the ground it is parked on.
-            var kingpin = trailer.Transform.TransformPoint(RigGeometry.Kingpin(trailer)) with { Y = trailer.Transform.Position.Y - trailer.ydiff };
-            _path.Clear();
-            _path.Add(truck.Transform.Position);
-            _path.Add(kingpin + Flat(trailer.Transform.Forward) * TrailerRunIn);
-            _path.Add(kingpin);
-            return true;
-        }
-        if (!_onRoad)
-        {
+            _roadPending = false;
             _onRoad = true;
             ReadRoad();
         }
-        return _path.Count >= 2;
+        if (_onRoad)
+            return _path.Count >= 2;
+        if (trailer.carController != null)
+            return false;
+        // The trailer stands lifted by its height difference over the ground it is parked on.
+        var kingpin = trailer.Transform.TransformPoint(RigGeometry.Kingpin(trailer)) with { Y = trailer.Transform.Position.Y - trailer.ydiff };
+        _path.Clear();
+        _path.Add(truck.Transform.Position);
+        _path.Add(kingpin + Flat(trailer.Transform.Forward) * TrailerRunIn);
+        _path.Add(kingpin);
+        return true;
     }
 
     // The minimap's route of this drive, its ribbon's middle brought down to the road, then the chosen finish point.

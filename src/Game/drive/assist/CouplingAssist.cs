@@ -122,7 +122,7 @@ public sealed class CouplingAssist : Behaviour, ILateUpdate
             LabelText.Enabled = inView;
         if (LabelBack != null)
             LabelBack.Enabled = inView;
-        var anchor = new Vector2(Math.Clamp(at.X, 0.05f, 0.95f), Math.Clamp(at.Y, 0.1f, 0.9f));
+        var anchor = new Vector2(Math.Clamp(at.X, 0.12f, 0.88f), Math.Clamp(at.Y, 0.15f, 0.85f));
         Label.AnchorMin = anchor;
         Label.AnchorMax = anchor;
     }

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Furrowline.Game.Drive.Assist;
 
-/// <summary>What keeps the truck's hitch from coupling, first the faults that backing further will not mend.</summary>
+/// <summary>What keeps the truck's hitch from coupling; near the trailer, the faults that backing further will not mend come first.</summary>
 public enum CouplingFault
 {
     None,
@@ -22,6 +22,9 @@ public readonly record struct CouplingBox(Vector3 Centre, Quaternion Rotation, V
 /// </summary>
 public readonly record struct CouplingReading(float Distance, float Angle, float Side, float Gap, CouplingFault Fault)
 {
+    /// <summary>How far short of the coupling box along the trailer the hitch may be for its height and side to be judged, metres.</summary>
+    public const float JudgedWithin = 3.5f;
+
     /// <summary>
     /// Reads the two boxes. <paramref name="fifthWheel"/> and <paramref name="kingpin"/> are the points the gauge
     /// measures between; <paramref name="hitch"/> and <paramref name="trigger"/> are the boxes whose overlap couples.
@@ -54,14 +57,18 @@ public readonly record struct CouplingReading(float Distance, float Angle, float
             MathF.Abs(turn.M12) * half.X + MathF.Abs(turn.M22) * half.Y + MathF.Abs(turn.M32) * half.Z,
             MathF.Abs(turn.M13) * half.X + MathF.Abs(turn.M23) * half.Y + MathF.Abs(turn.M33) * half.Z);
         var room = trigger.Size / 2f + reach;
+        // Further off than this along the trailer, height and side are not judged yet: backing closes the gap first.
+        float ahead = MathF.Abs(centre.Z) - room.Z;
+        if (ahead > JudgedWithin)
+            return (CouplingFault.TooFar, ahead);
         if (centre.Y > room.Y)
             return (CouplingFault.TooHigh, centre.Y - room.Y);
         if (centre.Y < -room.Y)
             return (CouplingFault.TooLow, -room.Y - centre.Y);
         if (MathF.Abs(centre.X) > room.X)
             return (CouplingFault.Misaligned, MathF.Abs(centre.X) - room.X);
-        if (MathF.Abs(centre.Z) > room.Z)
-            return (CouplingFault.TooFar, MathF.Abs(centre.Z) - room.Z);
+        if (ahead > 0f)
+            return (CouplingFault.TooFar, ahead);
         return (CouplingFault.None, 0f);
     }
 

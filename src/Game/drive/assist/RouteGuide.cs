@@ -19,10 +19,10 @@ public sealed class RouteGuide : Behaviour, IUpdate, ITrailerEvents
     public const float RefreshEvery = 0.25f;
 
     /// <summary>The ribbon starts this far ahead of the point of the route nearest the truck and reaches this far, metres.</summary>
-    public const float RibbonFrom = 6f;
-    public const float RibbonTo = 70f;
-    public const float RibbonSpacing = 2.5f;
-    public const float RibbonHalfWidth = 0.6f;
+    public const float RibbonFrom = 8f;
+    public const float RibbonTo = 160f;
+    public const float RibbonSpacing = 3f;
+    public const float RibbonHalfWidth = 0.7f;
 
     /// <summary>Turns further than this are not announced yet, metres.</summary>
     public const float PromptRange = 1500f;
@@ -30,7 +30,7 @@ public sealed class RouteGuide : Behaviour, IUpdate, ITrailerEvents
     // The path to the trailer comes in straight along its length over this last stretch, metres.
     private const float TrailerRunIn = 12f;
 
-    private static readonly Material Paint = new("RouteGuide", new Color(0.2f, 0.7f, 1f, 0.8f)) { Unlit = true };
+    private static readonly Material Paint = new("RouteGuide", new Color(0.2f, 0.62f, 1f)) { Unlit = true };
 
     private readonly RoutePath _path = new();
     private GroundRibbon _ribbon = null!;

@@ -30,6 +30,7 @@ public class CouplingReadingTests
         { 0f, 0.5f, 1.5f, 0f, 0f, CouplingFault.TooHigh, 0.75f - 0.3f - 0.15f },
         { 0f, -1.2f, 0.5f, 0f, 0f, CouplingFault.TooLow, 0.95f - 0.3f - 0.15f },
         { 1.5f, -0.1f, 2f, 0f, 0f, CouplingFault.Misaligned, 1.5f - 0.6f - 0.3f },
+        { 1.5f, 0.8f, 5f, 0f, 0f, CouplingFault.TooFar, 5f - 0.5f - 0.3f },
         { -1.5f, -0.1f, 0.2f, 0f, 0f, CouplingFault.Misaligned, 1.5f - 0.6f - 0.3f },
     };
 
@@ -81,6 +82,7 @@ public class CouplingReadingTests
     [InlineData(0f, 0f, 0f, CouplingFault.TooFar)]
     [InlineData(1.6f, 0f, 0f, CouplingFault.Misaligned)]
     [InlineData(0f, 0f, 12f, CouplingFault.TooFar)]
+    [InlineData(0.4f, 0f, 20f, CouplingFault.TooFar)]
     [InlineData(0f, -0.7f, 0f, CouplingFault.TooHigh)]
     public void The_live_truck_and_trailer_read_as_placed(float side, float trailerDrop, float yaw, CouplingFault fault)
     {

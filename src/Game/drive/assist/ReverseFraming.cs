@@ -25,6 +25,8 @@ public sealed class ReverseFraming : Behaviour, ILateUpdate
     private const float UpPerMetre = 1.3f;
 
     private float _blend;
+    private TrailerScriptUpdated? _measured;
+    private float _tailZ;
 
     public PlayController? Play { get; set; }
     public CameraRig? Rig { get; set; }
@@ -62,9 +64,6 @@ public sealed class ReverseFraming : Behaviour, ILateUpdate
         Rig.ExtraDistance = (span * BackPerMetre - Rig.Distance) * ease;
         Rig.ExtraHeight = (span * UpPerMetre - Rig.Height * 1.5f) * ease;
     }
-
-    private TrailerScriptUpdated? _measured;
-    private float _tailZ;
 
     private float TailZ(TruckController truck, TrailerScriptUpdated trailer)
     {

@@ -159,11 +159,11 @@ public sealed class RouteGuide : Behaviour, IUpdate, ITrailerEvents
 
     private void ShowPrompt(float along)
     {
-        bool shown = _onRoad && _path.NextTurn(along, out var turn) && turn.At - along <= PromptRange;
+        var turn = default(RoutePath.Turn);
+        bool shown = _onRoad && _path.NextTurn(along, out turn) && turn.At - along <= PromptRange;
         Prompt?.SetActive(shown);
         if (!shown || PromptText == null)
             return;
-        _path.NextTurn(along, out turn);
         float at = AssistText.Rounded(turn.At - along);
         if (at == _shownTurnAt && turn.Angle == _shownTurnAngle)
             return;

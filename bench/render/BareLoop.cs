@@ -29,7 +29,7 @@ internal sealed unsafe class BareLoop : IDisposable
         _projection = camera.ProjectionMatrix((float)Raylib.GetScreenWidth() / Raylib.GetScreenHeight());
         _eye = camera.Transform.Position;
         _lamps.Collect(new Frustum(_view * _projection), _eye);
-        _lit = _shaders.Get(_lamps.Count, 0);
+        _lit = _shaders.Get(_lamps.Count, 0, wet: false, textured: false);
     }
 
     /// <summary>Number of draws a frame.</summary>

@@ -8,7 +8,6 @@ namespace Furrowline.Desktop.Input;
 internal sealed class InputReader
 {
     private const int Pad = 0;
-    private const float StickDeadZone = 0.12f;
 
     // raylib's key codes stay below 400; the queue of presses is drained into this once a frame.
     private readonly bool[] _tapped = new bool[512];
@@ -76,6 +75,7 @@ internal sealed class InputReader
         {
             state.SetButton(button, connected && Raylib.IsGamepadButtonDown(Pad, device));
         }
+        // Sticks go in raw: their dead zone is the player's setting, cut out where the engine reads them.
         foreach (var (axis, device) in KeyMap.Axes)
         {
             var value = connected ? Raylib.GetGamepadAxisMovement(Pad, device) : 0f;
@@ -87,10 +87,6 @@ internal sealed class InputReader
             {
                 // Triggers rest at -1 on most pads; the engine wants 0 to 1.
                 value = (value + 1f) * 0.5f;
-            }
-            else if (MathF.Abs(value) < StickDeadZone)
-            {
-                value = 0f;
             }
             state.SetAxis(axis, value);
         }

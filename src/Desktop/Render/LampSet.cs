@@ -48,7 +48,7 @@ internal sealed class LampSet
     /// Up to <paramref name="max"/> lamps whose reach touches the sphere; when more do, those whose light comes
     /// nearest the eye win, since that is where a big mesh (a long road, a terrain tile) shows its lighting.
     /// </summary>
-    public LampPick Select(Vector3 center, float radius, int max)
+    public LampPick Select(in Bounds box, int max)
     {
         var pick = default(LampPick);
         if (max <= 0)
@@ -60,7 +60,7 @@ internal sealed class LampSet
         {
             var s = _spheres[i];
             var position = new Vector3(s.X, s.Y, s.Z);
-            if (Vector3.Distance(position, center) - radius - s.W >= 0f)
+            if (Vector3.DistanceSquared(Vector3.Clamp(position, box.Min, box.Max), position) >= s.W * s.W)
             {
                 continue;
             }

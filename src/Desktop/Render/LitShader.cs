@@ -20,11 +20,11 @@ internal sealed unsafe class LitShader : IDisposable
     private LampPick _lampsNow;
     private bool _lampsValid;
 
-    public LitShader(int lampSlots, int shadowMode, bool wet)
+    public LitShader(int lampSlots, int shadowMode, bool wet, bool textured)
     {
         LampSlots = lampSlots;
         ShadowMode = shadowMode;
-        Shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment(lampSlots, shadowMode, wet));
+        Shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex(shadowMode), LitShaderSource.Fragment(lampSlots, shadowMode, wet, textured));
         _viewPos = Location("viewPos");
         _sunDirection = Location("sunDirection");
         _sunColor = Location("sunColor");

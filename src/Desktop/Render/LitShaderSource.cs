@@ -8,8 +8,13 @@ internal static class LitShaderSource
     /// <summary>The lamp-slot counts compiled; a pass takes the smallest that holds its lamps.</summary>
     public static readonly int[] LampSlotSteps = [0, 1, 2, 4, 6, 8];
 
-    public const string Vertex = """
-        #version 330
+    /// <summary>
+    /// The vertex stage for a shadow mode: without shadows it skips the light-space position, as the software
+    /// rasteriser runs vertex shading on the drawing thread and every product counts.
+    /// </summary>
+    public static string Vertex(int shadowMode) => $"#version 330\n#define SHADOW_MODE {shadowMode}\n" + VertexBody;
+
+    private const string VertexBody = """
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
@@ -22,7 +27,9 @@ internal static class LitShaderSource
         out vec2 fragTexCoord;
         out vec4 fragColor;
         out vec3 fragNormal;
+        #if SHADOW_MODE > 0
         out vec4 fragShadow;
+        #endif
         void main()
         {
             vec4 world = matModel * vec4(vertexPosition, 1.0);
@@ -30,24 +37,28 @@ internal static class LitShaderSource
             fragTexCoord = vertexTexCoord;
             fragColor = vertexColor;
             fragNormal = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
+        #if SHADOW_MODE > 0
             fragShadow = lightViewProj * world;
+        #endif
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
     /// <summary>
-    /// The fragment stage for a number of lamp slots and a shadow mode (0 off, 1 hard, 2 filtered), fixed at compile
+    /// The fragment stage for a number of lamp slots, a shadow mode (0 off, 1 hard, 2 filtered), wetness and a texture, fixed at compile
     /// time: the software rasteriser pays for a loop or a branch even when a uniform would skip it.
     /// </summary>
-    public static string Fragment(int lampSlots, int shadowMode, bool wet) =>
-        $"#version 330\n#define LAMP_SLOTS {lampSlots}\n#define SHADOW_MODE {shadowMode}\n#define WET {(wet ? 1 : 0)}\n" + FragmentBody;
+    public static string Fragment(int lampSlots, int shadowMode, bool wet, bool textured) =>
+        $"#version 330\n#define LAMP_SLOTS {lampSlots}\n#define SHADOW_MODE {shadowMode}\n#define WET {(wet ? 1 : 0)}\n#define TEXTURED {(textured ? 1 : 0)}\n" + FragmentBody;
 
     private const string FragmentBody = """
         in vec3 fragPosition;
         in vec2 fragTexCoord;
         in vec4 fragColor;
         in vec3 fragNormal;
+        #if SHADOW_MODE > 0
         in vec4 fragShadow;
+        #endif
         uniform sampler2D texture0;
         uniform sampler2D shadowMap;
         uniform vec4 colDiffuse;
@@ -87,9 +98,17 @@ internal static class LitShaderSource
         #endif
         }
 
+        // Sharp highlights by repeated squaring: pow() costs an exp and a log a pixel on the software rasteriser.
+        float pow8(float x) { x *= x; x *= x; return x * x; }
+
         void main()
         {
+        #if TEXTURED
             vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+        #else
+            // Most of the world is vertex colours: a fetch from a white texel would be the costliest step of the pixel.
+            vec4 base = colDiffuse * fragColor;
+        #endif
             vec3 color = base.rgb;
             if (unlit == 0)
             {
@@ -100,7 +119,8 @@ internal static class LitShaderSource
                 // Wet asphalt: darker, with sharp highlights of the sun and lamps and a sheen of the sky at grazing angles.
                 vec3 v = normalize(viewPos - fragPosition);
                 vec3 r = reflect(-v, n);
-                vec3 shine = sunColor * pow(max(dot(r, -sunDirection), 0.0), 48.0) * 2.0 * sun;
+                float sunGlint = pow8(max(dot(r, -sunDirection), 0.0));
+                vec3 shine = sunColor * (sunGlint * sunGlint * sunGlint * sunGlint * sunGlint * sunGlint) * 2.0 * sun;
         #endif
         #if LAMP_SLOTS > 0
                 for (int i = 0; i < LAMP_SLOTS; i++)
@@ -114,13 +134,16 @@ internal static class LitShaderSource
                     vec3 reach = lampColor[i].rgb * (fade * fade * cone);
                     light += reach * max(dot(n, l), 0.0);
         #if WET
-                    shine += reach * pow(max(dot(r, l), 0.0), 24.0) * 3.0;
+                    float glint = pow8(max(dot(r, l), 0.0));
+                    shine += reach * (glint * glint * glint) * 3.0;
         #endif
                 }
         #endif
                 color *= light;
         #if WET
-                float grazing = pow(1.0 - max(dot(n, v), 0.0), 4.0);
+                float grazing = 1.0 - max(dot(n, v), 0.0);
+                grazing *= grazing;
+                grazing *= grazing;
                 color = color * (1.0 - 0.5 * wetness) + (shine + fogColor * grazing * 0.5) * wetness;
         #endif
             }

@@ -3,10 +3,10 @@ namespace Furrowline.Desktop.Render;
 /// <summary>The world shader's variants, compiled the first time a pass needs one.</summary>
 internal sealed class LitShaders : IDisposable
 {
-    private readonly Dictionary<(int Slots, int Shadow, bool Wet), LitShader> _variants = [];
+    private readonly Dictionary<(int Slots, int Shadow, bool Wet, bool Textured), LitShader> _variants = [];
 
-    /// <summary>The variant with the fewest lamp slots that hold <paramref name="lamps"/>, for this shadow mode and wetness.</summary>
-    public LitShader Get(int lamps, int shadowMode, bool wet = false)
+    /// <summary>The variant with the fewest lamp slots that hold <paramref name="lamps"/>, for this shadow mode, wetness and texturing.</summary>
+    public LitShader Get(int lamps, int shadowMode, bool wet, bool textured)
     {
         var slots = LitShaderSource.MaxLamps;
         foreach (var step in LitShaderSource.LampSlotSteps)
@@ -17,10 +17,10 @@ internal sealed class LitShaders : IDisposable
                 break;
             }
         }
-        if (!_variants.TryGetValue((slots, shadowMode, wet), out var shader))
+        if (!_variants.TryGetValue((slots, shadowMode, wet, textured), out var shader))
         {
-            shader = new LitShader(slots, shadowMode, wet);
-            _variants.Add((slots, shadowMode, wet), shader);
+            shader = new LitShader(slots, shadowMode, wet, textured);
+            _variants.Add((slots, shadowMode, wet, textured), shader);
         }
         return shader;
     }

@@ -28,11 +28,13 @@ internal sealed unsafe partial class SceneRenderer
 
         // Nearest first, so hidden pixels fail the depth test before the lighting runs.
         Array.Sort(_opaqueKeys, _opaque, 0, _opaqueCount);
+        // Opaque pixels replace what is under them: blending would read back every one of them for nothing.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         for (var i = 0; i < _opaqueCount; i++)
         {
             var (r, mesh) = _opaque[i];
-            var (center, radius) = r.WorldSphere;
-            var pick = _lamps.Select(center, radius, _maxLamps);
+            var pick = _lamps.Select(r.WorldBox, _maxLamps);
             if (MeshBatcher.CanMerge(mesh, r.Material!))
             {
                 if (!_batcher.Fits(mesh) || !_batchLamps.TryJoin(pick, _maxLamps))
@@ -53,6 +55,7 @@ internal sealed unsafe partial class SceneRenderer
         {
             _skyDome.Draw(eye, camera.FarClipPlane, _frame / 60f);
         }
+        Rlgl.EnableColorBlend();
         Array.Clear(_opaque, 0, _opaqueCount);
         _opaqueCount = 0;
         if (_transparent.Count > 0)
@@ -60,8 +63,7 @@ internal sealed unsafe partial class SceneRenderer
             SortFarthestFirst(eye);
             foreach (var (r, mesh) in _transparent)
             {
-                var (center, radius) = r.WorldSphere;
-                DrawRenderer(r, mesh, _lamps.Select(center, radius, _maxLamps));
+                DrawRenderer(r, mesh, _lamps.Select(r.WorldBox, _maxLamps));
             }
         }
         if (_shadowMode != 0)
@@ -128,7 +130,7 @@ internal sealed unsafe partial class SceneRenderer
     {
         if (_batcher.Pending)
         {
-            Use(_batchLamps, wet: false);
+            Use(_batchLamps, wet: false, textured: false);
             SetMaterial(Platform.Core.Color.White, null, unlit: false);
             _batcher.Flush(_lit.Material);
         }
@@ -138,16 +140,16 @@ internal sealed unsafe partial class SceneRenderer
     private void DrawRenderer(MeshRenderer r, Platform.Render.Mesh mesh, in LampPick lamps)
     {
         var material = r.Material!;
-        Use(lamps, material.Wettable && RenderSettings.Wetness > 0.01f && !material.Unlit);
+        Use(lamps, material.Wettable && RenderSettings.Wetness > 0.01f && !material.Unlit, material.Texture is not null);
         SetMaterial(material.Color, material.Texture, material.Unlit);
         Raylib.DrawMesh(_meshes.Get(mesh, _frame), _lit.Material, RlConvert.Matrix(r.Transform.LocalToWorld));
         DrawnMeshes++;
     }
 
     /// <summary>Switches to the shader variant with room for these lamps, setting the pass's values the first time it is used.</summary>
-    private void Use(in LampPick lamps, bool wet)
+    private void Use(in LampPick lamps, bool wet, bool textured)
     {
-        _lit = _shaders.Get(lamps.Count, _shadowMode, wet);
+        _lit = _shaders.Get(lamps.Count, _shadowMode, wet, textured);
         if (_lit.Pass != _pass)
         {
             _lit.Pass = _pass;

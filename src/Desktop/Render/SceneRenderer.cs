@@ -57,11 +57,14 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         SortCameras();
         RenderShadows();
         var drewScreen = false;
+        var targets = 0;
         foreach (var camera in _order)
         {
             if (camera.TargetTexture is { } target)
             {
-                if (_frame % Math.Max(1, camera.RedrawEvery) != 0 && _frame > 1)
+                // Each picture camera has its own phase, so two mirrors drawn every second frame take turns
+                // instead of piling onto the same frame.
+                if ((_frame + targets++) % Math.Max(1, camera.RedrawEvery) != 0 && _frame > 1)
                 {
                     continue;
                 }

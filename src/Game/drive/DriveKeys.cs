@@ -7,33 +7,27 @@ using Furrowline.Platform.Vehicle;
 namespace Furrowline.Game.Drive;
 
 /// <summary>
-/// Keyboard and gamepad for the cockpit: each action of the game's table, and each of the drive's own keys, clicks the
-/// button of its name, so it has exactly that button's effect and sound, and only while that button could be clicked.
+/// Keyboard and gamepad for the cockpit: each action of the game's table clicks the button of its name (a numbered
+/// choice the first live one of its buttons), so it has exactly that button's effect and sound, and only while that
+/// button could be clicked.
 /// The gas and hand-brake keys run those controls' press and release operations. Key caps show beside the buttons
 /// while the keyboard is the last device used; losing the window's focus while driving pauses.
 /// </summary>
 public sealed class DriveKeys : Behaviour, IUpdate, IApplicationFocus
 {
-    /// <summary>The drive's keys beyond the game's table: panels that never show together share a key.</summary>
-    public static readonly (Key Key, string[] Buttons)[] Extras =
+    /// <summary>The numbered choices of the game's table: panels that never show together share one.</summary>
+    public static readonly (string Action, string[] Buttons)[] Choices =
     [
-        (Key.V, ["SideMirrors"]),
-        (Key.K, ["Weather"]),
-        (Key.T, ["SpeedChangeHolder"]),
-        (Key.Minus, ["SpeedMinus"]),
-        (Key.Equals, ["SpeedPlus"]),
-        (Key.N, ["MiniMapView"]),
-        (Key.Enter, ["LetsPlay"]),
-        (Key.Digit1, ["JobCard1", "EasyMode", "Easy"]),
-        (Key.Digit2, ["JobCard2", "ToughMode", "Tough"]),
-        (Key.Digit3, ["JobCard3"]),
-        (Key.Digit4, ["JobCard4"]),
+        (GameActions.Choice + "1", ["JobCard1", "EasyMode", "Easy"]),
+        (GameActions.Choice + "2", ["JobCard2", "ToughMode", "Tough"]),
+        (GameActions.Choice + "3", ["JobCard3"]),
+        (GameActions.Choice + "4", ["JobCard4"]),
     ];
 
     private readonly List<Button> _buttons = new();
     private readonly List<GameObject> _hints = new();
     private readonly List<(InputAction Action, Button Button)> _table = new();
-    private Button?[][] _extras = [];
+    private (InputAction? Action, Button?[] Buttons)[] _choices = [];
     private Button? _pause, _resume, _drive, _reverse;
     private bool _hintsShown;
 
@@ -49,9 +43,7 @@ public sealed class DriveKeys : Behaviour, IUpdate, IApplicationFocus
         foreach (var action in Engine.Actions.Actions)
             if (action.Name != "OnPause" && Named(action.Name) is { } button)
                 _table.Add((action, button));
-        _extras = new Button?[Extras.Length][];
-        for (int i = 0; i < Extras.Length; i++)
-            _extras[i] = Array.ConvertAll(Extras[i].Buttons, Named);
+        _choices = Array.ConvertAll(Choices, c => (Engine.Actions.Find(c.Action), Array.ConvertAll(c.Buttons, Named)));
         _pause = Named("OnPause");
         _resume = Named("OnResume");
         _drive = Named("Drive");
@@ -68,14 +60,9 @@ public sealed class DriveKeys : Behaviour, IUpdate, IApplicationFocus
         foreach (var (action, button) in _table)
             if (action.WasPressed(input))
                 button.Click();
-        bool keyboard = false;
-        for (int i = 0; i < Extras.Length; i++)
-        {
-            if (!input.GetKeyDown(Extras[i].Key))
-                continue;
-            keyboard = true;
-            ClickFirstLive(_extras[i]);
-        }
+        foreach (var (action, buttons) in _choices)
+            if (action?.WasPressed(input) == true)
+                ClickFirstLive(buttons);
         if (actions.Find(GameActions.DriveOrReverse)?.WasPressed(input) == true)
             (PlayerVehicle.Active?.Direction < 0 ? _drive : _reverse)?.Click();
         if (actions.Find("OnPause")?.WasPressed(input) == true)
@@ -86,7 +73,7 @@ public sealed class DriveKeys : Behaviour, IUpdate, IApplicationFocus
                 _pause?.Click();
         }
         Pedals(actions, input);
-        if (keyboard || AnyKey(actions, input))
+        if (AnyKey(actions, input))
             ShowHints(true);
         else if (input.PointerPressed || input.GetButtonDown(PadButton.South) || input.GetButtonDown(PadButton.North))
             ShowHints(false);

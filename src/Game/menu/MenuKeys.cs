@@ -22,6 +22,9 @@ public sealed class MenuKeys : Behaviour, IUpdate
     public GamePlayUIController Menu { get; set; } = null!;
     public ExitPanelHandler? Exit { get; set; }
 
+    /// <summary>The controls screen; while it listens for a new binding the menu's keys are its.</summary>
+    public KeyBindingsPanel? Bindings { get; set; }
+
     /// <summary>Rows of each settings section that the arrow keys work, by section name.</summary>
     public Dictionary<string, KeyRow[]> Rows { get; } = [];
 
@@ -45,6 +48,10 @@ public sealed class MenuKeys : Behaviour, IUpdate
     /// <summary>Runs every frame: the menu's key and pad actions.</summary>
     public void Update()
     {
+        if (Bindings is { Busy: true })
+        {
+            return;
+        }
         var input = Engine.Input;
         if (Pressed(_back, input))
         {

@@ -9,7 +9,7 @@ namespace Furrowline.Game.Ui;
 /// scene dispatchers (<c>OnBtnClick</c>), so a key runs the same operation as the on-screen button; each scene handles
 /// the names it knows.
 /// </summary>
-public static class GameActions
+public static partial class GameActions
 {
     /// <summary>Flips the gear between drive and reverse; the driving scene turns it into "Drive" or "Reverse".</summary>
     public const string DriveOrReverse = "DriveOrReverse";
@@ -38,6 +38,7 @@ public static class GameActions
     public static void Fill(ActionTable table)
     {
         table.Add(VehicleActions.Throttle, Key.W, Key.Up);
+        table.Add(VehicleActions.FullThrottle, Key.LeftShift, Key.RightShift);
         table.Add(VehicleActions.Brake, Key.S, Key.Down);
         table.Add(VehicleActions.SteerLeft, Key.A, Key.Left);
         table.Add(VehicleActions.SteerRight, Key.D, Key.Right);
@@ -54,6 +55,7 @@ public static class GameActions
         table.Add("MiniMapBig", Key.M).Pad(PadButton.Back);
         table.Add("RefillFuelTank", Key.F).Pad(PadButton.DpadRight);
         table.Add("OnPause", Key.Escape).Pad(PadButton.Start);
+        FillCockpit(table);
         table.Add(DropTrailer, Key.T);
         table.Add(SkyTime, Key.N);
         table.Add(SkyWeather, Key.K);

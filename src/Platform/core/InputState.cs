@@ -40,6 +40,32 @@ public sealed class InputState
     public bool GetButtonDown(PadButton button) => _buttons[(int)button] && !_previousButtons[(int)button];
     public void SetButton(PadButton button, bool down) => _buttons[(int)button] = down;
 
+    /// <summary>The first key, in the order of <see cref="Key"/>, that went down this frame; <see cref="Key.None"/> when none did.</summary>
+    public Key FirstKeyDown()
+    {
+        for (var i = 1; i < _keyCount; i++)
+        {
+            if (_keys[i] && !_previousKeys[i])
+            {
+                return (Key)i;
+            }
+        }
+        return Key.None;
+    }
+
+    /// <summary>The first pad button that went down this frame, or null.</summary>
+    public PadButton? FirstButtonDown()
+    {
+        for (var i = 0; i < _buttonCount; i++)
+        {
+            if (_buttons[i] && !_previousButtons[i])
+            {
+                return (PadButton)i;
+            }
+        }
+        return null;
+    }
+
     public float GetAxis(PadAxis axis) => _axes[(int)axis];
     public void SetAxis(PadAxis axis, float value) => _axes[(int)axis] = Math.Clamp(value, -1f, 1f);
 

@@ -13,11 +13,25 @@ public sealed class InputAction
     /// <summary>The action's name, the same as the on-screen button that does the same.</summary>
     public string Name { get; }
 
-    /// <summary>The bound keys, first the one a hint names first; change it to rebind.</summary>
+    /// <summary>The bound keys, first the one a hint names first; change it (or <see cref="ActionTable.Rebind"/>) to rebind.</summary>
     public List<Key> Keys { get; } = [];
 
     /// <summary>The bound gamepad buttons; change it to rebind.</summary>
     public List<PadButton> Buttons { get; } = [];
+
+    /// <summary>The keys and buttons the action had before its first <see cref="ActionTable.Rebind"/>, which a reset returns to.</summary>
+    public IReadOnlyList<Key> DefaultKeys => (IReadOnlyList<Key>?)_defaultKeys ?? Keys;
+    public IReadOnlyList<PadButton> DefaultButtons => (IReadOnlyList<PadButton>?)_defaultButtons ?? Buttons;
+
+    private Key[]? _defaultKeys;
+    private PadButton[]? _defaultButtons;
+
+    /// <summary>Remembers the bindings as the defaults, once: the first rebind keeps what the game filled in.</summary>
+    internal void KeepDefaults()
+    {
+        _defaultKeys ??= [.. Keys];
+        _defaultButtons ??= [.. Buttons];
+    }
 
     /// <summary>Binds gamepad buttons as well and returns the action, for set-up in one line.</summary>
     public InputAction Pad(params PadButton[] buttons)

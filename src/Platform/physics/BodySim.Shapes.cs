@@ -45,6 +45,25 @@ internal sealed partial class BodySim
     public void SetColliders(IReadOnlyList<ColliderSim> colliders)
     {
         GetPose(out var position, out var rotation);
+        ReplaceShapes(colliders);
+        var com = _customCenterOfMass ? _centerOfMass : ComputeShapeCentroid();
+        ApplyCenterOfMass(com, position, rotation);
+    }
+
+    /// <summary>
+    /// Places a static body and then gives it its shapes. Each move of a body refits every shape in the broadphase,
+    /// which for terrain of tens of thousands of triangles costs far more than building them, so the empty body moves.
+    /// </summary>
+    public void SetStaticColliders(IReadOnlyList<ColliderSim> colliders, Vector3 position, Quaternion rotation)
+    {
+        Body.ClearShapes(MassInertiaUpdateMode.Preserve);
+        Teleport(position, rotation);
+        ReplaceShapes(colliders);
+        FrameVersion++;
+    }
+
+    private void ReplaceShapes(IReadOnlyList<ColliderSim> colliders)
+    {
         foreach (var c in _colliders)
             if (c.Body == this)
                 c.Body = null;
@@ -56,8 +75,6 @@ internal sealed partial class BodySim
             _colliders.Add(c);
             Body.AddShapes(c.Shapes, MassInertiaUpdateMode.Preserve);
         }
-        var com = _customCenterOfMass ? _centerOfMass : ComputeShapeCentroid();
-        ApplyCenterOfMass(com, position, rotation);
     }
 
     private void MoveCenterOfMass(Vector3 com)

@@ -83,8 +83,7 @@ public sealed partial class PhysicsSystem
             holder = new StaticHolder(new BodySim(World, go, true));
             _statics[go] = holder;
         }
-        holder.Body.SetColliders(_scratchSims);
-        holder.Body.Teleport(t.Position, t.Rotation);
+        holder.Body.SetStaticColliders(_scratchSims, t.Position, t.Rotation);
         holder.PoseVersion = t.Version;
     }
 

@@ -21,6 +21,19 @@ internal sealed partial class PhysicsWorld
         if (!a.IsRemoved && !a.IsStaticHolder) a.Body.SetActivationState(true);
         if (!b.IsRemoved && !b.IsStaticHolder) b.Body.SetActivationState(true);
     }
+    /// <summary>
+    /// The tree's own pair filter: besides shapes of one body, it drops pairs of two static holders. Those never touch,
+    /// but terrain, roads and yards overlap in thousands of places, and each such pair would be walked every step.
+    /// </summary>
+    private static bool TreeFilter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
+    {
+        if (proxyA is not RigidBodyShape a || proxyB is not RigidBodyShape b)
+            return true;
+        if (a.RigidBody == b.RigidBody)
+            return false;
+        return !(a.RigidBody.Tag is BodySim { IsStaticHolder: true } && b.RigidBody.Tag is BodySim { IsStaticHolder: true });
+    }
+
     /// <summary>Drops pairs whose layers do not collide and pairs within one body.</summary>
     private sealed class LayerFilter(PhysicsWorld world) : IBroadPhaseFilter
     {

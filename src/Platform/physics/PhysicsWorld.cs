@@ -18,6 +18,7 @@ internal sealed partial class PhysicsWorld
     {
         Jitter = new World { SubstepCount = 2, Gravity = new Jitter2.LinearMath.JVector(0, -9.81f, 0) };
         Jitter.SolverIterations = (8, 4);
+        Jitter.DynamicTree.Filter = TreeFilter;
         Jitter.BroadPhaseFilter = new LayerFilter(this);
         Jitter.NarrowPhaseFilter = new TriggerFilter(this, Jitter.NarrowPhaseFilter);
         Jitter.PreSubStep += OnPreSubStep;

@@ -38,8 +38,9 @@ public sealed partial class CameraRig
             moved |= delta != Vector2.Zero;
         }
         _lastPointer = input.PointerPosition;
-        float stickX = input.GetAxis(PadAxis.RightX), stickY = input.GetAxis(PadAxis.RightY);
-        if (MathF.Abs(stickX) > 0.15f || MathF.Abs(stickY) > 0.15f)
+        var feel = DrivingFeel.Of(Engine.Current);
+        float stickX = feel.DeadZone(input.GetAxis(PadAxis.RightX)), stickY = feel.DeadZone(input.GetAxis(PadAxis.RightY));
+        if (stickX != 0f || stickY != 0f)
         {
             _lookYaw += stickX * StickSensitivity * dt;
             _lookPitch += stickY * StickSensitivity * dt;

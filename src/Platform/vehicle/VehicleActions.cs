@@ -3,8 +3,11 @@ namespace Furrowline.Platform.Vehicle;
 /// <summary>The names under which the action table binds the keys and buttons of the analogue driving input.</summary>
 public static class VehicleActions
 {
-    /// <summary>Held: full throttle.</summary>
+    /// <summary>Held: the throttle, as much of it as <see cref="DrivingFeel.KeyboardGas"/> gives.</summary>
     public const string Throttle = "Throttle";
+
+    /// <summary>Held with the throttle: all of it.</summary>
+    public const string FullThrottle = "FullThrottle";
 
     /// <summary>Held: full brake.</summary>
     public const string Brake = "Brake";

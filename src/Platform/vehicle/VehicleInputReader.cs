@@ -12,12 +12,10 @@ namespace Furrowline.Platform.Vehicle;
 /// </summary>
 public sealed class VehicleInputReader : Behaviour, IUpdate
 {
-    private const float StickDeadZone = 0.12f;
-
     private float _tilt;
     private float _keySteer;
 
-    /// <summary>Seconds a held steering key takes to reach full lock, and a released one to centre again.</summary>
+    /// <summary>Seconds a held steering key takes to reach full lock, and a released one to centre again, before <see cref="DrivingFeel"/>.</summary>
     public float KeySteerRampTime { get; set; } = 0.6f;
     public float KeySteerReturnTime { get; set; } = 0.35f;
 
@@ -41,11 +39,14 @@ public sealed class VehicleInputReader : Behaviour, IUpdate
         var engine = Engine;
         var input = engine.Input;
         var actions = engine.Actions;
-        truck.ThrottleInput = Strongest(Bound(actions, VehicleActions.Throttle, input), input.GetAxis(PadAxis.RightTrigger), Held(Gas));
+        var feel = DrivingFeel.Of(engine);
+        float gasKey = Bound(actions, VehicleActions.Throttle, input) * (actions.IsHeld(VehicleActions.FullThrottle, input) ? 1f : feel.KeyboardGas);
+        truck.ThrottleInput = Strongest(gasKey, input.GetAxis(PadAxis.RightTrigger), Held(Gas));
         truck.BrakeInput = Strongest(Bound(actions, VehicleActions.Brake, input), input.GetAxis(PadAxis.LeftTrigger), Held(Brake));
         truck.HandbrakeInput = Math.Max(Bound(actions, VehicleActions.Handbrake, input), Held(Handbrake));
-        float keys = RampKeys(Bound(actions, VehicleActions.SteerRight, input) - Bound(actions, VehicleActions.SteerLeft, input), Time.UnscaledDeltaTime);
-        float stick = DeadZone(input.GetAxis(PadAxis.LeftX));
+        float keyTarget = Bound(actions, VehicleActions.SteerRight, input) - Bound(actions, VehicleActions.SteerLeft, input);
+        float keys = RampKeys(keyTarget, Time.UnscaledDeltaTime, feel, truck.Speed);
+        float stick = feel.DeadZone(input.GetAxis(PadAxis.LeftX));
         // Keys and sticks reach only the lock the tyres can hold at this speed; the on-screen controls keep all of it.
         float steady = truck.SteadySteerLimit(truck.Speed) / MathF.Max(0.01f, truck.SteerLimit(truck.Speed));
         keys *= steady;
@@ -53,11 +54,14 @@ public sealed class VehicleInputReader : Behaviour, IUpdate
         truck.SteerInput = Signed(keys, stick, OnScreenSteer(input));
     }
 
-    // Keys steer in steadily and centre back, so a tap corrects the line instead of throwing the wheel to full lock.
-    private float RampKeys(float target, float dt)
+    // Keys steer in steadily and centre back, so a tap corrects the line instead of throwing the wheel to full lock;
+    // at speed the wheel may turn in more slowly, while centring stays quick.
+    private float RampKeys(float target, float dt, DrivingFeel feel, float speedKmh)
     {
         bool returning = target == 0f || MathF.Sign(target) != MathF.Sign(_keySteer) && _keySteer != 0f;
-        float rate = 1f / MathF.Max(0.01f, returning ? KeySteerReturnTime : KeySteerRampTime);
+        float rate = returning
+            ? feel.KeyReturnSpeed / MathF.Max(0.01f, KeySteerReturnTime)
+            : feel.KeySteerSpeed * feel.SpeedFactor(speedKmh) / MathF.Max(0.01f, KeySteerRampTime);
         float step = rate * dt;
         _keySteer += Math.Clamp(target - _keySteer, -step, step);
         return _keySteer;
@@ -86,8 +90,6 @@ public sealed class VehicleInputReader : Behaviour, IUpdate
     private static float Bound(ActionTable actions, string name, InputState input) => actions.IsHeld(name, input) ? 1f : 0f;
 
     private static float Held(Selectable? control) => control is { IsPressed: true, IsActiveAndEnabled: true } ? 1f : 0f;
-
-    private static float DeadZone(float value) => MathF.Abs(value) < StickDeadZone ? 0f : value;
 
     private static float Strongest(float a, float b, float c) => MathF.Max(a, MathF.Max(b, c));
 

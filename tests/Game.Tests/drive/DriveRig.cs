@@ -14,7 +14,9 @@ public sealed class DriveRig : IDisposable
     public static string To => Catalog.Locations[1].Name;
 
     /// <param name="realWorld">Drive in the game's own world; otherwise in the small stand-in plain, which builds in no time.</param>
-    public DriveRig(Action<Engine>? prepare = null, bool restarting = false, float fuel = 300f, int gold = 1000, bool realWorld = false)
+    /// <param name="folder">A data folder kept by the caller, for a drive after an earlier run on the same data.</param>
+    public DriveRig(Action<Engine>? prepare = null, bool restarting = false, float fuel = 300f, int gold = 1000, bool realWorld = false,
+        string? folder = null)
     {
         Game = new GameHost(SceneNames.Drive, engine =>
         {
@@ -31,7 +33,7 @@ public sealed class DriveRig : IDisposable
             GameController.TruckMaxSpeed = 60f;
             GameController.IsRestarting = restarting;
             prepare?.Invoke(engine);
-        });
+        }, folder);
         GameController.Instance.SetTotalCash(gold);
     }
 

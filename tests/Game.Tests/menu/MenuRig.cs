@@ -9,7 +9,7 @@ namespace Furrowline.Game.Tests.Menu;
 /// <summary>The game started in the menu scene, in a fresh data folder prepared by the caller.</summary>
 public sealed class MenuRig : IDisposable
 {
-    public MenuRig(Action<SettingsStore>? prepare = null, bool laterStart = true)
+    public MenuRig(Action<SettingsStore>? prepare = null, bool laterStart = true, string? folder = null)
     {
         Game = new GameHost(SceneNames.Menu, engine =>
         {
@@ -18,7 +18,7 @@ public sealed class MenuRig : IDisposable
                 engine.Settings.SetString("IsOneTime", "No");
             }
             prepare?.Invoke(engine.Settings);
-        });
+        }, folder);
     }
 
     public GameHost Game { get; }

@@ -75,4 +75,45 @@ public sealed class ActionTableTests : IDisposable
         Assert.Equal(["Light"], _pressed);
         Assert.True(light.IsHeld(Input));
     }
+
+    [Fact]
+    public void A_rebind_tells_the_listeners_and_a_reset_returns_to_the_bindings_before_the_first_rebind()
+    {
+        var table = _engine.Engine.Actions;
+        var heard = 0;
+        table.Changed += () => heard++;
+        var light = table.Find("Light")!;
+
+        table.Rebind(light, [Key.J, Key.J, Key.K], [PadButton.North]);
+        Assert.Equal(1, heard);
+        Assert.Equal(1, table.Version);
+        Assert.Equal("J / K", table.Hint("Light"));
+        Assert.Equal("Y", table.PadHint("Light"));
+        Assert.Equal("J", table.PrimaryKey("Light"));
+        Assert.Throws<ArgumentException>(() => table.Rebind(light, [Key.None], []));
+        table.Rebind(light, [Key.M], []);
+        Assert.Equal([Key.L], light.DefaultKeys);
+
+        table.ResetToDefaults();
+        Assert.Equal(3, heard);
+        Assert.Equal([Key.L], light.Keys);
+        Assert.Equal([PadButton.DpadUp], light.Buttons);
+        Assert.Equal("Esc", table.PrimaryKey("OnPause"));
+        Assert.Equal("", table.PrimaryKey("Nowhere"));
+    }
+
+    [Fact]
+    public void The_first_key_and_button_down_this_frame_are_found_for_a_capture()
+    {
+        Assert.Equal(Key.None, Input.FirstKeyDown());
+        Assert.Null(Input.FirstButtonDown());
+        Input.SetKey(Key.F, true);
+        Input.SetButton(PadButton.West, true);
+        Assert.Equal(Key.F, Input.FirstKeyDown());
+        Assert.Equal(PadButton.West, Input.FirstButtonDown());
+        _engine.Frame();
+        // Held since the last frame is no longer a press.
+        Assert.Equal(Key.None, Input.FirstKeyDown());
+        Assert.Null(Input.FirstButtonDown());
+    }
 }

@@ -51,6 +51,7 @@ public sealed partial class TrailerTemplate
         var camera = go.AddComponent<Camera>();
         camera.Depth = -1f;
         camera.FieldOfView = 50f;
+        camera.CullingMask = World.RouteLine.WorldViewMask;
     }
 
     private void AddCargo(Transform root)

@@ -12,6 +12,9 @@ public static class RouteLine
 {
     /// <summary>The "Minimap" layer, which only the map cameras draw.</summary>
     public const int MinimapLayer = 11;
+
+    /// <summary>What the cameras that look at the world itself (chase, mirrors, trailer view) draw: all but the map's layer.</summary>
+    public const int WorldViewMask = ~(1 << MinimapLayer);
     private const float Width = 9f;
 
     /// <summary>How far above the road the minimap's ribbon floats, metres.</summary>

@@ -12,8 +12,14 @@ public static class TreeScatter
 {
     private const float Spacing = 14f;
 
+    /// <summary>The trees' own layer, which the top-down map leaves out: from above they hide the roads it is for.</summary>
+    public const int TreeLayer = 12;
+
     /// <summary>Beyond this many metres a tile's trees draw as bare four-sided cones.</summary>
-    private const float FarDistance = 250f;
+    private const float FarDistance = 150f;
+
+    /// <summary>Trees merge per square of this side: small enough that only the squares near the eye draw full trees.</summary>
+    private const float TileSize = 250f;
     private static readonly Color Trunk = new(0.4f, 0.28f, 0.18f);
     private static readonly Color[] Crowns = [new(0.2f, 0.42f, 0.2f), new(0.26f, 0.5f, 0.22f), new(0.18f, 0.36f, 0.24f), new(0.34f, 0.52f, 0.2f)];
 
@@ -23,10 +29,10 @@ public static class TreeScatter
 
     public static void Build(Transform parent, WorldMaterials materials)
     {
-        var root = new GameObject("Trees", parent);
+        var root = new GameObject("Trees", parent) { Layer = TreeLayer };
         foreach (var (name, near, far) in _tiles.Value)
         {
-            var renderer = new GameObject(name, root.Transform).AddComponent<MeshRenderer>();
+            var renderer = new GameObject(name, root.Transform) { Layer = TreeLayer }.AddComponent<MeshRenderer>();
             renderer.Mesh = near;
             renderer.Material = materials.Painted;
             renderer.FarMesh = far;
@@ -78,7 +84,7 @@ public static class TreeScatter
         {
             return;
         }
-        var key = ((int)MathF.Floor(x / 500f), (int)MathF.Floor(z / 500f));
+        var key = ((int)MathF.Floor(x / TileSize), (int)MathF.Floor(z / TileSize));
         if (!tiles.TryGetValue(key, out var parts))
         {
             tiles[key] = parts = (new PartList(), new PartList());

@@ -3,6 +3,7 @@ using Furrowline.Game.Drive;
 using Furrowline.Game.Ui;
 using Furrowline.Platform.Audio;
 using Furrowline.Platform.Core;
+using Furrowline.Platform.Input;
 using Furrowline.Platform.Ui;
 using Furrowline.Platform.Vehicle;
 using static Furrowline.Game.Scenes.Drive.DriveUi;
@@ -20,7 +21,7 @@ internal static class DriveCockpit
         panel.GetComponent<Image>()!.RaycastTarget = false;
         play.PlayPanel = panel;
         var root = panel.Transform;
-        var pause = Button("OnPause", root, "PAUSE", TopLeft, new Vector2(110f, -70f), new Vector2(180f, 100f), () => play.OnBtnClick("OnPause"), "Esc");
+        var pause = Button("OnPause", root, "PAUSE", TopLeft, new Vector2(110f, -70f), new Vector2(180f, 100f), () => play.OnBtnClick("OnPause"), "OnPause");
         pause.GameObject.SetActive(false);
         play.PauseBtn = pause.GameObject;
         var gold = Box("GoldBox", root, TopLeft, new Vector2(340f, -70f), new Vector2(240f, 100f), Card);
@@ -51,27 +52,27 @@ internal static class DriveCockpit
     private static void FeatureButtons(PlayController play, Transform root)
     {
         var size = new Vector2(150f, 90f);
-        var left = Lamp(Button("LeftIndicator", root, null, Top, new Vector2(-330f, -175f), size, () => play.OnBtnClick("LeftIndicator"), "["), "\u25C0", 40f);
-        var hazard = Lamp(Button("HazardLight", root, null, Top, new Vector2(-165f, -175f), size, () => play.OnBtnClick("HazardLight"), "X"), "HAZARD", 24f);
-        var right = Lamp(Button("RightIndicator", root, null, Top, new Vector2(0f, -175f), size, () => play.OnBtnClick("RightIndicator"), "]"), "\u25B6", 40f);
-        var light = Button("Light", root, null, Top, new Vector2(165f, -175f), size, () => play.OnBtnClick("Light"), "L");
+        var left = Lamp(Button("LeftIndicator", root, null, Top, new Vector2(-330f, -175f), size, () => play.OnBtnClick("LeftIndicator"), "LeftIndicator"), "\u25C0", 40f);
+        var hazard = Lamp(Button("HazardLight", root, null, Top, new Vector2(-165f, -175f), size, () => play.OnBtnClick("HazardLight"), "HazardLight"), "HAZARD", 24f);
+        var right = Lamp(Button("RightIndicator", root, null, Top, new Vector2(0f, -175f), size, () => play.OnBtnClick("RightIndicator"), "RightIndicator"), "\u25B6", 40f);
+        var light = Button("Light", root, null, Top, new Vector2(165f, -175f), size, () => play.OnBtnClick("Light"), "Light");
         play.LightOff = Label("LightOff", light.Transform, "LIGHTS\nOFF", 24f, Middle, Vector2.Zero, size).GameObject;
         play.LightLowBeam = Label("LightLowBeam", light.Transform, "LOW\nBEAM", 24f, Middle, Vector2.Zero, size, Gold).GameObject;
         play.LightHighBeam = Label("LightHighBeam", light.Transform, "HIGH\nBEAM", 24f, Middle, Vector2.Zero, size, new Color(0.55f, 0.8f, 1f, 1f)).GameObject;
         play.LightLowBeam.SetActive(false);
         play.LightHighBeam.SetActive(false);
-        Button("Horn", root, "HORN", Top, new Vector2(330f, -175f), size, () => play.OnBtnClick("Horn"), "H", fontSize: 26f);
+        Button("Horn", root, "HORN", Top, new Vector2(330f, -175f), size, () => play.OnBtnClick("Horn"), "Horn", fontSize: 26f);
         var display = root.GameObject.AddComponent<DashboardDisplay>();
         display.LeftIcon = left;
         display.RightIcon = right;
         display.HazardIcon = hazard;
         display.Hook = play;
         var column = new Vector2(180f, 96f);
-        var camera = Button("Camera", root, "CAMERA", TopLeft, new Vector2(110f, -200f), column, () => play.OnBtnClick("Camera"), "C", fontSize: 26f);
+        var camera = Button("Camera", root, "CAMERA", TopLeft, new Vector2(110f, -200f), column, () => play.OnBtnClick("Camera"), "Camera", fontSize: 26f);
         ((RectTransform)camera.Transform.Find("Text")!).Stretch(0, 30, 0, 0);
         play.CameraNumberText = Label("CameraNumber", camera.Transform, "1/7", 24f, Bottom, new Vector2(0f, 20f), new Vector2(160f, 30f), Gold);
-        Button("SideMirrors", root, "MIRRORS", TopLeft, new Vector2(110f, -310f), column, () => play.OnBtnClick("SideMirrors"), "V", fontSize: 26f);
-        Button("Weather", root, "WEATHER", TopLeft, new Vector2(110f, -420f), column, () => play.OnBtnClick("Weather"), "K", fontSize: 26f);
+        Button("SideMirrors", root, "MIRRORS", TopLeft, new Vector2(110f, -310f), column, () => play.OnBtnClick("SideMirrors"), "SideMirrors", fontSize: 26f);
+        Button("Weather", root, "WEATHER", TopLeft, new Vector2(110f, -420f), column, () => play.OnBtnClick("Weather"), "Weather", fontSize: 26f);
     }
 
     // The indicator lamp inside its button: white when unlit, yellow when lit, with a dark sign on it.
@@ -87,19 +88,19 @@ internal static class DriveCockpit
     // The driving controls sit in the bottom corners; the control layout anchors and places them.
     private static void Controls(PlayController play, Transform root, VehicleInputReader reader)
     {
-        var gas = Button("Gas", root, "GAS", Vector2.Zero, Vector2.Zero, new Vector2(190f, 280f), () => { }, "W", Go, 40f);
+        var gas = Button("Gas", root, "GAS", Vector2.Zero, Vector2.Zero, new Vector2(190f, 280f), () => { }, VehicleActions.Throttle, Go, 40f);
         gas.Pressed += play.OnGasPressedCheckIsEngineStart;
-        var brake = Button("Handbrake", root, "HAND\nBRAKE", Vector2.Zero, Vector2.Zero, new Vector2(200f, 200f), () => { }, "Space", Stop, 32f);
+        var brake = Button("Handbrake", root, "HAND\nBRAKE", Vector2.Zero, Vector2.Zero, new Vector2(200f, 200f), () => { }, VehicleActions.Handbrake, Stop, 32f);
         brake.Pressed += play.OnHandBrakeDown;
         brake.Released += play.OnHandBrakeUp;
         play.Gas = Pivoted(gas);
         play.Handbrake = Pivoted(brake);
-        var arrows = Holder("ArrowsSidesHolder", root, "STEER  A / D");
-        var leftArrow = Button("LeftArrow", arrows.Transform, "\u25C0", Vector2.Zero, Vector2.Zero, new Vector2(230f, 200f), () => { }, "A", fontSize: 72f);
-        var rightArrow = Button("RightArrow", arrows.Transform, "\u25B6", Vector2.Zero, Vector2.Zero, new Vector2(230f, 200f), () => { }, "D", fontSize: 72f);
+        var arrows = Holder("ArrowsSidesHolder", root, t => "STEER  " + SteerKeys(t));
+        var leftArrow = Button("LeftArrow", arrows.Transform, "\u25C0", Vector2.Zero, Vector2.Zero, new Vector2(230f, 200f), () => { }, VehicleActions.SteerLeft, fontSize: 72f);
+        var rightArrow = Button("RightArrow", arrows.Transform, "\u25B6", Vector2.Zero, Vector2.Zero, new Vector2(230f, 200f), () => { }, VehicleActions.SteerRight, fontSize: 72f);
         play.LeftArrow = Pivoted(leftArrow);
         play.RightArrow = Pivoted(rightArrow);
-        var wheelHolder = Holder("SteeringSidesHolder", root, "DRAG THE WHEEL  A / D");
+        var wheelHolder = Holder("SteeringSidesHolder", root, t => "DRAG THE WHEEL  " + SteerKeys(t));
         var wheel = Widgets.Image("Steering", wheelHolder.Transform, new Color(0.12f, 0.13f, 0.15f, 0.92f));
         wheel.RectTransform.SizeDelta = new Vector2(400f, 400f);
         wheel.CornerRadius = 200f;
@@ -108,7 +109,7 @@ internal static class DriveCockpit
         var steering = wheel.GameObject.AddComponent<SteeringWheelControl>();
         play.Steering = wheel.RectTransform;
         play.steeringWheelController = steering;
-        var tilt = Holder("TiltSidesHolder", root, "STEER WITH THE MOUSE  \u25C0 \u25B6");
+        var tilt = Holder("TiltSidesHolder", root, _ => "STEER WITH THE MOUSE  \u25C0 \u25B6");
         var view = root.GameObject.AddComponent<SteeringControlsView>();
         view.Arrows = arrows;
         view.Wheel = wheelHolder;
@@ -123,6 +124,8 @@ internal static class DriveCockpit
         reader.SteeringWheel = steering;
     }
 
+    private static string SteerKeys(ActionTable table) => $"{table.PrimaryKey(VehicleActions.SteerLeft)} / {table.PrimaryKey(VehicleActions.SteerRight)}";
+
     private static RectTransform Pivoted(Button button)
     {
         var rect = (RectTransform)button.Transform;
@@ -131,12 +134,12 @@ internal static class DriveCockpit
     }
 
     // A full-screen layer for one control type, with its hint on the steering side.
-    private static GameObject Holder(string name, Transform root, string hint)
+    private static GameObject Holder(string name, Transform root, Func<ActionTable, string> hint)
     {
         var holder = Widgets.Element(name, root);
         holder.Stretch();
-        Label("Left", holder, hint, 24f, Vector2.Zero, new Vector2(340f, 470f), new Vector2(600f, 36f), new Color(1f, 1f, 1f, 0.8f));
-        Label("Right", holder, hint, 24f, new Vector2(1f, 0f), new Vector2(-340f, 470f), new Vector2(600f, 36f), new Color(1f, 1f, 1f, 0.8f));
+        BoundHint.Attach(Label("Left", holder, "", 24f, Vector2.Zero, new Vector2(340f, 470f), new Vector2(600f, 36f), new Color(1f, 1f, 1f, 0.8f)), hint);
+        BoundHint.Attach(Label("Right", holder, "", 24f, new Vector2(1f, 0f), new Vector2(-340f, 470f), new Vector2(600f, 36f), new Color(1f, 1f, 1f, 0.8f)), hint);
         return holder.GameObject;
     }
 

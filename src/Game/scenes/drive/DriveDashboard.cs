@@ -41,7 +41,7 @@ internal static class DriveDashboard
 
     private static void EngineButton(PlayController play, Transform board)
     {
-        var engine = Button("EngineStartOrStop", board, null, Bottom, new Vector2(-270f, 70f), new Vector2(160f, 110f), () => play.OnBtnClick("EngineStartOrStop"), "E");
+        var engine = Button("EngineStartOrStop", board, null, Bottom, new Vector2(-270f, 70f), new Vector2(160f, 110f), () => play.OnBtnClick("EngineStartOrStop"), "EngineStartOrStop");
         play.EngineOn = Label("EngineOn", engine.Transform, "ENGINE\nON", 26f, Middle, Vector2.Zero, new Vector2(160f, 110f), new Color(0.4f, 1f, 0.45f, 1f)).GameObject;
         play.EngineOff = Label("EngineOff", engine.Transform, "ENGINE\nSTART", 26f, Middle, Vector2.Zero, new Vector2(160f, 110f)).GameObject;
         play.EngineOn.SetActive(false);
@@ -53,10 +53,17 @@ internal static class DriveDashboard
 
     private static void SeatBelt(PlayController play, Transform board)
     {
-        var belt = Button("SeatBelt", board, "SEAT\nBELT", Bottom, new Vector2(-95f, 70f), new Vector2(160f, 110f), () => play.OnBtnClick("SeatBelt"), "B", fontSize: 26f);
+        var belt = Button("SeatBelt", board, "SEAT\nBELT", Bottom, new Vector2(-95f, 70f), new Vector2(160f, 110f), () => play.OnBtnClick("SeatBelt"), "SeatBelt", fontSize: 26f);
         var image = belt.GetComponent<Image>()!;
         image.Color = new Color(1f, 0f, 0f, 1f);
         play.SeatbeltImage = image;
+        // The lamp blinks white while the truck runs unbelted: a dark rim keeps its caption readable then.
+        if (belt.Transform.Find("Text")?.GameObject.GetComponent<Text>() is { } caption)
+        {
+            var rim = caption.GameObject.AddComponent<Outline>();
+            rim.EffectColor = new Color(0.1f, 0.1f, 0.12f, 0.9f);
+            rim.EffectDistance = new Vector2(2f, -2f);
+        }
         var source = DriveCockpit.Source(belt.Transform, "SeatBeltAudioSource");
         play.SeatBeltAudioSource = source;
         play.SeatBeltWarning = SoundBank.Get(GameSounds.SeatBeltChime);
@@ -65,7 +72,7 @@ internal static class DriveDashboard
 
     private static void Gears(PlayController play, Transform board)
     {
-        var drive = Button("Drive", board, null, Bottom, new Vector2(70f, 95f), new Vector2(130f, 60f), () => play.OnBtnClick("Drive"), "R");
+        var drive = Button("Drive", board, null, Bottom, new Vector2(70f, 95f), new Vector2(130f, 60f), () => play.OnBtnClick("Drive"), GameActions.DriveOrReverse);
         play.DriveText = Label("DriveText", drive.Transform, "DRIVE", 28f, Middle, Vector2.Zero, new Vector2(130f, 60f));
         play.DriveText.Bold = true;
         var reverse = Button("Reverse", board, null, Bottom, new Vector2(70f, 35f), new Vector2(130f, 60f), () => play.OnBtnClick("Reverse"));
@@ -79,15 +86,15 @@ internal static class DriveDashboard
 
     private static void SpeedAdjuster(PlayController play, Transform board)
     {
-        var opener = Button("SpeedChangeHolder", board, null, Bottom, new Vector2(240f, 70f), new Vector2(190f, 110f), () => play.OnBtnClick("SpeedChangeHolder"), "T");
+        var opener = Button("SpeedChangeHolder", board, null, Bottom, new Vector2(240f, 70f), new Vector2(190f, 110f), () => play.OnBtnClick("SpeedChangeHolder"), "SpeedChangeHolder");
         play.SpeedIcon = Box("SpeedIcon", opener.Transform, Top, new Vector2(0f, -30f), new Vector2(70f, 34f), Color.White);
         play.SpeedIcon.RaycastTarget = false;
         Label("Sign", play.SpeedIcon.Transform, "- / +", 22f, Middle, Vector2.Zero, new Vector2(70f, 34f), new Color(0.1f, 0.1f, 0.1f, 1f)).Bold = true;
         play.SpeedText = Label("SpeedText", opener.Transform, "TOP SPEED", 24f, Bottom, new Vector2(0f, 28f), new Vector2(180f, 34f));
         var holder = Box("SpeedChangeHolderPanel", board, Top, new Vector2(240f, 80f), new Vector2(320f, 120f), Card);
         play.SpeedChangeHolder = holder.GameObject;
-        Button("SpeedMinus", holder.Transform, "-", new Vector2(0f, 0.5f), new Vector2(55f, 0f), new Vector2(90f, 90f), () => play.ChangeTruckSpeed(-1), "-", fontSize: 48f);
-        Button("SpeedPlus", holder.Transform, "+", new Vector2(1f, 0.5f), new Vector2(-55f, 0f), new Vector2(90f, 90f), () => play.ChangeTruckSpeed(1), "=", fontSize: 48f);
+        Button("SpeedMinus", holder.Transform, "-", new Vector2(0f, 0.5f), new Vector2(55f, 0f), new Vector2(90f, 90f), () => play.ChangeTruckSpeed(-1), GameActions.SpeedMinus, fontSize: 48f);
+        Button("SpeedPlus", holder.Transform, "+", new Vector2(1f, 0.5f), new Vector2(-55f, 0f), new Vector2(90f, 90f), () => play.ChangeTruckSpeed(1), GameActions.SpeedPlus, fontSize: 48f);
         play.TruckMaxSpeedText = Label("TruckMaxSpeedText", holder.Transform, "", 26f, Middle, Vector2.Zero, new Vector2(130f, 90f), Gold);
         holder.GameObject.SetActive(false);
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Furrowline.Game.Drive;
 using Furrowline.Game.Flow;
+using Furrowline.Game.Ui;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Ui;
 using static Furrowline.Game.Scenes.Drive.DriveUi;
@@ -32,7 +33,7 @@ internal static class DriveEndPanels
         var cash = Label("TotalCash", card, "0", 48f, Middle, new Vector2(0f, 20f), new Vector2(400f, 60f), Gold);
         cash.Bold = true;
         play.TotalCashText = [.. play.TotalCashText, cash];
-        var refill = Button("RefillFuelTank", card, "", Bottom, new Vector2(-210f, 90f), new Vector2(400f, 110f), () => play.OnBtnClick("RefillFuelTank"), "F", Go, 30f);
+        var refill = Button("RefillFuelTank", card, "", Bottom, new Vector2(-210f, 90f), new Vector2(400f, 110f), () => play.OnBtnClick("RefillFuelTank"), "RefillFuelTank", Go, 30f);
         play.RefillAmountText = refill.Transform.Find("Text")!.GameObject.GetComponent<Text>();
         Button("WatchVideoAd", card, "WATCH VIDEO\n+50 GOLD", Bottom, new Vector2(210f, 90f), new Vector2(400f, 110f), () => play.OnBtnClick("WatchVideoAd"), fontSize: 28f);
         var close = Button("CloseFuelPopUp", card, "\u2715", new Vector2(1f, 1f), new Vector2(-50f, -50f), new Vector2(80f, 80f), () => play.OnBtnClick("CloseFuelPopUp"), fontSize: 40f);
@@ -68,7 +69,7 @@ internal static class DriveEndPanels
         play.RecklessDeductionText = Row(card, "Hard hits", -10f);
         play.TotalJobGoldText = Row(card, "TOTAL GOLD", -110f);
         play.TotalJobGoldText.FontSize = 52f;
-        Button("MainMenu", card, "CONTINUE", Bottom, new Vector2(-170f, 80f), new Vector2(300f, 100f), () => play.GoToScene(SceneNames.Loading), "Enter", Go, 36f);
+        Button("MainMenu", card, "CONTINUE", Bottom, new Vector2(-170f, 80f), new Vector2(300f, 100f), () => play.GoToScene(SceneNames.Loading), "LetsPlay", Go, 36f);
         Button("Restart", card, "DRIVE AGAIN", Bottom, new Vector2(170f, 80f), new Vector2(300f, 100f), play.IsRestarting, fontSize: 32f);
     }
 
@@ -91,14 +92,14 @@ internal static class DriveEndPanels
         play.GameOverHolder = holder.GameObject;
         Label("Heading", holder, "CARGO LOST", 64f, Top, new Vector2(0f, -90f), new Vector2(800f, 90f), Stop).Bold = true;
         Label("Note", holder, "Part of the load fell off the trailer.", 30f, Middle, new Vector2(0f, 40f), new Vector2(800f, 50f), Grey);
-        Button("ModeSelectionPanel", holder, "TRY AGAIN", Bottom, new Vector2(-170f, 90f), new Vector2(300f, 100f), () => play.OnBtnClick("ModeSelectionPanel"), "Enter", Go, 36f);
+        Button("ModeSelectionPanel", holder, "TRY AGAIN", Bottom, new Vector2(-170f, 90f), new Vector2(300f, 100f), () => play.OnBtnClick("ModeSelectionPanel"), "LetsPlay", Go, 36f);
         Button("MainMenu", holder, "MAIN MENU", Bottom, new Vector2(170f, 90f), new Vector2(300f, 100f), () => play.GoToScene(SceneNames.Loading), fontSize: 32f);
         var modes = Widgets.Element("GameOverModeSelection", card);
         modes.Stretch();
         play.GameOverModeSelection = modes.GameObject;
         Label("Heading", modes, "PLAY THE JOB AGAIN", 52f, Top, new Vector2(0f, -90f), new Vector2(800f, 80f), Accent).Bold = true;
-        Button("Easy", modes, "EASY", Middle, new Vector2(-200f, -40f), new Vector2(340f, 200f), () => play.OnBtnClick("Easy"), "1", Go, 52f);
-        Button("Tough", modes, "TOUGH", Middle, new Vector2(200f, -40f), new Vector2(340f, 200f), () => play.OnBtnClick("Tough"), "2", Stop, 52f);
+        Button("Easy", modes, "EASY", Middle, new Vector2(-200f, -40f), new Vector2(340f, 200f), () => play.OnBtnClick("Easy"), GameActions.Choice + "1", Go, 52f);
+        Button("Tough", modes, "TOUGH", Middle, new Vector2(200f, -40f), new Vector2(340f, 200f), () => play.OnBtnClick("Tough"), GameActions.Choice + "2", Stop, 52f);
         modes.GameObject.SetActive(false);
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Furrowline.Game.Content;
 using Furrowline.Game.Drive;
+using Furrowline.Game.Ui;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Ui;
 using Furrowline.Platform.Vehicle;
@@ -50,12 +51,12 @@ internal static class DriveInterface
         {
             int index = i;
             var card = Button($"JobCard{i + 1}", panel.Transform, null, Middle, new Vector2(left + i * (width + gap), 40f),
-                new Vector2(width, 520f), () => play.SelectJobCargo(index), (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), Card);
+                new Vector2(width, 520f), () => play.SelectJobCargo(index), GameActions.Choice + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), Card);
             cards[i] = JobCard(card.Transform, jobs[i]);
         }
         play.jobDetails = cards;
         var letsPlay = Button("LetsPlay", panel.Transform, "LET'S PLAY", Bottom, new Vector2(0f, 110f), new Vector2(460f, 110f),
-            () => play.OnBtnClick("LetsPlay"), "Enter", Go, 44f);
+            () => play.OnBtnClick("LetsPlay"), "LetsPlay", Go, 44f);
         letsPlay.GameObject.SetActive(false);
         play.LetsPlayBtn = letsPlay.GameObject;
     }
@@ -101,13 +102,13 @@ internal static class DriveInterface
         var panel = Panel("ModeSelectionPanel", canvas, new Color(0f, 0f, 0f, 0.55f));
         play.ModeSelectionPanel = panel;
         Label("Heading", panel.Transform, "CHOOSE A MODE", 64f, Top, new Vector2(0f, -140f), new Vector2(1400f, 90f), Accent).Bold = true;
-        Mode(play, panel.Transform, "EasyMode", "EASY", "The cargo is fixed to the trailer.", -320f, "1", Go);
-        Mode(play, panel.Transform, "ToughMode", "TOUGH", "Loose cargo: lose it and the job is over.", 320f, "2", Stop);
+        Mode(play, panel.Transform, "EasyMode", "EASY", "The cargo is fixed to the trailer.", -320f, GameActions.Choice + "1", Go);
+        Mode(play, panel.Transform, "ToughMode", "TOUGH", "Loose cargo: lose it and the job is over.", 320f, GameActions.Choice + "2", Stop);
     }
 
-    private static void Mode(PlayController play, Transform panel, string name, string title, string note, float x, string key, Color color)
+    private static void Mode(PlayController play, Transform panel, string name, string title, string note, float x, string action, Color color)
     {
-        var button = Button(name, panel, title, Middle, new Vector2(x, 20f), new Vector2(560f, 300f), () => play.OnBtnClick(name), key, color, 64f);
+        var button = Button(name, panel, title, Middle, new Vector2(x, 20f), new Vector2(560f, 300f), () => play.OnBtnClick(name), action, color, 64f);
         Label("Note", button.Transform, note, 28f, Bottom, new Vector2(0f, 50f), new Vector2(520f, 70f));
     }
 

@@ -27,6 +27,7 @@ internal static class DriveMinimap
         camera.RedrawEvery = 3;
         camera.Depth = -1f;
         camera.DetailScale = 0.3f;
+        camera.CullingMask = ~(1 << Content.World.TreeScatter.TreeLayer);
         camera.MaxLampsPerObject = 0;
         camera.ReceiveShadows = false;
         follower.MiniMapCamera = camera.Transform;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Furrowline.Game.Ui;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Ui;
 
@@ -45,9 +46,9 @@ internal static class DriveUi
         return text;
     }
 
-    /// <summary>A button with a caption; a hidden "KeyHint" beside it names its key while the keyboard is in use.</summary>
+    /// <summary>A button with a caption; a hidden "KeyHint" beside it names the key of its action while the keyboard is in use.</summary>
     public static Button Button(string name, Transform parent, string? caption, Vector2 anchor, Vector2 position, Vector2 size,
-        Action onClick, string? key = null, Color? color = null, float fontSize = 30f)
+        Action onClick, string? action = null, Color? color = null, float fontSize = 30f)
     {
         var button = Widgets.Button(name, parent, color ?? Control, caption, fontSize);
         ((RectTransform)button.Transform).Place(anchor, position, size);
@@ -58,25 +59,29 @@ internal static class DriveUi
             text.RaycastTarget = false;
         }
         button.Clicked += onClick;
-        if (key != null)
-            KeyHint(button.Transform, key);
+        if (action != null)
+            KeyHint(button.Transform, action);
         return button;
     }
 
-    /// <summary>A small key cap at the button's top-right corner.</summary>
-    public static void KeyHint(Transform button, string key)
+    /// <summary>A small cap at the button's top-right corner with the first key bound to the action; clear while none is.</summary>
+    public static void KeyHint(Transform button, string action)
     {
         var cap = Widgets.Image("KeyHint", button, new Color(1f, 1f, 1f, 0.92f));
         cap.RectTransform.AnchorMin = Vector2.One;
         cap.RectTransform.AnchorMax = Vector2.One;
         cap.RectTransform.AnchoredPosition = new Vector2(-6f, -6f);
-        cap.RectTransform.SizeDelta = new Vector2(MathF.Max(44f, 22f * key.Length + 18f), 40f);
         cap.CornerRadius = 8f;
         cap.RaycastTarget = false;
-        var label = Widgets.Text("Key", cap.Transform, key, 26f, new Color(0.08f, 0.08f, 0.08f, 1f));
+        var label = Widgets.Text("Key", cap.Transform, "", 26f, new Color(0.08f, 0.08f, 0.08f, 1f));
         label.RectTransform.Stretch();
         label.Bold = true;
         label.RaycastTarget = false;
+        BoundHint.Attach(label, table => table.PrimaryKey(action), key =>
+        {
+            cap.RectTransform.SizeDelta = new Vector2(MathF.Max(44f, 22f * key.Length + 18f), 40f);
+            cap.Color = new Color(1f, 1f, 1f, key.Length == 0 ? 0f : 0.92f);
+        });
         cap.GameObject.SetActive(false);
     }
 

@@ -9,9 +9,9 @@ namespace Furrowline.Game.Scenes;
 
 public static partial class MenuScene
 {
-    private static readonly string[] _tabCaptions = ["DISPLAY", "CONTROLS", "SOUND", "PRIVACY", "ABOUT US", "RESET"];
+    private static readonly string[] _tabCaptions = ["DISPLAY", "CONTROLS", "KEYS", "SOUND", "PRIVACY", "ABOUT US", "RESET"];
 
-    // The settings card: six tabs down the left, the open section at the right.
+    // The settings card: a tab per section down the left, the open section at the right.
     private static void BuildSettings(Transform front, GamePlayUIController menu, MenuKeys keys)
     {
         var panel = Panel("SettingsPanel", front);
@@ -30,7 +30,7 @@ public static partial class MenuScene
         {
             var section = GamePlayUIController.SectionNames[i];
             var tab = ButtonAt(section + "SecBtn", card.Transform, _tabCaptions[i], TopLeft,
-                new Vector2(190f, -170f - i * 105f), new Vector2(300f, 88f), () => menu.OpenSettingSec(section), Chosen, 34f);
+                new Vector2(190f, -160f - i * 92f), new Vector2(300f, 80f), () => menu.OpenSettingSec(section), Chosen, 34f);
             // The open section's tab cannot be pressed; it is the bright one, the others are shaded.
             tab.NormalTint = Shaded;
             tab.HoverTint = Hovered;
@@ -40,14 +40,16 @@ public static partial class MenuScene
             sec.Place(Centre, new Vector2(170f, -50f), new Vector2(1080f, 640f));
             menu.SectionPanels[i] = sec.GameObject;
         }
-        BuildDisplaySection(menu, keys, menu.SectionPanels[0]!.Transform);
-        BuildControlSection(menu, keys, menu.SectionPanels[1]!.Transform);
-        BuildSoundSection(menu, keys, menu.SectionPanels[2]!.Transform);
-        var privacy = menu.SectionPanels[3]!.Transform;
+        Transform Sec(string name) => menu.SectionPanels[Array.IndexOf(GamePlayUIController.SectionNames, name)]!.Transform;
+        BuildDisplaySection(menu, keys, Sec("Display"));
+        BuildControlSection(menu, keys, Sec("Control"));
+        BuildKeysSection(keys, Sec("Keys"));
+        BuildSoundSection(menu, keys, Sec("Sound"));
+        var privacy = Sec("Privacy");
         Paragraph(privacy, "Furrowline shows ads to stay free. Our ad partners may use data about this device\nto choose the ads you see, as our privacy policy explains.");
         ButtonAt("PrivacyPolicyBtn", privacy, "PRIVACY POLICY", Centre, new Vector2(0f, -120f), new Vector2(440f, 100f), () => AdsManager.Instance.ShowPrivacyPolicy());
-        Paragraph(menu.SectionPanels[4]!.Transform, "Furrowline is made by a small team who love big trucks and long roads.\nThank you for driving with us. Tell us what you think with the FEEDBACK button.");
-        var reset = menu.SectionPanels[5]!.Transform;
+        Paragraph(Sec("AboutUs"), "Furrowline is made by a small team who love big trucks and long roads.\nThank you for driving with us. Tell us what you think with the FEEDBACK button.");
+        var reset = Sec("Reset");
         Paragraph(reset, "Put the display, control and sound settings back to how they were at first.\nYour gold and your trucks stay.");
         ButtonAt("ResetBtn", reset, "RESET SETTINGS", Centre, new Vector2(0f, -120f), new Vector2(440f, 100f), menu.ResetSettings, Danger);
         panel.GameObject.SetActive(false);

@@ -119,7 +119,7 @@ public static class SandboxScene
         var shadow = readout.GameObject.AddComponent<Shadow>();
         shadow.EffectDistance = new Vector2(2f, -2f);
         canvas.GameObject.AddComponent<SandboxDashboard>().Readout = readout;
-        Widgets.Text("Help", canvas.Transform, HelpText(Engine.Current.Actions), 28f).At(AnchorPreset.Top, new Vector2(0f, -20f), new Vector2(1600f, 140f));
+        BoundHint.Attach(Widgets.Text("Help", canvas.Transform, "", 28f).At(AnchorPreset.Top, new Vector2(0f, -20f), new Vector2(1600f, 140f)), HelpText);
     }
 
     // The hints come from the action table, so they name whatever the keys are bound to.
@@ -127,7 +127,7 @@ public static class SandboxScene
     {
         string Hint(string action, string what) => $"{keys.Hint(action)} {what}";
         return "Sandbox\n"
-            + string.Join("  ", Hint("EngineStartOrStop", "engine"), Hint(VehicleActions.Throttle, "gas"), Hint(VehicleActions.Brake, "brake"),
+            + string.Join("  ", Hint("EngineStartOrStop", "engine"), Hint(VehicleActions.Throttle, "gas"), Hint(VehicleActions.FullThrottle, "full gas"), Hint(VehicleActions.Brake, "brake"),
                 Hint(VehicleActions.SteerLeft, "steer left"), Hint(VehicleActions.SteerRight, "steer right"), Hint(VehicleActions.Handbrake, "hand brake")) + "\n"
             + string.Join("  ", Hint(GameActions.DriveOrReverse, "drive/reverse"), Hint("Camera", "camera"), Hint("Light", "lights"),
                 Hint("LeftIndicator", "indicate left"), Hint("RightIndicator", "indicate right"), Hint("HazardLight", "hazard"),

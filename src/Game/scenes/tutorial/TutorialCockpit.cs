@@ -16,28 +16,28 @@ internal static partial class TutorialCockpit
     private static readonly Vector2 TopButton = new(150f, 100f);
     private static readonly Vector2 SideButton = new(190f, 110f);
 
-    public static RectTransform Build(Transform canvas, TutorialHints keys)
+    public static RectTransform Build(Transform canvas)
     {
         var panel = Widgets.Element("PlayPanel", canvas);
         panel.Stretch();
         Transform root = panel;
-        TopRow(root, keys);
-        LeftColumn(root, keys);
-        RightColumn(root, keys);
+        TopRow(root);
+        LeftColumn(root);
+        RightColumn(root);
         Mirror("SideMirrorLeft", root, new Vector2(0f, 0.6f), new Vector2(250f, 0f));
         Mirror("SideMirrorRight", root, new Vector2(1f, 0.6f), new Vector2(-250f, 0f));
-        BottomControls(root, keys);
-        LetsGoPanel(root, keys);
+        BottomControls(root);
+        LetsGoPanel(root);
         panel.GameObject.SetActive(false);
         return panel;
     }
 
-    private static void TopRow(Transform root, TutorialHints keys)
+    private static void TopRow(Transform root)
     {
         var x = -495f;
         Button Next(string name, string? caption, float fontSize = 26f)
         {
-            var button = Control(name, root, caption, Top, new Vector2(x, -70f), TopButton, keys.Key(name), fontSize: fontSize);
+            var button = Control(name, root, caption, Top, new Vector2(x, -70f), TopButton, name, fontSize: fontSize);
             x += 165f;
             return button;
         }
@@ -53,13 +53,13 @@ internal static partial class TutorialCockpit
         Next("Weather", "WEATHER", 24f);
     }
 
-    private static void LeftColumn(Transform root, TutorialHints keys)
+    private static void LeftColumn(Transform root)
     {
-        var camera = Control("Camera", root, "CAMERA", TopLeft, new Vector2(115f, -75f), SideButton, keys.Key("Camera"), fontSize: 26f);
+        var camera = Control("Camera", root, "CAMERA", TopLeft, new Vector2(115f, -75f), SideButton, "Camera", fontSize: 26f);
         ((RectTransform)camera.Transform.Find("Text")!).Stretch(0, 40, 0, 0);
         Label("CameraNumberText", camera.Transform, "1/7", 28f, Bottom, new Vector2(0f, 26f), new Vector2(170f, 34f), Theme.Accent).Bold = true;
 
-        var speed = Control("SpeedChangeHolder", root, null, TopLeft, new Vector2(115f, -200f), SideButton, keys.Key("SpeedChangeHolder"));
+        var speed = Control("SpeedChangeHolder", root, null, TopLeft, new Vector2(115f, -200f), SideButton, "SpeedChangeHolder");
         var icon = Widgets.Image("SpeedIcon", speed.Transform, Color.White);
         icon.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(34f, 0f), new Vector2(36f, 36f));
         icon.CornerRadius = 18f;
@@ -68,9 +68,9 @@ internal static partial class TutorialCockpit
 
         var selector = Box("SpeedChangePanel", root, TopLeft, new Vector2(420f, -200f), new Vector2(390f, 110f), ControlColor);
         selector.CornerRadius = Theme.ButtonRadius;
-        Control("SpeedMinus", selector.Transform, "-", new Vector2(0f, 0.5f), new Vector2(60f, 0f), new Vector2(100f, 90f), keys.Key(TutorialKeys.SpeedMinus), fontSize: 48f);
+        Control("SpeedMinus", selector.Transform, "-", new Vector2(0f, 0.5f), new Vector2(60f, 0f), new Vector2(100f, 90f), GameActions.SpeedMinus, fontSize: 48f);
         Label("TruckMaxSpeedText", selector.Transform, "", 28f, Middle, Vector2.Zero, new Vector2(170f, 96f), Theme.Accent).Bold = true;
-        Control("SpeedPlus", selector.Transform, "+", new Vector2(1f, 0.5f), new Vector2(-60f, 0f), new Vector2(100f, 90f), keys.Key(TutorialKeys.SpeedPlus), fontSize: 48f);
+        Control("SpeedPlus", selector.Transform, "+", new Vector2(1f, 0.5f), new Vector2(-60f, 0f), new Vector2(100f, 90f), GameActions.SpeedPlus, fontSize: 48f);
         selector.GameObject.SetActive(false);
 
         var look = Box("Camera360", root, Middle, new Vector2(0f, 230f), new Vector2(520f, 70f), new Color(0.05f, 0.05f, 0.05f, 0.7f));
@@ -79,15 +79,15 @@ internal static partial class TutorialCockpit
         look.GameObject.SetActive(false);
     }
 
-    private static void RightColumn(Transform root, TutorialHints keys)
+    private static void RightColumn(Transform root)
     {
-        var engine = Control("EngineStartOrStop", root, null, TopRight, new Vector2(-115f, -75f), SideButton, keys.Key("EngineStartOrStop"));
+        var engine = Control("EngineStartOrStop", root, null, TopRight, new Vector2(-115f, -75f), SideButton, "EngineStartOrStop");
         Label("EngineOff", engine.Transform, "ENGINE\nOFF", 26f, Middle, Vector2.Zero, SideButton).Bold = true;
         var on = Label("EngineOn", engine.Transform, "ENGINE\nON", 26f, Middle, Vector2.Zero, SideButton, new Color(0.45f, 1f, 0.5f));
         on.Bold = true;
         on.GameObject.SetActive(false);
 
-        var belt = Control("SeatBelt", root, null, TopRight, new Vector2(-115f, -200f), SideButton, keys.Key("SeatBelt"));
+        var belt = Control("SeatBelt", root, null, TopRight, new Vector2(-115f, -200f), SideButton, "SeatBelt");
         var lamp = Widgets.Image("SeatbeltImage", belt.Transform, Color.White);
         lamp.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(38f, 0f), new Vector2(40f, 40f));
         lamp.CornerRadius = 20f;
@@ -107,14 +107,14 @@ internal static partial class TutorialCockpit
     }
 
     // The final panel: the way back to the garage.
-    private static void LetsGoPanel(Transform root, TutorialHints keys)
+    private static void LetsGoPanel(Transform root)
     {
         var card = Box("LetsGoPanel", root, Middle, new Vector2(0f, 120f), new Vector2(980f, 400f), Theme.Card);
         card.CornerRadius = Theme.CardRadius;
         Label("Heading", card.Transform, "WELL DONE!", Theme.HeadingSize, Top, new Vector2(0f, -60f), new Vector2(900f, 80f), Theme.Accent).Bold = true;
         Label("Body", card.Transform, "You know the cockpit now. Drive round the yard\nas long as you like, then head for the garage.",
             Theme.NoteSize, Middle, new Vector2(0f, 20f), new Vector2(940f, 110f));
-        Control("LetsGo", card.Transform, "LET'S GO", Bottom, new Vector2(0f, 80f), new Vector2(400f, 100f), keys.Key(TutorialKeys.NextInstruction), Theme.Go, 40f);
+        Control("LetsGo", card.Transform, "LET'S GO", Bottom, new Vector2(0f, 80f), new Vector2(400f, 100f), GameActions.NextInstruction, Theme.Go, 40f);
         card.GameObject.SetActive(false);
     }
 }

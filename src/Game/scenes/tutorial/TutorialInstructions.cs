@@ -17,68 +17,69 @@ internal static class TutorialInstructions
     private static readonly Vector2 CardSize = new(1040f, 330f);
     private static readonly Vector2 CardAt = new(0f, 120f);
 
-    private sealed record Step(string Title, string Body, params string[] Lifts);
+    private sealed record Step(string Title, Func<TutorialHints, string> Body, params string[] Lifts);
 
-    public static GameObject Build(Transform canvas, Transform cockpit, TutorialHints k, TruckTutorialWalkThrough walk)
+    public static GameObject Build(Transform canvas, Transform cockpit, TruckTutorialWalkThrough walk)
     {
         var holder = Widgets.Image("TempInstructionsHolder", canvas, new Color(0f, 0f, 0f, 0.45f));
         holder.RectTransform.Stretch();
         holder.RaycastTarget = false;
-        var steps = Steps(k);
+        var steps = Steps();
         for (var i = 0; i < steps.Length; i++)
         {
-            var card = Card(steps[i], i, steps.Length, holder.Transform, cockpit, k);
+            var card = Card(steps[i], i, steps.Length, holder.Transform, cockpit);
             ButtonBinding.Bind(card.Transform.Find("NextInstruction")!.GameObject.GetComponent<Button>()!, walk.SetInstruction);
             walk.Instructions.Add(card);
         }
         Control("LoadingHome", holder.Transform, "SKIP TUTORIAL", Middle, CardAt + new Vector2(-CardSize.X / 2f + 150f, -CardSize.Y / 2f + 55f),
-            new Vector2(260f, 80f), "", Theme.Link, 26f);
+            new Vector2(260f, 80f), null, Theme.Link, 26f);
         holder.GameObject.SetActive(false);
         return holder.GameObject;
     }
 
-    private static Step[] Steps(TutorialHints k) =>
+    private static Step[] Steps() =>
     [
         new("WELCOME TO THE PRACTICE YARD",
-            $"This yard is yours to practise in. Each card explains a few\ncontrols: try them as you read, then press NEXT ({k.Both(TutorialKeys.NextInstruction)})."),
+            k => $"This yard is yours to practise in. Each card explains a few\ncontrols: try them as you read, then press NEXT ({k.Both(GameActions.NextInstruction)})."),
         new("START THE ENGINE",
-            $"Press ENGINE ({k.Both("EngineStartOrStop")}) to start or stop the engine.\nThe button reads ENGINE ON once it turns over.", "EngineStartOrStop"),
+            k => $"Press ENGINE ({k.Both("EngineStartOrStop")}) to start or stop the engine.\nThe button reads ENGINE ON once it turns over.", "EngineStartOrStop"),
         new("FASTEN YOUR SEAT BELT",
-            $"Press SEAT BELT ({k.Both("SeatBelt")}). Drive faster than 10 km/h\nwithout it and a chime sounds while its light blinks red.", "SeatBelt"),
+            k => $"Press SEAT BELT ({k.Both("SeatBelt")}). Drive faster than 10 km/h\nwithout it and a chime sounds while its light blinks red.", "SeatBelt"),
         new("DRIVE AND REVERSE",
-            $"DRIVE goes forward and REVERSE backs up: press either one,\nor {k.Both(GameActions.DriveOrReverse)} to switch. The chosen one shows red.", "Drive", "Reverse"),
+            k => $"DRIVE goes forward and REVERSE backs up: press either one,\nor {k.Both(GameActions.DriveOrReverse)} to switch. The chosen one shows red.", "Drive", "Reverse"),
         new("GAS AND BRAKE",
-            $"Hold GAS ({k.Key(VehicleActions.Throttle)}, gamepad right trigger) to speed up and\nBRAKE ({k.Key(VehicleActions.Brake)}, gamepad left trigger) to slow down.", "Gas", "Brake", "Dashboard"),
+            k => $"Hold GAS ({k.Key(VehicleActions.Throttle)}, gamepad right trigger) to speed up, with {k.Key(VehicleActions.FullThrottle)}\nfor full gas, and BRAKE ({k.Key(VehicleActions.Brake)}, gamepad left trigger) to slow down.", "Gas", "Brake", "Dashboard"),
         new("STEERING",
-            $"Drag the wheel round to steer, or hold {k.Key(VehicleActions.SteerLeft)} and {k.Key(VehicleActions.SteerRight)}\n(gamepad left stick). Let go and the wheel springs back.", "Steering", "SteeringKeys"),
+            k => $"Drag the wheel round to steer, or hold {k.Key(VehicleActions.SteerLeft)} and {k.Key(VehicleActions.SteerRight)}\n(gamepad left stick). Let go and the wheel springs back.", "Steering", "SteeringKeys"),
         new("HAND BRAKE",
-            $"Hold HAND BRAKE ({k.Both(VehicleActions.Handbrake)}) to stop the truck and\nkeep it parked; let go of it to drive off again.", "Handbrake"),
+            k => $"Hold HAND BRAKE ({k.Both(VehicleActions.Handbrake)}) to stop the truck and\nkeep it parked; let go of it to drive off again.", "Handbrake"),
         new("LIGHTS AND HORN",
-            $"LIGHTS ({k.Both("Light")}) steps from off to low and high beam.\nHORN ({k.Both("Horn")}) tells the yard you are coming.", "Light", "Horn"),
+            k => $"LIGHTS ({k.Both("Light")}) steps from off to low and high beam.\nHORN ({k.Both("Horn")}) tells the yard you are coming.", "Light", "Horn"),
         new("INDICATORS",
-            $"\u25C0 ({k.Both("LeftIndicator")}) and \u25B6 ({k.Both("RightIndicator")}) signal a turn;\nHAZARD ({k.Both("HazardLight")}) flashes all. Press again to stop.",
+            k => $"\u25C0 ({k.Both("LeftIndicator")}) and \u25B6 ({k.Both("RightIndicator")}) signal a turn;\nHAZARD ({k.Both("HazardLight")}) flashes all. Press again to stop.",
             "LeftIndicator", "HazardLight", "RightIndicator"),
         new("CAMERA AND MIRRORS",
-            $"CAMERA ({k.Both("Camera")}) steps through seven views, shown as N/7.\nMIRRORS ({k.Both("SideMirrors")}) shows the left, the right or both.",
+            k => $"CAMERA ({k.Both("Camera")}) steps through seven views, shown as N/7.\nMIRRORS ({k.Both("SideMirrors")}) shows the left, the right or both.",
             "Camera", "SideMirrors"),
         new("TOP SPEED",
-            $"TOP SPEED ({k.Both("SpeedChangeHolder")}) opens the speed selector:\n+ ({k.Key(TutorialKeys.SpeedPlus)}) and - ({k.Key(TutorialKeys.SpeedMinus)}) move the top speed by 10 km/h.",
+            k => $"TOP SPEED ({k.Both("SpeedChangeHolder")}) opens the speed selector:\n+ ({k.Key(GameActions.SpeedPlus)}) and - ({k.Key(GameActions.SpeedMinus)}) move the top speed by 10 km/h.",
             "SpeedChangeHolder", "SpeedChangePanel"),
         new("TIME OF DAY AND WEATHER",
-            $"WEATHER ({k.Both("Weather")}) opens the sky picker: choose the time\nof day and the weather you would like to drive in.", "Weather"),
+            k => $"WEATHER ({k.Both("Weather")}) opens the sky picker: choose the time\nof day and the weather you would like to drive in.", "Weather"),
         new("READY TO HAUL",
-            "That is the whole cockpit. Press NEXT to finish the tutorial;\nyou can keep driving round the yard before you go."),
+            k => "That is the whole cockpit. Press NEXT to finish the tutorial;\nyou can keep driving round the yard before you go."),
     ];
 
-    private static GameObject Card(Step step, int index, int count, Transform holder, Transform cockpit, TutorialHints k)
+    private static GameObject Card(Step step, int index, int count, Transform holder, Transform cockpit)
     {
         var card = Box($"Instruction ({index + 1})", holder, Middle, CardAt, CardSize, Theme.Card);
         card.CornerRadius = Theme.CardRadius;
         Label("Page", card.Transform, $"{index + 1}/{count}", 26f, TopLeft, new Vector2(70f, -40f), new Vector2(100f, 40f), Theme.Muted);
         Label("Title", card.Transform, step.Title, 44f, Top, new Vector2(0f, -48f), new Vector2(860f, 60f), Theme.Accent).Bold = true;
-        Label("Body", card.Transform, step.Body, 30f, Middle, new Vector2(0f, 10f), new Vector2(1000f, 100f));
+        var body = Label("Body", card.Transform, "", 30f, Middle, new Vector2(0f, 10f), new Vector2(1000f, 100f));
+        BoundHint.Attach(body, table => step.Body(new TutorialHints(table)));
         Control("NextInstruction", card.Transform, "NEXT", BottomRight, new Vector2(-150f, 55f), new Vector2(240f, 80f),
-            k.Key(TutorialKeys.NextInstruction), Theme.Go, 32f);
+            GameActions.NextInstruction, Theme.Go, 32f);
         if (step.Lifts.Length > 0)
         {
             var lift = card.GameObject.AddComponent<BringOnFrontOrBack>();

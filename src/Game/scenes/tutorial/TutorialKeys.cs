@@ -7,15 +7,11 @@ using Furrowline.Platform.Vehicle;
 namespace Furrowline.Game.Scenes;
 
 /// <summary>
-/// Keyboard and gamepad in the tutorial: the game's actions and the tutorial's own few reach the cockpit by the
-/// buttons' names, so a key does what its button does; the hand-brake key presses and releases the hand brake.
+/// Keyboard and gamepad in the tutorial: the game's actions reach the cockpit by the buttons' names, so a key does
+/// what its button does; the hand-brake key presses and releases the hand brake.
 /// </summary>
 public sealed class TutorialKeys : Behaviour, IUpdate
 {
-    public const string SpeedPlus = "SpeedPlus";
-    public const string SpeedMinus = "SpeedMinus";
-    public const string NextInstruction = "NextInstruction";
-
     private bool _handBrakeHeld;
 
     public TruckTutorial? Tutorial { get; set; }
@@ -23,19 +19,6 @@ public sealed class TutorialKeys : Behaviour, IUpdate
 
     /// <summary>The speed selector's panel; its plus and minus keys work while it is open, as its buttons do.</summary>
     public GameObject? SpeedPanel { get; set; }
-
-    /// <summary>The keys of the cockpit buttons the game's table has no action for (the driving scene's choice of keys).</summary>
-    public static ActionTable OwnActions()
-    {
-        var table = new ActionTable();
-        table.Add("SideMirrors", Key.V).Pad(PadButton.East);
-        table.Add("Weather", Key.K).Pad(PadButton.Back);
-        table.Add("SpeedChangeHolder", Key.T).Pad(PadButton.DpadRight);
-        table.Add(SpeedPlus, Key.Equals);
-        table.Add(SpeedMinus, Key.Minus);
-        table.Add(NextInstruction, Key.Enter).Pad(PadButton.Start);
-        return table;
-    }
 
     /// <summary>Runs the operation of a pressed action: the cockpit's own names go straight to the cockpit.</summary>
     public void OnAction(string name)
@@ -50,10 +33,10 @@ public sealed class TutorialKeys : Behaviour, IUpdate
             case GameActions.DriveOrReverse:
                 Tutorial.OnBtnClick(PlayerVehicle.Active is { Direction: < 0 } ? "Drive" : "Reverse");
                 break;
-            case SpeedPlus or SpeedMinus when SpeedPanel is { ActiveInHierarchy: true }:
-                Tutorial.ChangeTruckSpeed(name == SpeedPlus ? 1 : -1);
+            case GameActions.SpeedPlus or GameActions.SpeedMinus when SpeedPanel is { ActiveInHierarchy: true }:
+                Tutorial.ChangeTruckSpeed(name == GameActions.SpeedPlus ? 1 : -1);
                 break;
-            case NextInstruction:
+            case GameActions.NextInstruction:
                 Next();
                 break;
             default:

@@ -36,12 +36,9 @@ public static partial class TutorialScene
         tutorial.WalkThrough = walk;
         tutorial.Truck = truck.GameObject;
 
-        var engine = Engine.Current;
-        var ownKeys = TutorialKeys.OwnActions();
-        var hints = new TutorialHints(engine.Actions, ownKeys);
         var canvas = Widgets.CreateCanvas("Canvas");
-        var cockpit = TutorialCockpit.Build(canvas.Transform, hints);
-        TutorialInstructions.Build(canvas.Transform, cockpit, hints, walk);
+        var cockpit = TutorialCockpit.Build(canvas.Transform);
+        TutorialInstructions.Build(canvas.Transform, cockpit, walk);
         var sky = AddSky(truck, rig);
         tutorial.WeatherPopUp = WeatherPicker.Build(Widgets.CreateCanvas("WeatherCanvas", 10).Transform, sky);
         var cover = BuildCover();
@@ -55,7 +52,7 @@ public static partial class TutorialScene
         AddCameraPoints(tutorial, truck);
         AddMirrorCameras(tutorial);
         Bind(tutorial, cockpit, canvas.Transform);
-        AddInput(controller, tutorial, walk, cockpit, ownKeys);
+        AddInput(controller, tutorial, walk, cockpit);
     }
 
     // The stored current truck at the foot of the lane; the first truck if the save names one the catalogue lacks.
@@ -88,7 +85,7 @@ public static partial class TutorialScene
         ButtonBinding.Bind(Control(canvas, "LoadingHome"), () => tutorial.OnBtnClick("LoadingHome"));
     }
 
-    private static void AddInput(GameObject controller, TruckTutorial tutorial, TruckTutorialWalkThrough walk, RectTransform cockpit, ActionTable ownKeys)
+    private static void AddInput(GameObject controller, TruckTutorial tutorial, TruckTutorialWalkThrough walk, RectTransform cockpit)
     {
         var reader = controller.AddComponent<VehicleInputReader>();
         TutorialCockpit.Wire(cockpit, reader);
@@ -97,9 +94,6 @@ public static partial class TutorialScene
         keys.WalkThrough = walk;
         keys.SpeedPanel = tutorial.SpeedChangeHolder;
         controller.AddComponent<ActionDispatcher>().Pressed = keys.OnAction;
-        var own = controller.AddComponent<ActionDispatcher>();
-        own.Table = ownKeys;
-        own.Pressed = keys.OnAction;
     }
 
     private static Button Control(Transform root, string name) => root.FindDeep(name)!.GameObject.GetComponent<Button>()!;

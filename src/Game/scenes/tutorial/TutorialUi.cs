@@ -37,9 +37,9 @@ internal static class TutorialUi
         return text;
     }
 
-    /// <summary>A control with a caption (none when <paramref name="caption"/> is null) and its key in the top corner.</summary>
+    /// <summary>A control with a caption (none when <paramref name="caption"/> is null) and its action's keys in the top corner.</summary>
     public static Button Control(string name, Transform parent, string? caption, Vector2 anchor, Vector2 position, Vector2 size,
-        string key, Color? color = null, float fontSize = 28f)
+        string? action, Color? color = null, float fontSize = 28f)
     {
         var button = Widgets.Button(name, parent, color ?? ControlColor, caption, fontSize);
         ((RectTransform)button.Transform).Place(anchor, position, size);
@@ -48,22 +48,28 @@ internal static class TutorialUi
         {
             text.Bold = true;
         }
-        KeyCap(button.Transform, key);
+        if (action is not null)
+        {
+            KeyCap(button.Transform, action);
+        }
         return button;
     }
 
-    /// <summary>The key a control answers to, in a small dark cap over its top-right corner.</summary>
-    public static void KeyCap(Transform control, string key)
+    /// <summary>The keys bound to the action, in a small dark cap over the control's top-right corner; clear while none is.</summary>
+    public static void KeyCap(Transform control, string action)
     {
-        if (key.Length == 0)
-        {
-            return;
-        }
-        var width = 30f + 16f * key.Length;
-        var cap = Box("KeyHint", control, TopRight, new Vector2(-width / 2f + 6f, -4f), new Vector2(width, 38f), Cap);
+        var cap = Box("KeyHint", control, TopRight, Vector2.Zero, Vector2.Zero, Cap);
         cap.CornerRadius = 10f;
         cap.RaycastTarget = false;
-        Label("Key", cap.Transform, key, 24f, Middle, Vector2.Zero, new Vector2(width, 38f), Theme.Accent).Bold = true;
+        var label = Label("Key", cap.Transform, "", 24f, Middle, Vector2.Zero, Vector2.Zero, Theme.Accent);
+        label.Bold = true;
+        BoundHint.Attach(label, table => table.Hint(action), key =>
+        {
+            var width = 30f + 16f * key.Length;
+            cap.RectTransform.Place(TopRight, new Vector2(-width / 2f + 6f, -4f), new Vector2(width, 38f));
+            label.RectTransform.SizeDelta = new Vector2(width, 38f);
+            cap.Color = key.Length == 0 ? new Color(0f, 0f, 0f, 0f) : Cap;
+        });
     }
 
     /// <summary>A gauge bar with its caption above it; read-only.</summary>

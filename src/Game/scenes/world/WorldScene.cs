@@ -46,7 +46,7 @@ public static class WorldScene
         rig.Height = 3f;
         if (rig.Camera is { } camera)
         {
-            camera.CullingMask = ~(1 << RouteLine.MinimapLayer);
+            camera.CullingMask = RouteLine.WorldViewMask;
             camera.FarClipPlane = 1400f;
         }
         var input = new GameObject("VehicleInput");
@@ -66,10 +66,10 @@ public static class WorldScene
         ((RectTransform)readout.Transform).Place(new Vector2(0.5f, 0f), new Vector2(0f, 60f), new Vector2(1600f, 60f));
         readout.GameObject.AddComponent<Shadow>().EffectDistance = new Vector2(2f, -2f);
         canvas.GameObject.AddComponent<SandboxDashboard>().Readout = readout;
-        var keys = Engine.Current.Actions;
-        var help = Widgets.Text("Help", canvas.Transform,
+        var help = Widgets.Text("Help", canvas.Transform, "", 26f);
+        BoundHint.Attach(help, keys =>
             $"World   {keys.Hint("EngineStartOrStop")} engine  {keys.Hint(GameActions.DriveOrReverse)} drive/reverse  {keys.Hint("Camera")} camera  "
-            + $"{keys.Hint("Light")} lights  {keys.Hint(GameActions.SkyTime)} time  {keys.Hint(GameActions.SkyWeather)} weather", 26f);
+            + $"{keys.Hint("Light")} lights  {keys.Hint(GameActions.SkyTime)} time  {keys.Hint(GameActions.SkyWeather)} weather");
         ((RectTransform)help.Transform).Place(new Vector2(0.5f, 1f), new Vector2(0f, -50f), new Vector2(1800f, 60f));
         help.GameObject.AddComponent<Shadow>().EffectDistance = new Vector2(2f, -2f);
     }

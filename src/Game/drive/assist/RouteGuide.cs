@@ -41,7 +41,6 @@ public sealed class RouteGuide : Behaviour, IUpdate, ITrailerEvents
     private bool _shownGoalIsTrailer;
 
     public PlayController? Play { get; set; }
-    public Camera? View { get; set; }
     public GameObject? Prompt { get; set; }
     public Text? PromptText { get; set; }
     public GameObject? LeftPanel { get; set; }
@@ -56,13 +55,9 @@ public sealed class RouteGuide : Behaviour, IUpdate, ITrailerEvents
 
     private static bool On => !SettingsKeys.RouteGuide.Is(Engine.Current.Settings, SettingsKeys.No);
 
-    /// <summary>Runs once when the scene is created: the ribbon, hidden; the main view stops drawing the minimap's own route.</summary>
-    protected override void Awake()
-    {
+    /// <summary>Runs once when the scene is created: the ribbon, hidden.</summary>
+    protected override void Awake() =>
         _ribbon = GroundRibbon.Create("RouteRibbon", (int)((RibbonTo - RibbonFrom) / RibbonSpacing) + 1, Paint);
-        if (View != null && On)
-            View.CullingMask &= ~(1 << RouteLine.MinimapLayer);
-    }
 
     /// <summary>Runs every frame: a few times a second, follows the truck along the route and redraws the guide.</summary>
     public void Update()

@@ -28,7 +28,6 @@ internal static class DriveAssistViews
         MarkerLabel(coupling, cockpit);
         var route = help.AddComponent<RouteGuide>();
         route.Play = play;
-        route.View = play.rigCamera;
         Prompt(route, cockpit);
         Left(route, play.MiniMapBase!.Transform);
         help.AddComponent<ReversePath>().Play = play;

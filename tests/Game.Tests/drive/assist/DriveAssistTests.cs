@@ -79,8 +79,6 @@ public class DriveAssistTests
         Assert.True(new Vector2(end.X - kingpin.X, end.Z - kingpin.Z).Length() < 0.01f, "the way ends at the kingpin");
         Assert.True(guide.Ribbon.Shown);
         Assert.False(rig.Shown("TurnPrompt"));
-        // The ribbon takes the place of the minimap's raised route in the main view.
-        Assert.Equal(0, rig.Play.rigCamera!.CullingMask & (1 << Game.Content.World.RouteLine.MinimapLayer));
         Assert.False(rig.Game.Find<ReversePath>().Left.Shown);
     }
 

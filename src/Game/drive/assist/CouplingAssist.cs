@@ -22,7 +22,7 @@ public sealed class CouplingAssist : Behaviour, ILateUpdate
     public const float RefreshEvery = 0.1f;
 
     // The label floats this far over the kingpin, above the marker's arrow.
-    private const float LabelHeight = 3.9f;
+    private const float LabelHeight = 3.3f;
 
     private static readonly Color Good = new(0.35f, 0.85f, 0.45f, 1f);
     private static readonly Color Wrong = new(1f, 0.62f, 0.2f, 1f);

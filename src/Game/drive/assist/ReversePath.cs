@@ -28,6 +28,8 @@ public sealed class ReversePath : Behaviour, IUpdate
     private TrailerScriptUpdated? _measured;
     private RigGeometry _geometry;
     private float _sinceRefresh = RefreshEvery;
+    private Vector3 _laidAt = new(float.NaN);
+    private float _laidSteer;
 
     /// <summary>The drive's controller, whose trailer is followed.</summary>
     public PlayController? Play { get; set; }
@@ -71,7 +73,14 @@ public sealed class ReversePath : Behaviour, IUpdate
         {
             _geometry = RigGeometry.Measure(truck, trailer);
             _measured = trailer;
+            _laidAt = new Vector3(float.NaN);
         }
+        // Standing with the wheel still, the lines already show what they would show again.
+        var at = truck.Transform.Position;
+        if (_left.Shown && Vector3.DistanceSquared(at, _laidAt) < 0.0025f && MathF.Abs(truck.SteerAngle - _laidSteer) < 0.2f)
+            return;
+        _laidAt = at;
+        _laidSteer = truck.SteerAngle;
         int reached = TrailerPathPredictor.Predict(_geometry, StartOf(truck, trailer, _geometry), truck.SteerAngle, Travel, _tail, _heading);
         float ground = GroundUnder(trailer);
         float half = _geometry.TrailerWidth / 2f - LineHalfWidth;

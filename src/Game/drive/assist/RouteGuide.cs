@@ -37,6 +37,7 @@ public sealed class RouteGuide : Behaviour, IUpdate, ITrailerEvents
     private float _sinceRefresh = RefreshEvery;
     private bool _onRoad;
     private bool _roadPending;
+    private Vector3 _laidAt = new(float.NaN);
     private float _shownLeft = -1f, _shownTurnAt = -1f, _shownTurnAngle;
     private bool _shownGoalIsTrailer;
 
@@ -73,9 +74,15 @@ public sealed class RouteGuide : Behaviour, IUpdate, ITrailerEvents
             Hide();
             return;
         }
-        float along = _path.Along(truck.Transform.Position, out _);
+        var at = truck.Transform.Position;
+        float along = _path.Along(at, out _);
         Left = _path.Length - along;
-        LayRibbon(along);
+        // A truck standing still keeps its ribbon as it is rather than sending the same strip again.
+        if (!_ribbon.Shown || !(Vector3.DistanceSquared(at, _laidAt) < 0.09f))
+        {
+            LayRibbon(along);
+            _laidAt = at;
+        }
         ShowLeft(!_onRoad);
         ShowPrompt(along);
     }
@@ -90,6 +97,7 @@ public sealed class RouteGuide : Behaviour, IUpdate, ITrailerEvents
         {
             _roadPending = false;
             _onRoad = true;
+            _laidAt = new Vector3(float.NaN);
             ReadRoad();
         }
         if (_onRoad)

@@ -139,4 +139,30 @@ public class DriveAssistTests
         Assert.False(rig.Game.Find<ReversePath>().Left.Shown);
         Assert.Equal(0f, rig.Game.Find<CameraRig>().ExtraHeight);
     }
+
+    [Fact]
+    public void Backing_with_the_help_on_makes_no_more_garbage_than_with_it_off()
+    {
+        using var rig = Started();
+        Couple(rig);
+        rig.Host.Click("Reverse");
+        rig.Host.Press("RightArrow");
+        var input = rig.Game.Engine.Input;
+        input.SetAxis(PadAxis.RightTrigger, 0.3f);
+        long Garbage()
+        {
+            rig.Host.RunSeconds(1.0);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            rig.Host.RunSeconds(3.0);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        long on = Garbage();
+        Assert.True(rig.Game.Find<ReversePath>().Left.Shown && rig.Game.Find<RouteGuide>().Ribbon.Shown);
+        rig.Game.Engine.Settings.SetString("ReverseAssist", "No");
+        rig.Game.Engine.Settings.SetString("RouteGuide", "No");
+        long off = Garbage();
+
+        Assert.True(on - off < 4096, $"{on} bytes with the help, {off} without, over 3 s");
+    }
 }

@@ -110,7 +110,7 @@ public sealed class CouplingAssist : Behaviour, ILateUpdate
         _shownFault = reading.Fault;
     }
 
-    // The label sits where the point over the kingpin falls in the chase view; behind the camera it hides.
+    // The label sits where the point over the kingpin falls in the view, kept under the cockpit's top row; behind the camera it hides.
     private void PlaceLabel()
     {
         if (Label == null || View == null || !Label.GameObject.ActiveSelf)
@@ -122,7 +122,7 @@ public sealed class CouplingAssist : Behaviour, ILateUpdate
             LabelText.Enabled = inView;
         if (LabelBack != null)
             LabelBack.Enabled = inView;
-        var anchor = new Vector2(Math.Clamp(at.X, 0.12f, 0.88f), Math.Clamp(at.Y, 0.15f, 0.85f));
+        var anchor = new Vector2(Math.Clamp(at.X, 0.12f, 0.88f), Math.Clamp(at.Y, 0.15f, 0.74f));
         Label.AnchorMin = anchor;
         Label.AnchorMax = anchor;
     }

@@ -69,7 +69,8 @@ public sealed class RouteGuide : Behaviour, IUpdate, ITrailerEvents
         _sinceRefresh = 0f;
         var truck = PlayerVehicle.Active;
         var trailer = Play?.Trailer?.GetComponent<TrailerScriptUpdated>();
-        if (!On || truck == null || trailer == null || !LayGoal(truck, trailer))
+        // While the job cards are up the cockpit is hidden and the way is not shown yet.
+        if (!On || truck == null || trailer == null || Play?.PlayPanel is not { ActiveInHierarchy: true } || !LayGoal(truck, trailer))
         {
             Hide();
             return;

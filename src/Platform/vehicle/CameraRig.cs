@@ -98,8 +98,8 @@ public sealed partial class CameraRig : Behaviour, ILateUpdate
         float turn = MathF.IEEERemainder(wanted - _heading, MathF.Tau);
         _heading += turn * Math.Clamp(dt * FollowRate, 0f, 1f);
         var orbit = Quaternion.CreateFromYawPitchRoll(_heading + _lookYaw, _lookPitch, 0f);
-        var pivot = target.Position + Vector3.UnitY * Height;
-        var eye = pivot - Vector3.Transform(Vector3.UnitZ, orbit) * Distance + Vector3.UnitY * (Height * 0.5f);
+        var pivot = target.Position + PivotShift + Vector3.UnitY * Height;
+        var eye = pivot - Vector3.Transform(Vector3.UnitZ, orbit) * (Distance + ExtraDistance) + Vector3.UnitY * (Height * 0.5f + ExtraHeight);
         PlaceAt(eye, Euler.LookRotation(pivot - eye));
     }
 

@@ -16,7 +16,9 @@ public static class RouteLine
     /// <summary>What the cameras that look at the world itself (chase, mirrors, trailer view) draw: all but the map's layer.</summary>
     public const int WorldViewMask = ~(1 << MinimapLayer);
     private const float Width = 9f;
-    private const float Lift = 3f;
+
+    /// <summary>How far above the road the minimap's ribbon floats, metres.</summary>
+    public const float Lift = 3f;
     private static readonly Material Paint = new("Route", new Color(0.15f, 0.65f, 1f)) { Unlit = true };
 
     public static GameObject Build(RoadNetwork roads, string start, string destination)

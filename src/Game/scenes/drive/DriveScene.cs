@@ -31,6 +31,7 @@ public static class DriveScene
         var reader = input.AddComponent<VehicleInputReader>();
         var canvas = Widgets.CreateCanvas("Canvas");
         Drive.DriveInterface.Build(play, canvas.Transform, reader);
+        Drive.DriveAssistViews.Build(play, rig);
         input.AddComponent<DriveKeys>().Play = play;
     }
 

@@ -1,0 +1,64 @@
+using System.Globalization;
+
+namespace Furrowline.Game.Drive.Assist;
+
+/// <summary>The words and figures the driving help shows.</summary>
+public static class AssistText
+{
+    private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
+
+    /// <summary>A distance as a driver reads it: "850 m" in tens of metres under a kilometre, "2.4 km" above.</summary>
+    public static string Distance(float metres)
+    {
+        if (metres < 1000f)
+            return (MathF.Round(metres / 10f) * 10f).ToString("0", Invariant) + " m";
+        return (metres / 1000f).ToString("0.0", Invariant) + " km";
+    }
+
+    /// <summary>
+    /// A distance ahead rounded as a prompt says it: tens of metres under 100 m, fifties under a kilometre, then
+    /// tenths of a kilometre; the same rounded figure gives the same text.
+    /// </summary>
+    public static float Rounded(float metres) =>
+        metres < 100f ? MathF.Round(metres / 10f) * 10f
+        : metres < 1000f ? MathF.Round(metres / 50f) * 50f
+        : MathF.Round(metres / 100f) * 100f;
+
+    /// <summary>"◀ TURN LEFT IN 300 m", "BEAR RIGHT IN 1.2 km ▶", "◀ TURN LEFT NOW" for a turn of that many degrees, positive right.</summary>
+    public static string Turn(float degrees, float metres)
+    {
+        bool left = degrees < 0f;
+        float swing = MathF.Abs(degrees);
+        string verb = swing < 50f ? "BEAR " : swing > 120f ? "SHARP " : "TURN ";
+        float rounded = Rounded(metres);
+        string words = verb + (left ? "LEFT" : "RIGHT") + (rounded < 20f ? " NOW" : " IN " + Distance(rounded));
+        return left ? "\u25C0 " + words : words + " \u25B6";
+    }
+
+    /// <summary>A short distance to the tenth of a metre, for the coupling gauge.</summary>
+    public static string Metres(float metres) => metres.ToString("0.0", Invariant) + " m";
+
+    /// <summary>An angle as whole degrees with the side it leans to.</summary>
+    public static string Degrees(float degrees)
+    {
+        int whole = (int)MathF.Round(MathF.Abs(degrees));
+        return whole == 0 ? "0\u00B0" : whole.ToString(Invariant) + "\u00B0 " + (degrees < 0f ? "L" : "R");
+    }
+
+    /// <summary>A sideways offset with its side, "0.4 m L".</summary>
+    public static string Side(float metres)
+    {
+        float rounded = MathF.Round(MathF.Abs(metres), 1);
+        return rounded == 0f ? "0.0 m" : rounded.ToString("0.0", Invariant) + " m " + (metres < 0f ? "L" : "R");
+    }
+
+    /// <summary>What the trailer's marker says when the hitch is not where it couples.</summary>
+    public static string Fault(in CouplingReading reading) => reading.Fault switch
+    {
+        CouplingFault.TooHigh => "TOO HIGH by " + Metres(reading.Gap),
+        CouplingFault.TooLow => "TOO LOW by " + Metres(reading.Gap),
+        CouplingFault.Misaligned => "MISALIGNED by " + Metres(reading.Gap),
+        CouplingFault.TooFar => "TOO FAR: " + Metres(reading.Distance),
+        _ => "COUPLING",
+    };
+}

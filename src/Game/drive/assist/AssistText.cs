@@ -7,13 +7,8 @@ public static class AssistText
 {
     private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
 
-    /// <summary>A distance as a driver reads it: "850 m" in tens of metres under a kilometre, "2.4 km" above.</summary>
-    public static string Distance(float metres)
-    {
-        if (metres < 1000f)
-            return (MathF.Round(metres / 10f) * 10f).ToString("0", Invariant) + " m";
-        return (metres / 1000f).ToString("0.0", Invariant) + " km";
-    }
+    /// <summary>A distance as a driver reads it, in the units the player chose: "850 m", "2.4 km"; "900 ft", "1.5 mi".</summary>
+    public static string Distance(float metres, bool imperial = false) => Ui.DisplayUnits.FormatDistance(metres, imperial);
 
     /// <summary>
     /// A distance ahead rounded as a prompt says it: tens of metres under 100 m, fifties under a kilometre, then
@@ -25,13 +20,13 @@ public static class AssistText
         : MathF.Round(metres / 100f) * 100f;
 
     /// <summary>"◀ TURN LEFT IN 300 m", "BEAR RIGHT IN 1.2 km ▶", "◀ TURN LEFT NOW" for a turn of that many degrees, positive right.</summary>
-    public static string Turn(float degrees, float metres)
+    public static string Turn(float degrees, float metres, bool imperial = false)
     {
         bool left = degrees < 0f;
         float swing = MathF.Abs(degrees);
         string verb = swing < 50f ? "BEAR " : swing > 120f ? "SHARP " : "TURN ";
         float rounded = Rounded(metres);
-        string words = verb + (left ? "LEFT" : "RIGHT") + (rounded < 20f ? " NOW" : " IN " + Distance(rounded));
+        string words = verb + (left ? "LEFT" : "RIGHT") + (rounded < 20f ? " NOW" : " IN " + Distance(rounded, imperial));
         return left ? "\u25C0 " + words : words + " \u25B6";
     }
 

@@ -158,7 +158,7 @@ public sealed class RouteGuide : Behaviour, IUpdate, ITrailerEvents
             return;
         _shownLeft = rounded;
         _shownGoalIsTrailer = toTrailer;
-        LeftText.Value = (toTrailer ? "TRAILER " : "FINISH ") + AssistText.Distance(rounded);
+        LeftText.Value = (toTrailer ? "TRAILER " : "FINISH ") + AssistText.Distance(rounded, Ui.DisplayUnits.Imperial());
     }
 
     private void ShowPrompt(float along)
@@ -173,7 +173,7 @@ public sealed class RouteGuide : Behaviour, IUpdate, ITrailerEvents
             return;
         _shownTurnAt = at;
         _shownTurnAngle = turn.Angle;
-        PromptText.Value = AssistText.Turn(turn.Angle, at);
+        PromptText.Value = AssistText.Turn(turn.Angle, at, Ui.DisplayUnits.Imperial());
     }
 
     private void Hide()

@@ -23,6 +23,7 @@ public sealed class FurrowlineGame : IGame
         AudioMixer.Main = GameMixer.Create();
         GameActions.Fill(engine.Actions);
         engine.SceneStarting += GraphicsChoices.Apply;
+        engine.SceneStarting += AccessChoices.Apply;
         ContentTemplates.Register(engine.Templates);
         ConsentGate.ApplyRegion(options.ConsentRegion);
         HouseAdNetwork.Current.Settings.Creatives = HouseAdTexts.All;

@@ -33,6 +33,7 @@ public sealed partial class GamePlayUIController
         CameraFar.ShowStored(Settings);
         Effects.ShowStored(Settings);
         ControlSide.ShowStored(Settings);
+        ShowAccess();
         SetControlSides();
         ApplySteering(SettingsKeys.SteeringControl.Read(Settings));
         MasterVolume(SettingsKeys.MasterVolume.Read(Settings));

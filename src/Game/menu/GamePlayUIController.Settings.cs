@@ -8,7 +8,7 @@ namespace Furrowline.Game.Menu;
 // The settings panel's sections and its six pickers.
 public sealed partial class GamePlayUIController
 {
-    public static readonly string[] SectionNames = ["Display", "Control", "Sound", "Privacy", "AboutUs", "Reset"];
+    public static readonly string[] SectionNames = ["Display", "Control", "Sound", "Privacy", "AboutUs", "Access", "Reset"];
 
     public SettingPicker Graphics { get; } = new(SettingsKeys.Graphics,
         ["Low", "Medium", "High", "Special", "Custom"], ["LOW", "MEDIUM", "HIGH", "SPECIAL", "CUSTOM"], SettingPicker.Green);
@@ -41,10 +41,10 @@ public sealed partial class GamePlayUIController
     public GameObject? ControlSideBg { get => ControlSide.Background; set => ControlSide.Background = value; }
 
     /// <summary>Section panels in the order of <see cref="SectionNames"/>.</summary>
-    public GameObject?[] SectionPanels { get; set; } = new GameObject?[6];
+    public GameObject?[] SectionPanels { get; set; } = new GameObject?[SectionNames.Length];
 
     /// <summary>Section tabs in the order of <see cref="SectionNames"/>.</summary>
-    public Button?[] SectionButtons { get; set; } = new Button?[6];
+    public Button?[] SectionButtons { get; set; } = new Button?[SectionNames.Length];
 
     /// <summary>The section open now, or null before the first is opened.</summary>
     public string? OpenSection { get; private set; }

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Furrowline.Game.State;
 
 /// <summary>Every key of the settings store, declared once with its type, absent-default and reset value.</summary>
-public static class SettingsKeys
+public static partial class SettingsKeys
 {
     public const string Yes = "Yes";
     public const string No = "No";

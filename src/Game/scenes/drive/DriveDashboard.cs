@@ -26,6 +26,7 @@ internal static class DriveDashboard
         lamp.RaycastTarget = false;
         Label("Sign", lamp.Transform, "LOW", 18f, Middle, Vector2.Zero, new Vector2(50f, 30f), new Color(0.1f, 0.1f, 0.1f, 1f)).Bold = true;
         play.FuelImage = lamp;
+        LampMark.Add(lamp, lamp.Transform, new Vector2(24f, -15f));
         var alarm = lamp.GameObject.AddComponent<AudioSource>();
         alarm.Clip = SoundBank.Get(GameSounds.Alert);
         alarm.Loop = true;
@@ -57,6 +58,7 @@ internal static class DriveDashboard
         var image = belt.GetComponent<Image>()!;
         image.Color = new Color(1f, 0f, 0f, 1f);
         play.SeatbeltImage = image;
+        LampMark.Add(image, belt.Transform);
         var source = DriveCockpit.Source(belt.Transform, "SeatBeltAudioSource");
         play.SeatBeltAudioSource = source;
         play.SeatBeltWarning = SoundBank.Get(GameSounds.SeatBeltChime);

@@ -1,0 +1,35 @@
+using System.Numerics;
+using Furrowline.Platform.Core;
+
+namespace Furrowline.Platform.Ui;
+
+/// <summary>
+/// Shrinks its element evenly, around the pivot, while the parent is too small to hold it with a margin (a card laid
+/// out for the reference resolution under a large interface scale); it never grows the element.
+/// </summary>
+public sealed class FitInParent : Behaviour, ILateUpdate
+{
+    /// <summary>Room kept free on every side, in the parent's units.</summary>
+    public float Margin { get; set; } = 16f;
+
+    /// <summary>Runs every frame after the updates: the scale follows the parent's size.</summary>
+    public void LateUpdate()
+    {
+        if (Transform is not RectTransform rect || rect.Parent is not RectTransform parent)
+        {
+            return;
+        }
+        parent.Mapping(out _, out _, out var room);
+        var size = rect.SizeIn(room);
+        if (size.X <= 0f || size.Y <= 0f)
+        {
+            return;
+        }
+        var fit = MathF.Min(1f, MathF.Min((room.X - 2f * Margin) / size.X, (room.Y - 2f * Margin) / size.Y));
+        fit = MathF.Max(fit, 0.1f);
+        if (rect.LocalScale.X != fit || rect.LocalScale.Y != fit)
+        {
+            rect.LocalScale = new Vector3(fit, fit, 1f);
+        }
+    }
+}

@@ -25,11 +25,21 @@ public sealed class FitInParent : Behaviour, ILateUpdate
         {
             return;
         }
-        var fit = MathF.Min(1f, MathF.Min((room.X - 2f * Margin) / size.X, (room.Y - 2f * Margin) / size.Y));
+        // The element scales around its pivot, so each side is held by its own distance from the pivot.
+        var pivot = Vector2.Lerp(rect.AnchorMin, rect.AnchorMax, rect.Pivot) * room + rect.AnchoredPosition;
+        var below = size * rect.Pivot;
+        var above = size - below;
+        var fit = 1f;
+        fit = Limit(fit, pivot.X - Margin, below.X);
+        fit = Limit(fit, room.X - Margin - pivot.X, above.X);
+        fit = Limit(fit, pivot.Y - Margin, below.Y);
+        fit = Limit(fit, room.Y - Margin - pivot.Y, above.Y);
         fit = MathF.Max(fit, 0.1f);
         if (rect.LocalScale.X != fit || rect.LocalScale.Y != fit)
         {
             rect.LocalScale = new Vector3(fit, fit, 1f);
         }
     }
+
+    private static float Limit(float fit, float room, float reach) => reach > 0f ? MathF.Min(fit, room / reach) : fit;
 }

@@ -15,8 +15,11 @@ namespace Furrowline.Game.State;
 /// </summary>
 public static class AccessChoices
 {
-    /// <summary>The smallest area, in reference units, the game's screens are laid out for: a larger interface stops there.</summary>
-    public static readonly Vector2 LayoutMinimum = new(1280f, 720f);
+    /// <summary>
+    /// The area, in reference units, the game's screens are laid out to fill edge to edge (the cockpit, the garage's
+    /// row of buttons): a larger interface keeps it and grows the cards that stand on their own instead.
+    /// </summary>
+    public static readonly Vector2 LayoutMinimum = new(Canvas.ReferenceWidth, Canvas.ReferenceHeight);
 
     public static readonly string[] InterfaceScales = ["75%", "100%", "125%", "150%", "175%", "200%"];
     public static readonly string[] FieldsOfView = ["50", "60", "70", "80", "90"];

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Furrowline.Game.State;
+using Furrowline.Game.Ui;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Net;
 using Furrowline.Platform.Storage;
@@ -67,7 +68,7 @@ public sealed class NoticeBoard : PersistentSingleton<NoticeBoard>, IUpdate
         notice.Stretch();
         Widgets.Image("NoticeBackdrop", notice, new Color(0f, 0f, 0f, 0.8f)).RectTransform.Stretch();
         var style = Theme.Style;
-        var card = style.Card("NoticeCard", notice, new Vector2(1500, 420));
+        var card = style.Card("NoticeCard", notice, new Vector2(1500, 420)).GrowsWithInterface();
         card.AddStack(LayoutAxis.Vertical, spacing: 30f).Align = LayoutAlign.Center;
         _title = style.Label("NoticeTitle", card.Transform, "", Theme.CaptionSize, default, new Vector2(1400, 80), Theme.Accent);
         _message = style.Label("NoticeText", card.Transform, "", Theme.NoteSize, default, new Vector2(1400, 150));

@@ -25,7 +25,7 @@ public sealed class CanvasRegistry
 
     /// <summary>
     /// The player's interface size, 0.75 to 2: the reference resolution shrinks by it, so anchored elements stay at
-    /// their edges and grow; it never grows the interface beyond <see cref="MinRootSize"/>.
+    /// their edges and grow, until the area reaches <see cref="MinRootSize"/>; what is left over is <see cref="HeldScale"/>.
     /// </summary>
     public float InterfaceScale
     {
@@ -36,6 +36,12 @@ public sealed class CanvasRegistry
             Rescale();
         }
     }
+
+    /// <summary>
+    /// The part of the interface size the canvas held back to keep <see cref="MinRootSize"/>, 1 or more: self-contained
+    /// cards take it on their own (<see cref="FitInParent.Grow"/>) as far as the screen has room.
+    /// </summary>
+    public float HeldScale { get; private set; } = 1f;
 
     /// <summary>The smallest canvas area, in reference units, that the game's screens are laid out to fill; zero for none.</summary>
     public Vector2 MinRootSize
@@ -69,7 +75,8 @@ public sealed class CanvasRegistry
         }
         var logWidth = MathF.Log(_pixels.X / Canvas.ReferenceWidth);
         var logHeight = MathF.Log(_pixels.Y / Canvas.ReferenceHeight);
-        var scale = MathF.Exp((logWidth + logHeight) * 0.5f) * _interfaceScale;
+        var wanted = MathF.Exp((logWidth + logHeight) * 0.5f) * _interfaceScale;
+        var scale = wanted;
         // A larger interface shrinks the area it lays out in; never below what the screens need.
         if (_minRootSize.X > 0)
         {
@@ -80,6 +87,7 @@ public sealed class CanvasRegistry
             scale = MathF.Min(scale, _pixels.Y / _minRootSize.Y);
         }
         ScaleFactor = scale;
+        HeldScale = wanted / scale;
         RootSize = _pixels / scale;
     }
 

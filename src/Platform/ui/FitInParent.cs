@@ -5,12 +5,16 @@ namespace Furrowline.Platform.Ui;
 
 /// <summary>
 /// Shrinks its element evenly, around the pivot, while the parent is too small to hold it with a margin (a card laid
-/// out for the reference resolution under a large interface scale); it never grows the element.
+/// out for the reference resolution under a large interface scale); a card that grows also takes the interface size the
+/// canvas held back, as far as the room allows.
 /// </summary>
 public sealed class FitInParent : Behaviour, ILateUpdate
 {
     /// <summary>Room kept free on every side, in the parent's units.</summary>
     public float Margin { get; set; } = 16f;
+
+    /// <summary>Whether the element grows by <see cref="CanvasRegistry.HeldScale"/>; otherwise it only ever shrinks.</summary>
+    public bool Grow { get; set; }
 
     /// <summary>Runs every frame after the updates: the scale follows the parent's size.</summary>
     public void LateUpdate()
@@ -29,7 +33,7 @@ public sealed class FitInParent : Behaviour, ILateUpdate
         var pivot = Vector2.Lerp(rect.AnchorMin, rect.AnchorMax, rect.Pivot) * room + rect.AnchoredPosition;
         var below = size * rect.Pivot;
         var above = size - below;
-        var fit = 1f;
+        var fit = Grow ? CanvasRegistry.Of(Engine).HeldScale : 1f;
         fit = Limit(fit, pivot.X - Margin, below.X);
         fit = Limit(fit, room.X - Margin - pivot.X, above.X);
         fit = Limit(fit, pivot.Y - Margin, below.Y);

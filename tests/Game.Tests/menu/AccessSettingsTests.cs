@@ -82,6 +82,28 @@ public sealed class AccessSettingsTests
         Assert.Equal(scale, CanvasRegistry.Of(game.Engine).InterfaceScale);
     }
 
+    [Fact]
+    public void At_200_percent_on_1280_by_720_the_settings_card_grows_on_screen_and_the_main_screen_keeps_its_layout()
+    {
+        using var rig = new MenuRig(s => s.SetString("InterfaceScale", "200%"));
+        rig.Engine.Input.ScreenSize = new System.Numerics.Vector2(1280, 720);
+        rig.AtMainScreen();
+        var quit = Pixels(rig, "QuitBtn");
+        rig.Menu.OnSettingsClick();
+        rig.Game.Host.RunSeconds(1.0);
+
+        var card = Pixels(rig, "SettingsCard");
+        Assert.True(card.Size.X > 1500f * 2f / 3f + 1f, "the card grew");
+        Assert.True(card.Min.X >= 0f && card.Max.X <= 1280f && card.Min.Y >= 0f && card.Max.Y <= 720f, $"the card stays on screen: {card}");
+        Assert.Equal(220f * 2f / 3f, quit.Size.X, 1);
+    }
+
+    private static UiRect Pixels(MenuRig rig, string name)
+    {
+        var area = ((RectTransform)rig.Game.Host.Find(name)!.Transform).CanvasRect;
+        return new UiRect(area.Min * Canvas.ScaleFactor, area.Size * Canvas.ScaleFactor);
+    }
+
     private static Action<int> Change(GamePlayUIController menu, string key) => key switch
     {
         "InterfaceScale" => menu.ChangeInterfaceScale,

@@ -101,6 +101,34 @@ public sealed class InterfaceScaleTests : IDisposable
         Assert.Equal(1f, card.LocalScale.X);
     }
 
+    [Theory]
+    [InlineData(900f, 480f, 0f, 2f)]
+    [InlineData(1500f, 820f, -30f, 1.205f)]
+    public void A_card_that_grows_takes_the_scale_the_held_layout_kept_back_as_far_as_the_screen_has_room(float width, float height, float y, float grown)
+    {
+        Canvases.MinRootSize = new Vector2(1920f, 1080f);
+        var canvas = Widgets.CreateCanvas("Canvas");
+        var corner = Widgets.Element("Corner", canvas.Transform);
+        corner.Place(new Vector2(1f, 1f), new Vector2(-230f, -130f), new Vector2(420f, 220f));
+        var card = Widgets.Element("Card", canvas.Transform);
+        card.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, y), new Vector2(width, height));
+        card.GameObject.AddComponent<FitInParent>().Grow = true;
+        var cornerBefore = Pixels(corner);
+
+        Canvases.InterfaceScale = 2f;
+        _test.Host.RunFrame();
+
+        Assert.Equal(2f, Canvases.HeldScale, 3);
+        Assert.Equal(new Vector2(1920f, 1080f), Canvas.RootSize);
+        Assert.Equal(cornerBefore, Pixels(corner));
+        Assert.Equal(grown, card.LocalScale.X, 3);
+        var shown = Pixels(card);
+        Assert.InRange(shown.Min.X, 0f, 1280f);
+        Assert.InRange(shown.Max.X, 0f, 1280f);
+        Assert.InRange(shown.Min.Y, 0f, 720f);
+        Assert.InRange(shown.Max.Y, 0f, 720f);
+    }
+
     private static UiRect Pixels(RectTransform rect)
     {
         var area = rect.CanvasRect;

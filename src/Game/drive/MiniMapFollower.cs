@@ -22,7 +22,7 @@ public sealed class MiniMapFollower : Behaviour, IUpdate
     protected override void Start()
     {
         if (MiniMapCamera?.GameObject.GetComponent<Platform.Render.Camera>() is { } camera)
-            camera.RedrawEvery = State.RedrawRates.Minimap;
+            camera.RedrawEvery = State.ViewQuality.Minimap;
     }
 
     /// <summary>Runs every frame while following: above and behind the truck, turned as it is.</summary>

@@ -22,7 +22,7 @@ public sealed class MirrorView : Behaviour, ILateUpdate
     {
         if (Camera != null)
         {
-            Camera.RedrawEvery = State.RedrawRates.Mirror;
+            Camera.RedrawEvery = State.ViewQuality.Mirror;
             Camera.Enabled = true;
         }
     }

@@ -24,7 +24,7 @@ public static class DriveScene
         handler.Vehicle_Y_Diff = TruckLifts();
         play._GamePlayVehiclesHandler = handler;
         play.rigCamera = rig.Transform.Find(CameraRig.CameraChildName)!.GameObject.GetComponent<Camera>();
-        play.rigCamera!.FarClipPlane = State.RedrawRates.ViewDistance(State.AccessChoices.Stored(State.SettingsKeys.CameraFar, Engine.Current.Settings), play.rigCamera.FarClipPlane);
+        play.rigCamera!.FarClipPlane = State.ViewQuality.ViewDistance(State.AccessChoices.Stored(State.SettingsKeys.CameraFar, Engine.Current.Settings), play.rigCamera.FarClipPlane);
         play.miniMapFollower = Drive.DriveMinimap.BuildFollower();
         AddSky();
         var input = new GameObject("VehicleInput");

@@ -35,11 +35,11 @@ public static partial class MenuScene
             sec.Place(Centre, new Vector2(170f, -50f), new Vector2(1080f, 640f));
             menu.SectionPanels[i] = sec.GameObject;
         }
-        BuildDisplaySection(menu, keys, menu.SectionPanels[0]!.Transform);
-        BuildControlSection(menu, keys, menu.SectionPanels[1]!.Transform);
-        BuildSoundSection(menu, keys, menu.SectionPanels[2]!.Transform);
+        BuildDisplaySection(menu, keys, Section(menu, "Display"));
+        BuildControlSection(menu, keys, Section(menu, "Control"));
+        BuildSoundSection(menu, keys, Section(menu, "Sound"));
         BuildAccessSection(menu, keys, Section(menu, "Access"));
-        var privacy = menu.SectionPanels[3]!.Transform;
+        var privacy = Section(menu, "Privacy");
         Paragraph(privacy, "Furrowline shows ads to stay free. Our ad partners may use data about this device\nto choose the ads you see, as our privacy policy explains.");
         ButtonAt("PrivacyPolicyBtn", privacy, "PRIVACY POLICY", Centre, new Vector2(0f, -120f), new Vector2(440f, 100f), () => AdsManager.Instance.ShowPrivacyPolicy());
         var about = Section(menu, "AboutUs");

@@ -7,7 +7,7 @@ namespace Furrowline.Game.State;
 /// How often the side mirrors and the minimap redraw on each quality level: every third frame on the lowest,
 /// every second on the middle ones, every frame on the highest; and how far the driving camera sees.
 /// </summary>
-public static class RedrawRates
+public static class ViewQuality
 {
     /// <summary>Frames between two pictures of a side mirror at the scene's quality level.</summary>
     public static int Mirror => QualitySettings.QualityLevel switch

@@ -58,11 +58,11 @@ public sealed partial class GamePlayUIController
     /// <summary>Only stored: shaking elements read it each time they are shown.</summary>
     public void ChangeCameraShake(int step) => Change(CameraShake, step);
 
-    /// <summary>Stored: every screen built from now on takes the palette; the pickers show it at once.</summary>
+    /// <summary>Stored: every screen built from now on takes the palette; every picker shows it at once.</summary>
     public void ChangePalette(int step)
     {
         Change(Palette, step);
-        ShowAccess();
+        SetSettings();
     }
 
     /// <summary>Only stored: the drive reads it when the window loses the focus.</summary>

@@ -5,8 +5,9 @@ using Furrowline.Platform.Ui;
 namespace Furrowline.Game.Ui;
 
 /// <summary>
-/// With the colour-safe palette, a cockpit lamp that tells its state by colour (the low-fuel lamp, the seat belt,
-/// the indicators) takes the palette's colours and a badge: "!" for a warning, a tick for all good, a dot for lit.
+/// With the colour-safe palette, a cockpit lamp or caption that tells its state by colour (the low-fuel lamp, the seat
+/// belt, the indicators, the chosen gear) takes the palette's colours and a badge: "!" for a warning (or the mark given
+/// for red, where red means chosen), a tick for all good, a dot for lit.
 /// </summary>
 public sealed class LampMark : Behaviour, ILateUpdate
 {
@@ -14,12 +15,13 @@ public sealed class LampMark : Behaviour, ILateUpdate
     public const string GoodMark = "\u2713";
     public const string LitMark = "\u25CF";
 
-    private Image _lamp = null!;
+    private Graphic _lamp = null!;
     private Text _badge = null!;
+    private string _redMark = WarningMark;
     private Palette _palette = Palette.Standard;
 
     /// <summary>Gives the lamp its badge at the top-right corner of <paramref name="holder"/>; with the standard palette it never shows.</summary>
-    public static LampMark Add(Image lamp, Transform holder, Vector2? fromTopRight = null)
+    public static LampMark Add(Graphic lamp, Transform holder, Vector2? fromTopRight = null, string redMark = WarningMark)
     {
         var badge = Widgets.Text("StateMark", holder, "", 26f, Color.White);
         badge.Bold = true;
@@ -29,6 +31,7 @@ public sealed class LampMark : Behaviour, ILateUpdate
         var mark = lamp.GameObject.AddComponent<LampMark>();
         mark._lamp = lamp;
         mark._badge = badge;
+        mark._redMark = redMark;
         return mark;
     }
 
@@ -50,7 +53,7 @@ public sealed class LampMark : Behaviour, ILateUpdate
         if (SameHue(colour, Palette.Standard.Warning) || SameHue(colour, _palette.Warning))
         {
             _lamp.Color = WithAlpha(_palette.Warning, colour.A);
-            mark = WarningMark;
+            mark = _redMark;
         }
         else if (SameHue(colour, Palette.Standard.Good) || SameHue(colour, _palette.Good))
         {

@@ -64,6 +64,23 @@ public sealed class PaletteTests
         Assert.Equal(LampMark.WarningMark, fuel.Shown);
     }
 
+    [Theory]
+    [InlineData("ColourSafe", LampMark.LitMark)]
+    [InlineData("Standard", null)]
+    public void The_chosen_gear_is_marked_beside_its_colour(string palette, string? chosenMark)
+    {
+        using var rig = new DriveRig(e => e.Settings.SetString("Palette", palette)).Driving();
+        var drive = rig.Play.DriveText!.GetComponent<LampMark>()!;
+        var reverse = rig.Play.ReverseText!.GetComponent<LampMark>()!;
+        rig.Host.RunFrames(2);
+        Assert.Equal((chosenMark, (string?)null), (drive.Shown, reverse.Shown));
+
+        rig.Play.OnBtnClick("Reverse");
+        rig.Host.RunFrames(2);
+
+        Assert.Equal(((string?)null, chosenMark), (drive.Shown, reverse.Shown));
+    }
+
     [Fact]
     public void A_lit_indicator_is_marked_and_a_dark_one_is_not()
     {

@@ -70,9 +70,11 @@ internal static class DriveDashboard
         var drive = Button("Drive", board, null, Bottom, new Vector2(70f, 95f), new Vector2(130f, 60f), () => play.OnBtnClick("Drive"), "R");
         play.DriveText = Label("DriveText", drive.Transform, "DRIVE", 28f, Middle, Vector2.Zero, new Vector2(130f, 60f));
         play.DriveText.Bold = true;
+        LampMark.Add(play.DriveText, drive.Transform, redMark: LampMark.LitMark);
         var reverse = Button("Reverse", board, null, Bottom, new Vector2(70f, 35f), new Vector2(130f, 60f), () => play.OnBtnClick("Reverse"));
         play.ReverseText = Label("ReverseText", reverse.Transform, "REVERSE", 24f, Middle, Vector2.Zero, new Vector2(130f, 60f));
         play.ReverseText.Bold = true;
+        LampMark.Add(play.ReverseText, reverse.Transform, redMark: LampMark.LitMark);
         var beeper = play.ReverseText.GameObject.AddComponent<AudioSource>();
         beeper.Clip = SoundBank.Get(GameSounds.IndicatorTick);
         beeper.Loop = true;

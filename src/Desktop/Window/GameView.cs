@@ -31,7 +31,7 @@ internal sealed class GameView : IScreenshotSink, IDisposable
     public void ToggleFullscreen() => _window.ToggleFullscreen();
 
     /// <summary>Acts on what the game asked of the window since the last frame.</summary>
-    public void ApplyRequests(Platform.App.WindowSwitches switches) => _requests.Apply(switches);
+    public void ApplyRequests(Platform.App.WindowSwitches switches, bool capFrames = true) => _requests.Apply(switches, capFrames);
 
     public void Dispose()
     {

@@ -13,8 +13,8 @@ internal sealed class WindowRequests(GameWindow window)
     private System.Numerics.Vector2? _size;
     private int? _cap;
 
-    /// <summary>Runs once a frame, before the frame is drawn.</summary>
-    public void Apply(WindowSwitches switches)
+    /// <summary>Runs once a frame, before the frame is drawn; a script on the simulated clock draws uncapped.</summary>
+    public void Apply(WindowSwitches switches, bool capFrames)
     {
         if (switches.Fullscreen is { } fullscreen && fullscreen != _fullscreen)
         {
@@ -29,7 +29,7 @@ internal sealed class WindowRequests(GameWindow window)
             _size = size;
             Raylib.SetWindowSize((int)size.X, (int)size.Y);
         }
-        if (switches.FrameRateCap is { } cap && cap != _cap)
+        if (capFrames && switches.FrameRateCap is { } cap && cap != _cap)
         {
             _cap = cap;
             Raylib.SetTargetFPS(Math.Max(0, cap));

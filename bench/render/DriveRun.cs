@@ -10,15 +10,24 @@ using Furrowline.Platform.Vehicle;
 
 namespace Furrowline.RenderBench;
 
-/// <summary>The driving scene in the game's world with its trailer coupled, cockpit, minimap and both mirrors on, swaying down the yard.</summary>
+/// <summary>
+/// The driving scene in the game's world with its trailer coupled, cockpit, minimap and both mirrors on, swaying down
+/// the yard; the weak-machine run takes the LOW profile with the 3D view at half the window's size.
+/// </summary>
 internal static class DriveRun
 {
     private const int Frames = 600;
 
-    public static void Run(string folder, GameView view)
+    /// <summary>Reports under "render.drive_" by default, under <paramref name="prefix"/> for the weak-machine run.</summary>
+    public static void Run(string folder, GameView view, bool weakMachine = false, string prefix = "render.drive_")
     {
-        using var host = new HeadlessHost(Path.Combine(folder, "drive"), new FurrowlineGame(), new HostOptions { StartScene = SceneNames.Drive }, view.Draw);
+        using var host = new HeadlessHost(Path.Combine(folder, weakMachine ? "drive-low" : "drive"), new FurrowlineGame(), new HostOptions { StartScene = SceneNames.Drive }, view.Draw);
         host.Engine.Input.ScreenSize = new Vector2(Program.Width, Program.Height);
+        if (weakMachine)
+        {
+            host.Engine.Settings.SetString("Graphics", "Low");
+            host.Engine.Settings.SetString("RenderScale", "50%");
+        }
         host.Engine.Settings.SetString("IsTruckTutorial", "No");
         host.Engine.Settings.SetFloat("Didedod0CurrentFuel", 300f);
         host.LoadFirstScene();
@@ -42,9 +51,15 @@ internal static class DriveRun
         }
         Measure.WarmUp(Step);
         var times = Measure.Frames(Step, Frames, out var allocated);
-        Measure.Report("render.drive_fps", 1000.0 / Measure.Median(times));
-        Measure.Report("render.drive_worst_ms", times.Max());
-        Measure.Report("render.drive_cpu_ms", Measure.LastCpuMsPerFrame);
-        Measure.ReportAllocation("render.drive_alloc_bytes", allocated, Frames);
+        if (weakMachine)
+        {
+            Measure.Report(prefix, 1000.0 / Measure.Median(times));
+            Measure.Report(prefix + "_worst_ms", times.Max());
+            return;
+        }
+        Measure.Report(prefix + "fps", 1000.0 / Measure.Median(times));
+        Measure.Report(prefix + "worst_ms", times.Max());
+        Measure.Report(prefix + "cpu_ms", Measure.LastCpuMsPerFrame);
+        Measure.ReportAllocation(prefix + "alloc_bytes", allocated, Frames);
     }
 }

@@ -8,7 +8,8 @@ namespace Furrowline.RenderBench;
 /// Frame cost of the renderer in a window (run it under Xvfb): the cockpit scene by day, with shadows and at night,
 /// its 3D part against the strongest bare loop, and a drive through a world of the game's size by day and in a
 /// storm at night, and the driving scene with its cockpit, minimap and mirrors. The software renderer is pinned to 8 cores unless "--cores N" says otherwise;
-/// "--only cockpit|world|storm|drive" runs one part.
+/// "--only cockpit|world|storm|drive|drive-low" runs one part; "drive" also runs the weak-machine drive (LOW profile, 3D view at
+/// half size), reported as "render.drive_fps_lowN" for N cores.
 /// </summary>
 public static class Program
 {
@@ -55,6 +56,10 @@ public static class Program
         if (only is null or "drive")
         {
             DriveRun.Run(folder, view);
+        }
+        if (only is null or "drive" or "drive-low")
+        {
+            DriveRun.Run(folder, view, weakMachine: true, prefix: $"render.drive_fps_low{cores}");
         }
         return 0;
     }

@@ -49,6 +49,7 @@ internal static class DesktopHost
                     view.RequestScreenshot(Path.Combine(folder, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss}.png"));
                     stray.Remove();
                 }
+                view.ApplyRequests(WindowSwitches.Of(engine));
                 engine.SetFocused(Raylib.IsWindowFocused());
                 awake.Update(Application.ScreenSleepAllowed, Raylib.GetTime());
                 input.Read(engine.Input);

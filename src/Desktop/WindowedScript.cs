@@ -2,6 +2,7 @@ using System.Numerics;
 using Furrowline.Desktop.Audio;
 using Furrowline.Desktop.Window;
 using Furrowline.Game.Automation;
+using Furrowline.Platform.App;
 using Furrowline.Platform.Host;
 
 namespace Furrowline.Desktop;
@@ -16,8 +17,9 @@ internal static class WindowedScript
         using var sound = new SoundBackend();
         void Render()
         {
+            view.ApplyRequests(WindowSwitches.Of(host!.Engine), capFrames: false);
             // The script's pointer lands where the window shows the interface.
-            host!.Engine.Input.ScreenSize = new Vector2(view.Width, view.Height);
+            host.Engine.Input.ScreenSize = new Vector2(view.Width, view.Height);
             view.Draw();
             sound.Update();
         }

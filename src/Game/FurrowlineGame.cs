@@ -24,6 +24,7 @@ public sealed class FurrowlineGame : IGame
         GameActions.Fill(engine.Actions);
         engine.SceneStarting += GraphicsChoices.Apply;
         engine.SceneStarting += ControlChoices.Apply;
+        engine.SceneStarting += AccessChoices.Apply;
         ContentTemplates.Register(engine.Templates);
         ConsentGate.ApplyRegion(options.ConsentRegion);
         HouseAdNetwork.Current.Settings.Creatives = HouseAdTexts.All;

@@ -128,7 +128,10 @@ internal sealed partial class UiRenderer(GpuTextures textures, FontCache fonts)
         }
         var pixelSize = text.FontSize * _scale;
         var (font, size) = fonts.Get(pixelSize, text.Bold);
-        TextDrawer.Draw(font, size, text.Value, ToScreen(area), text.Alignment, RlConvert.Color(color));
+        // A scaled element (a card fitted to the screen, a pop-up on its way in) draws its text scaled with it,
+        // from the font of its unscaled size, so no new size is rasterised while it moves.
+        var scale = text.Transform is RectTransform rect ? MathF.Abs(rect.CanvasScale.Y) : 1f;
+        TextDrawer.Draw(font, size * scale, text.Value, ToScreen(area), text.Alignment, RlConvert.Color(color));
     }
 
     /// <summary>A reference-unit rect (y up, bottom left origin) as window pixels (y down), with its flips removed.</summary>

@@ -15,11 +15,12 @@ internal sealed class FrameDrawer : IScreenshotSink, IDisposable
     private readonly FontCache _fonts;
     private readonly UiRenderer _ui;
     private readonly GlMultisample _multisample = new();
+    private readonly ScaledView _scaled = new();
     private string? _pendingScreenshot;
 
     public FrameDrawer()
     {
-        _scene = new SceneRenderer(_textures) { BindScreen = _multisample.Rebind };
+        _scene = new SceneRenderer(_textures) { BindScreen = BindScreen };
         _fonts = new FontCache(Path.Combine(AppContext.BaseDirectory, "assets", "fonts"));
         _ui = new UiRenderer(_textures, _fonts);
     }
@@ -55,6 +56,7 @@ internal sealed class FrameDrawer : IScreenshotSink, IDisposable
 
     public void Dispose()
     {
+        _scaled.Dispose();
         _multisample.Dispose();
         _fonts.Dispose();
         _scene.Dispose();
@@ -65,13 +67,23 @@ internal sealed class FrameDrawer : IScreenshotSink, IDisposable
     {
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
-        _multisample.Begin(QualitySettings.Samples, width, height);
-        if (!_scene.Draw(width, height))
+        var scale = QualitySettings.RenderScale;
+        // A smaller 3D view is drawn single-sampled: its stretch smooths the edges already.
+        _multisample.Begin(scale < 1f ? 1 : QualitySettings.Samples, width, height);
+        _scaled.Begin(scale, width, height);
+        if (!_scene.Draw(_scaled.Width, _scaled.Height))
         {
             Raylib.ClearBackground(RlConvert.Color(RenderSettings.SkyColor));
         }
+        _scaled.End(0);
         _ui.Draw(width, height);
         _multisample.Resolve();
+    }
+
+    private void BindScreen()
+    {
+        _multisample.Rebind();
+        _scaled.Rebind();
     }
 
     private static void Capture(string path)

@@ -7,11 +7,13 @@ internal sealed class GameView : IScreenshotSink, IDisposable
 {
     private readonly GameWindow _window;
     private readonly FrameDrawer _drawer;
+    private readonly WindowRequests _requests;
 
     public GameView(DesktopOptions options, int targetFps)
     {
         _window = GameWindow.Open(options.Width, options.Height, options.Fullscreen, targetFps);
         _drawer = new FrameDrawer();
+        _requests = new WindowRequests(_window);
     }
 
     public int Width => _window.Width;
@@ -27,6 +29,9 @@ internal sealed class GameView : IScreenshotSink, IDisposable
     public void RequestScreenshot(string path) => _drawer.RequestScreenshot(path);
 
     public void ToggleFullscreen() => _window.ToggleFullscreen();
+
+    /// <summary>Acts on what the game asked of the window since the last frame.</summary>
+    public void ApplyRequests(Platform.App.WindowSwitches switches, bool capFrames = true) => _requests.Apply(switches, capFrames);
 
     public void Dispose()
     {

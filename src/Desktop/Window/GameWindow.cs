@@ -35,6 +35,8 @@ internal sealed class GameWindow : IDisposable
         return window;
     }
 
+    public bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
     /// <summary>Borderless fullscreen: exclusive mode misreports the size on virtual screens.</summary>
     public void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
 

@@ -116,10 +116,10 @@ public sealed class DriveKeys : Behaviour, IUpdate, IApplicationFocus
                 return;
     }
 
-    /// <summary>Runs when the window gains or loses the focus: leaving it while driving pauses as the pause button would.</summary>
+    /// <summary>Runs when the window gains or loses the focus: leaving it while driving pauses as the pause button would, unless the player turned that off.</summary>
     public void OnApplicationFocus(bool focused)
     {
-        if (!focused && Play != null && _pause is { IsActiveAndEnabled: true } && !Play.IsPausing)
+        if (!focused && Play != null && State.AccessChoices.PauseOnFocusLoss(Engine.Settings) && _pause is { IsActiveAndEnabled: true } && !Play.IsPausing)
             _pause.Click();
     }
 

@@ -18,6 +18,13 @@ public sealed class MiniMapFollower : Behaviour, IUpdate
     public Transform? Player;
     public bool IsStartFollowing;
 
+    /// <summary>Runs on the first frame: the minimap redraws as often as the quality level allows.</summary>
+    protected override void Start()
+    {
+        if (MiniMapCamera?.GameObject.GetComponent<Platform.Render.Camera>() is { } camera)
+            camera.RedrawEvery = State.ViewQuality.Minimap;
+    }
+
     /// <summary>Runs every frame while following: above and behind the truck, turned as it is.</summary>
     public void Update()
     {

@@ -17,11 +17,14 @@ public sealed class MirrorView : Behaviour, ILateUpdate
     /// <summary>-1 for the left mirror, 1 for the right.</summary>
     public float Side { get; set; } = -1f;
 
-    /// <summary>Runs each time the view is shown: its camera starts drawing.</summary>
+    /// <summary>Runs each time the view is shown: its camera starts drawing, as often as the quality level allows.</summary>
     protected override void OnEnable()
     {
         if (Camera != null)
+        {
+            Camera.RedrawEvery = State.ViewQuality.Mirror;
             Camera.Enabled = true;
+        }
     }
 
     /// <summary>Runs each time the view is hidden: its camera stops drawing.</summary>

@@ -34,6 +34,7 @@ public sealed partial class GamePlayUIController
         Effects.ShowStored(Settings);
         ControlSide.ShowStored(Settings);
         ShowDrivingSettings();
+        ShowAccess();
         SetControlSides();
         ApplySteering(SettingsKeys.SteeringControl.Read(Settings));
         MasterVolume(SettingsKeys.MasterVolume.Read(Settings));

@@ -45,19 +45,22 @@ public sealed class SettingPicker(StringSetting key, string[] options, string[] 
         Index = next < 1 ? Options.Count : next > Options.Count ? 1 : next;
     }
 
-    /// <summary>Writes the caption and tints the option images for the index.</summary>
+    /// <summary>Writes the caption and tints the option images for the index; the colour-safe palette also makes the chosen one taller.</summary>
     public void Show()
     {
         if (Caption is not null)
         {
             Caption.Value = Captions[Index - 1];
         }
+        var palette = Ui.Palette.Current;
         var images = OptionImages();
         for (var i = 0; i < images.Length; i++)
         {
             if (images[i] is { } image)
             {
-                image.Color = i == Index - 1 ? chosenTint : Color.White;
+                var chosen = i == Index - 1;
+                image.Color = chosen ? (palette.Marks ? palette.Chosen : chosenTint) : Color.White;
+                image.Transform.LocalScale = new System.Numerics.Vector3(1f, chosen && palette.Marks ? 2f : 1f, 1f);
             }
         }
     }

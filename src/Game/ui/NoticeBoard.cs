@@ -1,8 +1,10 @@
 using System.Collections;
 using System.Numerics;
 using Furrowline.Game.State;
+using Furrowline.Game.Ui;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Net;
+using Furrowline.Platform.Storage;
 using Furrowline.Platform.Ui;
 
 namespace Furrowline.Game.Ui;
@@ -15,6 +17,7 @@ public sealed class NoticeBoard : PersistentSingleton<NoticeBoard>, IUpdate
 {
     public const string ObjectName = "NoticeBoard";
     public const string LinkTitle = "COULD NOT OPEN THE LINK";
+    public const string FolderTitle = "COULD NOT OPEN THE FOLDER";
     private const float ShownSeconds = 15f;
 
     private GameObject _card = null!;
@@ -24,12 +27,16 @@ public sealed class NoticeBoard : PersistentSingleton<NoticeBoard>, IUpdate
     /// <summary>Runs once, on creation of the live board: builds its hidden card.</summary>
     protected override void OnCreated() => Build();
 
-    /// <summary>Runs every frame: a link the system failed to open is told to the player, with its address.</summary>
+    /// <summary>Runs every frame: a link or folder the system failed to open is told to the player, with where it is.</summary>
     public void Update()
     {
         if (LinkOpener.TryTakeFailure(out var address))
         {
             Show(LinkTitle, $"No program on this computer could open it. The address is:\n{address}");
+        }
+        if (FolderOpener.TryTakeFailure(out var folder))
+        {
+            Show(FolderTitle, $"No file manager on this computer could show it. Your files are in:\n{folder}");
         }
     }
 
@@ -61,7 +68,7 @@ public sealed class NoticeBoard : PersistentSingleton<NoticeBoard>, IUpdate
         notice.Stretch();
         Widgets.Image("NoticeBackdrop", notice, new Color(0f, 0f, 0f, 0.8f)).RectTransform.Stretch();
         var style = Theme.Style;
-        var card = style.Card("NoticeCard", notice, new Vector2(1500, 420));
+        var card = style.Card("NoticeCard", notice, new Vector2(1500, 420)).GrowsWithInterface();
         card.AddStack(LayoutAxis.Vertical, spacing: 30f).Align = LayoutAlign.Center;
         _title = style.Label("NoticeTitle", card.Transform, "", Theme.CaptionSize, default, new Vector2(1400, 80), Theme.Accent);
         _message = style.Label("NoticeText", card.Transform, "", Theme.NoteSize, default, new Vector2(1400, 150));

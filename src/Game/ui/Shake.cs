@@ -21,10 +21,14 @@ public sealed class Shake : Behaviour
         Tweens.Init();
     }
 
-    /// <summary>Runs each time the element is shown.</summary>
+    /// <summary>Runs each time the element is shown: it shakes unless the player turned shaking off.</summary>
     protected override void OnEnable()
     {
         _restScale = Transform.LocalScale;
+        if (!State.AccessChoices.ShakeOn(Engine.Settings))
+        {
+            return;
+        }
         Transform.ShakeScale(ShakeDuration, ShakeStrength, ShakeVibration, ShakeRandomnes, ShakeFade).SetLoops(-1);
     }
 

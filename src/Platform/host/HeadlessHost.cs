@@ -17,8 +17,9 @@ public sealed partial class HeadlessHost : IDisposable
         Engine = new Engine(Clock, dataFolder);
         Log.OpenFile(dataFolder);
         HostServices.Register(Engine);
-        // A headless run never launches a browser and sees a network that only its script switches.
+        // A headless run never launches a browser or a file manager and sees a network that only its script switches.
         LinkRecording.Of(Engine).RecordOnly = true;
+        Storage.FolderOpening.Of(Engine).RecordOnly = true;
         ReachabilityProbe.Of(Engine).Override = true;
         Router = new PointerRouter();
         Engine.InputRouter = Router;

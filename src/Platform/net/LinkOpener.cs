@@ -1,6 +1,4 @@
 using System.Collections.Concurrent;
-using System.ComponentModel;
-using System.Diagnostics;
 using Furrowline.Platform.Core;
 
 namespace Furrowline.Platform.Net;
@@ -69,55 +67,8 @@ public static class LinkOpener
         return true;
     }
 
-    private static bool Launch(string address, LinkRecording recording)
-    {
-        var opener = recording.Opener ?? (OperatingSystem.IsWindows() ? "explorer.exe" : OperatingSystem.IsMacOS() ? "open" : "xdg-open");
-        var start = new ProcessStartInfo(opener) { UseShellExecute = false, CreateNoWindow = true };
-        start.ArgumentList.Add(address);
-        Process? process;
-        try
-        {
-            process = Process.Start(start);
-        }
-        catch (Exception e) when (e is Win32Exception or InvalidOperationException)
-        {
-            Log.Error($"Could not open link {address} with {opener}: {e.Message}");
-            recording.Failures.Enqueue(address);
-            return false;
-        }
-        if (process is null)
-        {
-            recording.Failures.Enqueue(address);
-            return false;
-        }
-        _ = WatchAsync(process, opener, address, recording.Failures);
-        return true;
-    }
-
-    // The opener says only when it exits whether anything could take the link (xdg-open exits 3 or 4 when nothing can).
-    private static async Task WatchAsync(Process process, string opener, string address, ConcurrentQueue<string> failures)
-    {
-        using (process)
-        {
-            using var patience = new CancellationTokenSource(OpenerPatience);
-            try
-            {
-                await process.WaitForExitAsync(patience.Token).ConfigureAwait(false);
-            }
-            catch (OperationCanceledException)
-            {
-                // Still running: it has found something to hold the link.
-                return;
-            }
-            if (process.ExitCode != 0)
-            {
-                Log.Error($"Could not open link {address}: {opener} exited with code {process.ExitCode}.");
-                failures.Enqueue(address);
-            }
-        }
-    }
-
-    private static readonly TimeSpan OpenerPatience = TimeSpan.FromSeconds(15);
+    private static bool Launch(string address, LinkRecording recording) =>
+        SystemOpener.Launch(recording.Opener, address, "link", recording.Failures);
 }
 
 /// <summary>One engine's link recording: whether links are only recorded, and those recorded so far.</summary>

@@ -30,6 +30,9 @@ public static class QualitySettings
     /// <summary>0 to 3: off, 2, 4 and 8 samples per pixel.</summary>
     public static int AntiAliasing { get => Now.AntiAliasing; set => Now.AntiAliasing = value; }
 
+    /// <summary>Share of the window's size the 3D view is drawn at (0.25 to 1); the interface is always drawn at full size.</summary>
+    public static float RenderScale { get => Now.RenderScale; set => Now.RenderScale = value; }
+
     /// <summary>Samples per pixel for <see cref="AntiAliasing"/>: 1, 2, 4 or 8.</summary>
     public static int Samples => Now.Samples;
 

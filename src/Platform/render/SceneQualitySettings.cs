@@ -6,6 +6,7 @@ namespace Furrowline.Platform.Render;
 public sealed class SceneQualitySettings : ISceneScoped
 {
     private int _antiAliasing;
+    private float _renderScale = 1f;
 
     public int QualityLevel { get; private set; }
     public ShadowMode Shadows { get; set; }
@@ -16,6 +17,13 @@ public sealed class SceneQualitySettings : ISceneScoped
     {
         get => _antiAliasing;
         set => _antiAliasing = Math.Clamp(value, 0, 3);
+    }
+
+    /// <summary>Share of the window's width and height the 3D view is drawn at, 0.25 to 1; below 1 it is stretched to the window, the interface stays sharp.</summary>
+    public float RenderScale
+    {
+        get => _renderScale;
+        set => _renderScale = float.IsFinite(value) ? Math.Clamp(value, 0.25f, 1f) : 1f;
     }
 
     /// <summary>Samples per pixel for <see cref="AntiAliasing"/>: 1, 2, 4 or 8.</summary>

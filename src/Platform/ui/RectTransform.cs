@@ -47,6 +47,16 @@ public sealed class RectTransform : Transform
         }
     }
 
+    /// <summary>The scale of the element and its parents together: how much larger it shows than its own size.</summary>
+    public Vector2 CanvasScale
+    {
+        get
+        {
+            Mapping(out _, out var scale, out _);
+            return scale;
+        }
+    }
+
     /// <summary>Maps the element's own unscaled space (origin at its rect's min) onto the canvas.</summary>
     internal void Mapping(out Vector2 offset, out Vector2 scale, out Vector2 size)
     {

@@ -71,7 +71,13 @@ public sealed partial class CameraRig : Behaviour, ILateUpdate
         float dt = Time.UnscaledDeltaTime;
         ReadLook(dt);
         var truck = target.GameObject.GetComponent<TruckController>();
-        SeeFromCab(Mode == CameraMode.FirstPerson && truck?.DriverCameraMount is not null);
+        var inCab = Mode == CameraMode.FirstPerson && truck?.DriverCameraMount is not null;
+        SeeFromCab(inCab);
+        if (Camera != null)
+        {
+            var views = CameraViewSettings.Of(Engine);
+            Camera.FieldOfView = inCab ? views.CabFieldOfView : views.ChaseFieldOfView;
+        }
         switch (Mode)
         {
             case CameraMode.FirstPerson when truck?.DriverCameraMount is { } seat:

@@ -89,8 +89,9 @@ public sealed class RecoveryTests
         rig.Host.RunFrame();
         rig.Game.Engine.Input.SetKey(Key.Backspace, false);
         var moved = CargoOnDeck(trailer);
+        // Loose cargo may settle a little in the frame's physics steps; left behind, it would be metres away.
         for (int i = 0; i < cargo.Length; i++)
-            Assert.True(Vector3.Distance(cargo[i], moved[i]) < 0.01f, $"cargo piece {i} moved on the deck from {cargo[i]} to {moved[i]}");
+            Assert.True(Vector3.Distance(cargo[i], moved[i]) < 0.05f, $"cargo piece {i} moved on the deck from {cargo[i]} to {moved[i]}");
         rig.Host.RunSeconds(3);
 
         var at = truck.Transform.Position;

@@ -64,8 +64,11 @@ internal static class RoadDriver
         var local = truck.Transform.InverseTransformPoint(target);
         var angle = MathF.Atan2(local.X, reverse ? -local.Z : local.Z);
         var steer = Math.Clamp(angle * 2f, -1f, 1f);
-        input.SetAxis(PadAxis.LeftX, MathF.Abs(steer) < 0.13f ? 0f : steer);
+        input.SetAxis(PadAxis.LeftX, MathF.Abs(steer) < 0.13f ? 0f : PastDeadZone(steer, DrivingFeel.Of(truck.Engine).StickDeadZone));
     }
+
+    // The stick reading that comes out of the dead zone as the wanted steering, as a driver's thumb learns to push.
+    private static float PastDeadZone(float steer, float zone) => MathF.Sign(steer) * (zone + MathF.Abs(steer) * (1f - zone));
 
     internal static void Throttle(InputState input, float gas) => input.SetAxis(PadAxis.RightTrigger, gas);
 }

@@ -24,7 +24,8 @@ public sealed class DrivingSettingsTests
             using (var game = Menu(folder))
             {
                 var menu = game.Find<GamePlayUIController>();
-                Assert.Equal(["Driving", "Reset"], GamePlayUIController.SectionNames[^2..]);
+                Assert.Equal("Reset", GamePlayUIController.SectionNames[^1]);
+                Assert.Contains("Driving", GamePlayUIController.SectionNames);
                 game.Host.Click("SettingsBtn");
                 game.Host.RunSeconds(1);
                 // The tab turns itself unpressable as it opens its section, so it is pressed as its binding would.

@@ -82,6 +82,7 @@ internal static class DriveCockpit
         lamp.RaycastTarget = false;
         lamp.Transform.SetAsFirstSibling();
         Label("Sign", lamp.Transform, sign, size, Middle, Vector2.Zero, new Vector2(118f, 58f), new Color(0.1f, 0.1f, 0.1f, 1f)).Bold = true;
+        LampMark.Add(lamp, button.Transform);
         return lamp;
     }
 

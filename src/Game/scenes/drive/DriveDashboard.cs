@@ -28,6 +28,7 @@ internal static class DriveDashboard
         lamp.RaycastTarget = false;
         Label("Sign", lamp.Transform, "LOW", 18f, Middle, Vector2.Zero, new Vector2(50f, 30f), new Color(0.1f, 0.1f, 0.1f, 1f)).Bold = true;
         play.FuelImage = lamp;
+        LampMark.Add(lamp, lamp.Transform, new Vector2(24f, -15f));
         var alarm = lamp.GameObject.AddComponent<AudioSource>();
         alarm.Clip = SoundBank.Get(GameSounds.Alert);
         alarm.Loop = true;
@@ -66,6 +67,7 @@ internal static class DriveDashboard
             rim.EffectColor = new Color(0.1f, 0.1f, 0.12f, 0.9f);
             rim.EffectDistance = new Vector2(2f, -2f);
         }
+        LampMark.Add(image, belt.Transform);
         var source = DriveCockpit.Source(belt.Transform, "SeatBeltAudioSource");
         play.SeatBeltAudioSource = source;
         play.SeatBeltWarning = SoundBank.Get(GameSounds.SeatBeltChime);
@@ -77,9 +79,11 @@ internal static class DriveDashboard
         var drive = Button("Drive", board, null, Bottom, new Vector2(70f, 95f), new Vector2(130f, 60f), () => play.OnBtnClick("Drive"), GameActions.DriveOrReverse);
         play.DriveText = Label("DriveText", drive.Transform, "DRIVE", 28f, Middle, Vector2.Zero, new Vector2(130f, 60f));
         play.DriveText.Bold = true;
+        LampMark.Add(play.DriveText, drive.Transform, redMark: LampMark.LitMark);
         var reverse = Button("Reverse", board, null, Bottom, new Vector2(70f, 35f), new Vector2(130f, 60f), () => play.OnBtnClick("Reverse"));
         play.ReverseText = Label("ReverseText", reverse.Transform, "REVERSE", 24f, Middle, Vector2.Zero, new Vector2(130f, 60f));
         play.ReverseText.Bold = true;
+        LampMark.Add(play.ReverseText, reverse.Transform, redMark: LampMark.LitMark);
         var beeper = play.ReverseText.GameObject.AddComponent<AudioSource>();
         beeper.Clip = SoundBank.Get(GameSounds.IndicatorTick);
         beeper.Loop = true;

@@ -26,7 +26,7 @@ internal static class DriveEndPanels
     {
         var panel = Panel("FuelPopUp", canvas, new Color(0f, 0f, 0f, 0.55f));
         play.FuelPopUp = panel;
-        var card = Box("Card", panel.Transform, Middle, Vector2.Zero, new Vector2(900f, 560f), Card).Transform;
+        var card = Box("Card", panel.Transform, Middle, Vector2.Zero, new Vector2(900f, 560f), Card).GrowsWithInterface().Transform;
         Label("Heading", card, "FUEL", 60f, Top, new Vector2(0f, -60f), new Vector2(700f, 80f), Accent).Bold = true;
         Label("Note", card, "Fill the tank with gold, or watch a video for 50 gold.", 28f, Top, new Vector2(0f, -130f), new Vector2(840f, 40f), Grey);
         Label("GoldCaption", card, "YOUR GOLD", 26f, Middle, new Vector2(0f, 70f), new Vector2(400f, 36f), Grey);
@@ -62,7 +62,7 @@ internal static class DriveEndPanels
     {
         var panel = Panel("CompletePanel", canvas, new Color(0f, 0f, 0f, 0.65f));
         play.CompletePanel = panel;
-        var card = Box("Card", panel.Transform, Middle, Vector2.Zero, new Vector2(900f, 720f), Card).Transform;
+        var card = Box("Card", panel.Transform, Middle, Vector2.Zero, new Vector2(900f, 720f), Card).GrowsWithInterface().Transform;
         Label("Heading", card, "JOB COMPLETE", 60f, Top, new Vector2(0f, -70f), new Vector2(800f, 80f), Accent).Bold = true;
         play.GoldRewardedText = Row(card, "Job reward", 150f);
         play.OnTimeBonusText = Row(card, "On-time bonus", 70f);
@@ -86,7 +86,7 @@ internal static class DriveEndPanels
     {
         var panel = Panel("GameOverPanel", canvas, new Color(0.1f, 0f, 0f, 0.7f));
         play.GameOverPanel = panel;
-        var card = Box("Card", panel.Transform, Middle, Vector2.Zero, new Vector2(900f, 600f), Card).Transform;
+        var card = Box("Card", panel.Transform, Middle, Vector2.Zero, new Vector2(900f, 600f), Card).GrowsWithInterface().Transform;
         var holder = Widgets.Element("GameOverHolder", card);
         holder.Stretch();
         play.GameOverHolder = holder.GameObject;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Furrowline.Game.Drive;
 using Furrowline.Game.Flow;
+using Furrowline.Game.Ui;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Ui;
 using static Furrowline.Game.Scenes.Drive.DriveUi;
@@ -14,7 +15,7 @@ internal static class DrivePause
     {
         var panel = Panel("PausePanel", canvas, new Color(0f, 0f, 0f, 0.6f));
         play.PausePanel = panel;
-        var card = Box("Card", panel.Transform, Middle, Vector2.Zero, new Vector2(1200f, 800f), Card);
+        var card = Box("Card", panel.Transform, Middle, Vector2.Zero, new Vector2(1200f, 800f), Card).GrowsWithInterface();
         var root = card.Transform;
         Label("Heading", root, "PAUSED", 60f, Top, new Vector2(0f, -60f), new Vector2(800f, 80f), Accent).Bold = true;
         Button("JobDetails", root, "JOB", Top, new Vector2(-130f, -150f), new Vector2(240f, 76f), () => play.OnBtnClick("JobDetails"));

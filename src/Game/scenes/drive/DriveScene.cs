@@ -25,6 +25,7 @@ public static class DriveScene
         play._GamePlayVehiclesHandler = handler;
         play.rigCamera = rig.Transform.Find(CameraRig.CameraChildName)!.GameObject.GetComponent<Camera>();
         play.rigCamera!.CullingMask = Content.World.RouteLine.WorldViewMask;
+        play.rigCamera!.FarClipPlane = State.ViewQuality.ViewDistance(State.AccessChoices.Stored(State.SettingsKeys.CameraFar, Engine.Current.Settings), play.rigCamera.FarClipPlane);
         play.miniMapFollower = Drive.DriveMinimap.BuildFollower();
         AddSky();
         var input = new GameObject("VehicleInput");

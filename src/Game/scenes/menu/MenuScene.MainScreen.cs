@@ -55,7 +55,7 @@ public static partial class MenuScene
 
         var panel = Widgets.Image("ExitPanel", front, new Color(0f, 0f, 0f, 0.7f));
         panel.RectTransform.Stretch();
-        var card = CardAt("ExitCard", panel.Transform, Centre, Vector2.Zero, new Vector2(900f, 480f));
+        var card = CardAt("ExitCard", panel.Transform, Centre, Vector2.Zero, new Vector2(900f, 480f)).GrowsWithInterface();
         Label("ExitQuestion", card.Transform, "LEAVE THE GAME?", 60f, Centre, new Vector2(0f, 110f), new Vector2(800f, 100f), Accent);
         var yes = ButtonAt("ExitBtn", card.Transform, "YES", Centre, new Vector2(-190f, -90f), new Vector2(300f, 120f), handler.QuitGame, Danger, 48f);
         ButtonAt("DontExitBtn", card.Transform, "NO", Centre, new Vector2(190f, -90f), new Vector2(300f, 120f), handler.DontExitGame, Go, 48f);

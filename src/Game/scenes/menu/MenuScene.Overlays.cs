@@ -1,5 +1,6 @@
 using System.Numerics;
 using Furrowline.Game.Menu;
+using Furrowline.Game.Ui;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Ui;
 using static Furrowline.Game.Scenes.MenuStyle;
@@ -13,14 +14,14 @@ public static partial class MenuScene
     {
         var notEnough = Widgets.Image("NotEnoughCurrenyObj", front, new Color(0f, 0f, 0f, 0.6f));
         notEnough.RectTransform.Stretch();
-        var card = CardAt("NotEnoughCard", notEnough.Transform, Centre, Vector2.Zero, new Vector2(860f, 420f));
+        var card = CardAt("NotEnoughCard", notEnough.Transform, Centre, Vector2.Zero, new Vector2(860f, 420f)).GrowsWithInterface();
         menu.NotEnoughCurrencyText = Label("NotEnoughCurrencyText", card.Transform, "", 54f, Centre, new Vector2(0f, 70f), new Vector2(800f, 100f), new Color(1f, 0.45f, 0.35f));
         menu.NotEnoughCurrencyText.Bold = true;
         ButtonAt("NotEnoughOkBtn", card.Transform, "OK", Centre, new Vector2(0f, -100f), new Vector2(280f, 110f), () => menu.BackFrom("NotEnoughCurrency"), Go, 44f);
         menu.NotEnoughCurrenyObj = notEnough.GameObject;
         notEnough.GameObject.SetActive(false);
 
-        var result = CardAt("RewardedOrNotPanel", front, Centre, Vector2.Zero, new Vector2(1000f, 400f));
+        var result = CardAt("RewardedOrNotPanel", front, Centre, Vector2.Zero, new Vector2(1000f, 400f)).GrowsWithInterface();
         menu.RewardedOrNotPanelTitleText = Label("RewardedOrNotPanelTitleText", result.Transform, "", 60f, Centre, new Vector2(0f, 90f), new Vector2(900f, 100f), Accent);
         menu.RewardedOrNotPanelTitleText.Bold = true;
         menu.RewardedOrNotPanelDesText = Label("RewardedOrNotPanelDesText", result.Transform, "", 40f, Centre, new Vector2(0f, -50f), new Vector2(900f, 160f));

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Furrowline.Game.Ads;
 using Furrowline.Game.Menu;
+using Furrowline.Game.Ui;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Ui;
 using static Furrowline.Game.Scenes.MenuStyle;
@@ -9,14 +10,14 @@ namespace Furrowline.Game.Scenes;
 
 public static partial class MenuScene
 {
-    private static readonly string[] _tabCaptions = ["DISPLAY", "CONTROLS", "KEYS", "SOUND", "PRIVACY", "ABOUT US", "DRIVING", "RESET"];
+    private static readonly string[] _tabCaptions = ["DISPLAY", "CONTROLS", "KEYS", "SOUND", "PRIVACY", "ABOUT US", "DRIVING", "ACCESS", "RESET"];
 
     // The settings card: the tabs down the left, as many as fit the card's height, the open section at the right.
     private static void BuildSettings(Transform front, GamePlayUIController menu, MenuKeys keys)
     {
         var panel = Panel("SettingsPanel", front);
         menu.SettingsPanel = panel.GameObject;
-        var card = CardAt("SettingsCard", panel, Centre, new Vector2(0f, -30f), new Vector2(1500f, 820f));
+        var card = CardAt("SettingsCard", panel, Centre, new Vector2(0f, -30f), new Vector2(1500f, 820f)).GrowsWithInterface();
         Label("SettingsTitle", card.Transform, "SETTINGS", 56f, Top, new Vector2(0f, -55f), new Vector2(800f, 80f), Accent).Bold = true;
         ButtonAt("SettingsBackBtn", card.Transform, "BACK", TopRight, new Vector2(-130f, -55f), new Vector2(200f, 84f), () => menu.BackFrom("Settings"));
         var marker = Widgets.Image("RowMarker", card.Transform, new Color(1f, 0.78f, 0.25f, 0.35f));
@@ -27,49 +28,42 @@ public static partial class MenuScene
         keys.RowMarker = marker.RectTransform;
 
         var count = GamePlayUIController.SectionNames.Length;
-        var pitch = MathF.Min(105f, 620f / (count - 0.5f));
         for (var i = 0; i < count; i++)
         {
             var section = GamePlayUIController.SectionNames[i];
-            var tab = ButtonAt(section + "SecBtn", card.Transform, _tabCaptions[i], TopLeft,
-                new Vector2(190f, -170f - i * pitch), new Vector2(300f, pitch - 17f), () => menu.OpenSettingSec(section), Chosen, 34f);
-            // The open section's tab cannot be pressed; it is the bright one, the others are shaded.
-            tab.NormalTint = Shaded;
-            tab.HoverTint = Hovered;
-            tab.DisabledTint = Platform.Core.Color.White;
-            menu.SectionButtons[i] = tab;
+            menu.SectionButtons[i] = Tab(card.Transform, section, _tabCaptions[i], i, count, menu);
             var sec = Widgets.Element(section + "Sec", card.Transform);
             sec.Place(Centre, new Vector2(170f, -50f), new Vector2(1080f, 640f));
             menu.SectionPanels[i] = sec.GameObject;
         }
-        Transform Sec(string name) => menu.SectionPanels[Array.IndexOf(GamePlayUIController.SectionNames, name)]!.Transform;
-        BuildDisplaySection(menu, keys, Sec("Display"));
-        BuildControlSection(menu, keys, Sec("Control"));
-        BuildKeysSection(keys, Sec("Keys"));
-        BuildSoundSection(menu, keys, Sec("Sound"));
-        var privacy = Sec("Privacy");
+        BuildDisplaySection(menu, keys, Section(menu, "Display"));
+        BuildControlSection(menu, keys, Section(menu, "Control"));
+        BuildKeysSection(keys, Section(menu, "Keys"));
+        BuildSoundSection(menu, keys, Section(menu, "Sound"));
+        BuildAccessSection(menu, keys, Section(menu, "Access"));
+        var privacy = Section(menu, "Privacy");
         Paragraph(privacy, "Furrowline shows ads to stay free. Our ad partners may use data about this device\nto choose the ads you see, as our privacy policy explains.");
         ButtonAt("PrivacyPolicyBtn", privacy, "PRIVACY POLICY", Centre, new Vector2(0f, -120f), new Vector2(440f, 100f), () => AdsManager.Instance.ShowPrivacyPolicy());
-        Paragraph(Sec("AboutUs"), "Furrowline is made by a small team who love big trucks and long roads.\nThank you for driving with us. Tell us what you think with the FEEDBACK button.");
-        BuildDrivingSection(menu, keys, Sec("Driving"));
-        var reset = Sec("Reset");
+        var about = Section(menu, "AboutUs");
+        Paragraph(about, "Furrowline is made by a small team who love big trucks and long roads.\nThank you for driving with us. Tell us what you think with the FEEDBACK button.");
+        DataFolderButton(about, menu);
+        BuildDrivingSection(menu, keys, Section(menu, "Driving"));
+        var reset = Section(menu, "Reset");
         Paragraph(reset, "Put the display, control and sound settings back to how they were at first.\nYour gold and your trucks stay.");
         ButtonAt("ResetBtn", reset, "RESET SETTINGS", Centre, new Vector2(0f, -120f), new Vector2(440f, 100f), menu.ResetSettings, Danger);
         panel.GameObject.SetActive(false);
     }
 
-    private static Transform Section(GamePlayUIController menu, string name) =>
-        menu.SectionPanels[Array.IndexOf(GamePlayUIController.SectionNames, name)]!.Transform;
-
     private static void BuildDisplaySection(GamePlayUIController menu, MenuKeys keys, Transform sec)
     {
         keys.Rows["Display"] =
         [
-            PickerRow(sec, 0, "GRAPHICS", "Graphics", menu.Graphics, menu.ChangeGraphics),
-            PickerRow(sec, 1, "SHADOWS", "Shadows", menu.Shadows, menu.ChangeShadows),
-            PickerRow(sec, 2, "ANTI-ALIASING", "AntiAliasing", menu.AntiAliasing, menu.ChangeAntiAliasing),
-            PickerRow(sec, 3, "VIEW DISTANCE", "CameraFar", menu.CameraFar, menu.ChangeCameraFar),
-            PickerRow(sec, 4, "EFFECTS", "Effects", menu.Effects, menu.ChangeEffects),
+            PickerRow(sec, 0, "GRAPHICS", "Graphics", menu.Graphics, menu.ChangeGraphics, CompactPitch),
+            PickerRow(sec, 1, "SHADOWS", "Shadows", menu.Shadows, menu.ChangeShadows, CompactPitch),
+            PickerRow(sec, 2, "ANTI-ALIASING", "AntiAliasing", menu.AntiAliasing, menu.ChangeAntiAliasing, CompactPitch),
+            PickerRow(sec, 3, "VIEW DISTANCE", "CameraFar", menu.CameraFar, menu.ChangeCameraFar, CompactPitch),
+            PickerRow(sec, 4, "EFFECTS", "Effects", menu.Effects, menu.ChangeEffects, CompactPitch),
+            .. WindowRows(menu, sec, 5),
         ];
     }
 
@@ -88,6 +82,7 @@ public static partial class MenuScene
         button.NormalTint = Shaded;
         button.HoverTint = Hovered;
         button.DisabledTint = Platform.Core.Color.White;
+        ChosenMark.Add(button);
         var outline = button.GameObject.AddComponent<Outline>();
         outline.EffectColor = Accent;
         outline.EffectDistance = new Vector2(5f, -5f);
@@ -127,9 +122,12 @@ public static partial class MenuScene
         return (slider, new KeyRow(row.RectTransform, volume.Step));
     }
 
-    private static KeyRow PickerRow(Transform sec, int index, string label, string name, SettingPicker picker, Action<int> change)
+    // Rows closer than the full pitch shrink evenly, so a long section still fits its card.
+    private static KeyRow PickerRow(Transform sec, int index, string label, string name, SettingPicker picker, Action<int> change, float pitch = FullPitch)
     {
-        var row = CardAt(name + "Row", sec, Top, new Vector2(0f, -60f - index * 118f), new Vector2(1000f, 96f), Row);
+        var shrink = MathF.Min(1f, pitch / FullPitch);
+        var row = CardAt(name + "Row", sec, Top, new Vector2(0f, -12f - 48f * shrink - index * pitch), new Vector2(1000f, 96f), Row);
+        row.Transform.LocalScale = new Vector3(shrink, shrink, 1f);
         Label(name + "Label", row.Transform, label, 34f, new Vector2(0f, 0.5f), new Vector2(190f, 0f), new Vector2(340f, 60f)).Alignment = TextAnchor.MiddleLeft;
         ButtonAt(name + "LeftBtn", row.Transform, "<", new Vector2(0f, 0.5f), new Vector2(420f, 0f), new Vector2(80f, 76f), () => change(-1), fontSize: 48f);
         ButtonAt(name + "RightBtn", row.Transform, ">", new Vector2(1f, 0.5f), new Vector2(-60f, 0f), new Vector2(80f, 76f), () => change(1), fontSize: 48f);

@@ -35,8 +35,11 @@ public sealed class DrivingSettingsTests
                 Assert.Equal(("KM/H", "OFF"), (menu.SpeedUnit.Caption!.Value, menu.IndicatorSelfCancel.Caption!.Value));
                 Assert.Equal("TOP SPEED (KM/H)", menu.TruckSpeedLabel!.Value);
 
+                Assert.Equal(("ON", "ON"), (menu.ReverseAssist.Caption!.Value, menu.RouteGuide.Caption!.Value));
                 game.Host.Click("SpeedUnitRightBtn");
                 game.Host.Click("IndicatorSelfCancelRightBtn");
+                game.Host.Click("RouteGuideRightBtn");
+                Assert.Equal("No", game.Engine.Settings.GetString("RouteGuide"));
 
                 Assert.Equal(("mph", "On"), (game.Engine.Settings.GetString("DriveSpeedUnit"), game.Engine.Settings.GetString("DriveIndicatorSelfCancel")));
                 Assert.Equal("TOP SPEED (MPH)", menu.TruckSpeedLabel.Value);
@@ -46,6 +49,7 @@ public sealed class DrivingSettingsTests
             {
                 var menu = game.Find<GamePlayUIController>();
                 Assert.Equal(("MPH", "ON"), (menu.SpeedUnit.Caption!.Value, menu.IndicatorSelfCancel.Caption!.Value));
+                Assert.Equal(("ON", "OFF"), (menu.ReverseAssist.Caption!.Value, menu.RouteGuide.Caption!.Value));
                 Assert.Equal("TOP SPEED (MPH)", menu.TruckSpeedLabel!.Value);
                 menu.TViewTrucks(1);
                 Assert.Equal(MathF.Round(Catalog.Trucks[1].Speed * 0.621371f).ToString(System.Globalization.CultureInfo.InvariantCulture), menu.TruckSpeedText!.Value);

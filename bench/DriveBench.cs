@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Numerics;
 using Furrowline.Game;
 using Furrowline.Game.Drive;
 using Furrowline.Game.Flow;
@@ -35,11 +36,22 @@ public static class DriveBench
             StartDriving(host);
             var input = host.Engine.Input;
             var play = host.Engine.FindObjectOfType<PlayController>()!;
-            // Sway the wheel so truck, trailer and cargo keep moving, and warm up for at least two seconds of wall time.
-            int frame = 0;
+            // Follow the job's road at a steady speed, so truck, trailer and cargo keep moving through the same kind of
+            // country however many frames the two seconds of warm-up take.
+            var route = Game.Content.World.WorldTemplates.Roads.Route(Game.Content.Catalog.Locations[0].Name, Game.Content.Catalog.Locations[1].Name);
+            var truck = PlayerVehicle.Active!;
+            var next = 0;
             void Step()
             {
-                input.SetAxis(PadAxis.LeftX, 0.5f * MathF.Sin(frame++ * 0.01f));
+                var at = truck.Transform.Position;
+                while (next < route.Count - 1 && Flat(route[next] - at).Length() < 18f)
+                    next++;
+                var target = Flat(route[next] - at);
+                var angle = MathF.Atan2(Vector3.Dot(target, Flat(truck.Transform.Right)), Vector3.Dot(target, Flat(truck.Transform.Forward)));
+                var steer = Math.Clamp(angle * 2.5f, -1f, 1f);
+                var zone = DrivingFeel.Of(host.Engine).StickDeadZone;
+                input.SetAxis(PadAxis.LeftX, MathF.Abs(steer) < 0.02f ? 0f : MathF.Sign(steer) * (zone + MathF.Abs(steer) * (1f - zone)));
+                input.SetAxis(PadAxis.RightTrigger, truck.Speed > 50f ? 0f : 0.6f);
                 host.RunFrame();
             }
             var warm = Stopwatch.StartNew();
@@ -74,6 +86,8 @@ public static class DriveBench
                 Directory.Delete(folder, recursive: true);
         }
     }
+
+    private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
 
     // A job, Tough mode, the trailer coupled, the engine running and the pedal half down.
     private static void StartDriving(HeadlessHost host)

@@ -79,7 +79,9 @@ internal sealed partial class BodySim
 
     private void MoveCenterOfMass(Vector3 com)
     {
-        if (Vector3.DistanceSquared(com, _centerOfMass) < 1e-10f)
+        // Within a millimetre nothing changes. A point taken back from world space a kilometre out carries
+        // rounding of a tenth of that, and moving the body each time would refit all of its shapes in the broadphase.
+        if (Vector3.DistanceSquared(com, _centerOfMass) < 1e-6f)
             return;
         GetPose(out var position, out var rotation);
         ApplyCenterOfMass(com, position, rotation);

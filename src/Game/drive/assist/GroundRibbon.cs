@@ -75,8 +75,10 @@ public sealed class GroundRibbon : Behaviour
         if (_count > 0)
             _length += Vector2.Distance(Flat(centre), Flat((_vertices[2 * _count - 2] + _vertices[2 * _count - 1]) * 0.5f));
         int v = 2 * _count;
-        _vertices[v] = OnGround(centre - side);
-        _vertices[v + 1] = OnGround(centre + side);
+        // One cast at the centre; the edges lie on the plane of the ground found there.
+        var (ground, normal) = OnGround(centre);
+        _vertices[v] = OnPlane(ground, normal, -side);
+        _vertices[v + 1] = OnPlane(ground, normal, side);
         _uv[v] = new Vector2(0f, _length);
         _uv[v + 1] = new Vector2(1f, _length);
         _count++;
@@ -126,12 +128,18 @@ public sealed class GroundRibbon : Behaviour
         Mesh = new Mesh(GameObject.Name, _vertices, _normals, _uv, _triangles);
     }
 
-    private static Vector3 OnGround(Vector3 point)
+    private static (Vector3 Point, Vector3 Normal) OnGround(Vector3 point)
     {
         var from = point + Vector3.UnitY * Reach;
-        return Physics.Raycast(from, -Vector3.UnitY, out var hit, Reach * 3f, GroundMask)
-            ? hit.Point + Vector3.UnitY * Lift
-            : point + Vector3.UnitY * Lift;
+        return Physics.Raycast(from, -Vector3.UnitY, out var hit, Reach * 3f, GroundMask) && hit.Normal.Y > 0.2f
+            ? (hit.Point, hit.Normal)
+            : (point, Vector3.UnitY);
+    }
+
+    private static Vector3 OnPlane(Vector3 ground, Vector3 normal, Vector3 offset)
+    {
+        var rise = -(normal.X * offset.X + normal.Z * offset.Z) / normal.Y;
+        return ground + offset + Vector3.UnitY * (rise + Lift);
     }
 
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Z);

@@ -40,6 +40,7 @@ public sealed class RouteGuide : Behaviour, IUpdate, ITrailerEvents
     private Vector3 _laidAt = new(float.NaN);
     private float _shownLeft = -1f, _shownTurnAt = -1f, _shownTurnAngle;
     private bool _shownGoalIsTrailer;
+    private RouteTexts _texts = null!;
 
     public PlayController? Play { get; set; }
     public GameObject? Prompt { get; set; }
@@ -56,9 +57,12 @@ public sealed class RouteGuide : Behaviour, IUpdate, ITrailerEvents
 
     private static bool On => !SettingsKeys.RouteGuide.Is(Engine.Current.Settings, SettingsKeys.No);
 
-    /// <summary>Runs once when the scene is created: the ribbon, hidden.</summary>
-    protected override void Awake() =>
+    /// <summary>Runs once when the scene is created: the ribbon, hidden, and the texts in the units the player chose.</summary>
+    protected override void Awake()
+    {
         _ribbon = GroundRibbon.Create("RouteRibbon", (int)((RibbonTo - RibbonFrom) / RibbonSpacing) + 1, Paint);
+        _texts = new RouteTexts(Ui.DisplayUnits.Imperial());
+    }
 
     /// <summary>Runs every frame: a few times a second, follows the truck along the route and redraws the guide.</summary>
     public void Update()
@@ -158,7 +162,7 @@ public sealed class RouteGuide : Behaviour, IUpdate, ITrailerEvents
             return;
         _shownLeft = rounded;
         _shownGoalIsTrailer = toTrailer;
-        LeftText.Value = (toTrailer ? "TRAILER " : "FINISH ") + AssistText.Distance(rounded, Ui.DisplayUnits.Imperial());
+        LeftText.Value = _texts.Left(toTrailer, rounded);
     }
 
     private void ShowPrompt(float along)
@@ -173,7 +177,7 @@ public sealed class RouteGuide : Behaviour, IUpdate, ITrailerEvents
             return;
         _shownTurnAt = at;
         _shownTurnAngle = turn.Angle;
-        PromptText.Value = AssistText.Turn(turn.Angle, at, Ui.DisplayUnits.Imperial());
+        PromptText.Value = _texts.Turn(turn.Angle, at);
     }
 
     private void Hide()

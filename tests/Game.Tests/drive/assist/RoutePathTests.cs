@@ -92,4 +92,22 @@ public class RoutePathTests
     {
         Assert.Equal(text, AssistText.Turn(angle, metres));
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_guide_s_texts_are_made_once_and_read_as_the_formatter_says(bool imperial)
+    {
+        var texts = new RouteTexts(imperial);
+        foreach (var metres in new[] { 0f, 40f, 350f, 1200f, 18_500f })
+        {
+            Assert.Equal("FINISH " + AssistText.Distance(metres, imperial), texts.Left(false, metres));
+            Assert.Same(texts.Left(true, metres), texts.Left(true, metres));
+        }
+        foreach (var (angle, metres) in new[] { (-35f, 400f), (90f, 60f), (150f, 1500f), (-170f, 0f) })
+        {
+            Assert.Equal(AssistText.Turn(angle, metres, imperial), texts.Turn(angle, metres));
+            Assert.Same(texts.Turn(angle, metres), texts.Turn(angle, metres));
+        }
+    }
 }

@@ -38,6 +38,15 @@ public static class Widgets
         return text;
     }
 
+    /// <summary>A text placed in a box at an anchor that clicks pass through, as captions and readouts over controls are.</summary>
+    public static Text Label(string name, Transform parent, string value, float size, Vector2 anchor, Vector2 position, Vector2 box, Color? color = null)
+    {
+        var text = Text(name, parent, value, size, color);
+        text.RectTransform.Place(anchor, position, box);
+        text.RaycastTarget = false;
+        return text;
+    }
+
     /// <summary>A button with a background image and, when a caption is given, a child text named "Text".</summary>
     public static Button Button(string name, Transform parent, Color color, string? caption = null, float fontSize = 36f)
     {

@@ -38,13 +38,8 @@ internal static class DriveUi
         return image;
     }
 
-    public static Text Label(string name, Transform parent, string value, float size, Vector2 anchor, Vector2 position, Vector2 box, Color? color = null)
-    {
-        var text = Widgets.Text(name, parent, value, size, color);
-        text.RectTransform.Place(anchor, position, box);
-        text.RaycastTarget = false;
-        return text;
-    }
+    public static Text Label(string name, Transform parent, string value, float size, Vector2 anchor, Vector2 position, Vector2 box, Color? color = null) =>
+        Widgets.Label(name, parent, value, size, anchor, position, box, color);
 
     /// <summary>A button with a caption; a hidden "KeyHint" beside it names the key of its action while the keyboard is in use.</summary>
     public static Button Button(string name, Transform parent, string? caption, Vector2 anchor, Vector2 position, Vector2 size,

@@ -29,13 +29,8 @@ internal static class TutorialUi
         return box;
     }
 
-    public static Text Label(string name, Transform parent, string value, float size, Vector2 anchor, Vector2 position, Vector2 box, Color? color = null)
-    {
-        var text = Widgets.Text(name, parent, value, size, color);
-        ((RectTransform)text.Transform).Place(anchor, position, box);
-        text.RaycastTarget = false;
-        return text;
-    }
+    public static Text Label(string name, Transform parent, string value, float size, Vector2 anchor, Vector2 position, Vector2 box, Color? color = null) =>
+        Widgets.Label(name, parent, value, size, anchor, position, box, color);
 
     /// <summary>A control with a caption (none when <paramref name="caption"/> is null) and its action's keys in the top corner.</summary>
     public static Button Control(string name, Transform parent, string? caption, Vector2 anchor, Vector2 position, Vector2 size,

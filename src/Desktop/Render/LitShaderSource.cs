@@ -6,7 +6,7 @@ internal static class LitShaderSource
     public const int MaxLamps = 8;
 
     /// <summary>The lamp-slot counts compiled; a pass takes the smallest that holds its lamps.</summary>
-    public static readonly int[] LampSlotSteps = [0, 1, 2, 4, 6, 8];
+    public static readonly int[] LampSlotSteps = [0, 1, 2, 3, 4, 6, 8];
 
     /// <summary>
     /// The vertex stage for a shadow mode: without shadows it skips the light-space position, as the software

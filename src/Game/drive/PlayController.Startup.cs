@@ -92,15 +92,19 @@ public sealed partial class PlayController
     /// <summary>The trailer that stands at the starting location; null until it is placed.</summary>
     public GameObject? Trailer { get; private set; }
 
+    /// <summary>The trailer's own component, found once when the trailer is placed, for what reads it every frame.</summary>
+    public Game.Trailer.TrailerScriptUpdated? TrailerScript { get; private set; }
+
     private void PlaceTrailer()
     {
         Trailer = Engine.Current.Templates.Instantiate(TemplatePaths.Trailer(GameController.CurrentTrailer));
+        TrailerScript = Trailer?.GetComponent<Game.Trailer.TrailerScriptUpdated>();
         if (Trailer == null)
             return;
         var spot = CargoTrailerPositions?.Find(GameController.StartingLocation ?? "");
         if (spot != null)
         {
-            float ydiff = Trailer.GetComponent<Game.Trailer.TrailerScriptUpdated>()?.ydiff ?? 0f;
+            float ydiff = TrailerScript?.ydiff ?? 0f;
             Trailer.Transform.Position = spot.Position + new System.Numerics.Vector3(0f, ydiff, 0f);
             Trailer.Transform.Rotation = spot.LocalRotation;
         }

@@ -60,7 +60,7 @@ public sealed class CouplingAssist : Behaviour, ILateUpdate
 
     private void Refresh()
     {
-        Reading = Read(PlayerVehicle.Active, Play?.Trailer?.GetComponent<TrailerScriptUpdated>(), out _labelAt);
+        Reading = Read(PlayerVehicle.Active, Play?.TrailerScript, out _labelAt);
         bool shown = Reading is { } r && r.Distance <= Range && !SettingsKeys.ReverseAssist.Is(Engine.Current.Settings, SettingsKeys.No);
         Gauge?.SetActive(shown);
         Label?.GameObject.SetActive(shown);

@@ -40,7 +40,7 @@ public sealed class ReverseFraming : Behaviour, ILateUpdate
         if (Rig == null)
             return;
         var truck = PlayerVehicle.Active;
-        var trailer = Play?.Trailer?.GetComponent<TrailerScriptUpdated>();
+        var trailer = Play?.TrailerScript;
         bool wanted = truck != null && trailer != null && trailer.IsTrailerAttached && trailer.carController == truck
             && truck.Direction < 0 && Rig.Mode == CameraMode.ThirdPerson
             && !SettingsKeys.ReverseAssist.Is(Engine.Current.Settings, SettingsKeys.No);

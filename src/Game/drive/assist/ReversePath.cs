@@ -53,7 +53,7 @@ public sealed class ReversePath : Behaviour, IUpdate
             return;
         _sinceRefresh = 0f;
         var truck = PlayerVehicle.Active;
-        var trailer = Play?.Trailer?.GetComponent<TrailerScriptUpdated>();
+        var trailer = Play?.TrailerScript;
         if (!Wanted(truck, trailer))
         {
             _left.Hide();

@@ -72,7 +72,7 @@ public sealed class RouteGuide : Behaviour, IUpdate, ITrailerEvents
             return;
         _sinceRefresh = 0f;
         var truck = PlayerVehicle.Active;
-        var trailer = Play?.Trailer?.GetComponent<TrailerScriptUpdated>();
+        var trailer = Play?.TrailerScript;
         // While the job cards are up the cockpit is hidden and the way is not shown yet.
         if (!On || truck == null || trailer == null || Play?.PlayPanel is not { ActiveInHierarchy: true } || !LayGoal(truck, trailer))
         {

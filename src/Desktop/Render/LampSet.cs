@@ -45,7 +45,7 @@ internal sealed class LampSet
     }
 
     /// <summary>
-    /// Up to <paramref name="max"/> lamps whose reach touches the sphere; when more do, those whose light comes
+    /// Up to <paramref name="max"/> lamps whose reach touches the box; when more do, those whose light comes
     /// nearest the eye win, since that is where a big mesh (a long road, a terrain tile) shows its lighting.
     /// </summary>
     public LampPick Select(in Bounds box, int max)

@@ -5,8 +5,8 @@ using Raylib_cs;
 namespace Furrowline.RenderBench;
 
 /// <summary>
-/// The strongest plain loop over the same world: every mesh merged once, in world space with its colour baked in,
-/// into as few meshes as 16-bit indices allow, drawn with the same shader and lights and nothing else.
+/// The strongest plain loop over the same picture: every mesh merged once, in world space with its colour baked in,
+/// into a few meshes nearest first, drawn with the same shader, lights and sky and nothing else.
 /// </summary>
 internal sealed unsafe class BareLoop : IDisposable
 {
@@ -20,11 +20,14 @@ internal sealed unsafe class BareLoop : IDisposable
     private readonly System.Numerics.Matrix4x4 _view;
     private readonly System.Numerics.Matrix4x4 _projection;
     private readonly System.Numerics.Vector3 _eye;
+    private readonly float _far;
+    private readonly SkyDome _sky = new();
 
     public BareLoop(List<MeshRenderer> renderers)
     {
-        _gpu = Merge(renderers).Select(m => _meshes.Get(m, 0)).ToArray();
         var camera = Camera.Main!;
+        _gpu = Merge(renderers, camera.Transform.Position).Select(m => _meshes.Get(m, 0)).ToArray();
+        _far = camera.FarClipPlane;
         _view = camera.ViewMatrix;
         _projection = camera.ProjectionMatrix((float)Raylib.GetScreenWidth() / Raylib.GetScreenHeight());
         _eye = camera.Transform.Position;
@@ -51,28 +54,42 @@ internal sealed unsafe class BareLoop : IDisposable
         _lit.SetUnlit(false);
         var map = &_lit.Material.Maps[(int)MaterialMapIndex.Albedo];
         map->Color = Raylib_cs.Color.White;
-        foreach (var mesh in _gpu)
+        // What the renderer does for the same picture: no blending for opaque pixels, the rasteriser fed in parts,
+        // and the sky behind it all.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        for (var i = 0; i < _gpu.Length; i++)
         {
-            Raylib.DrawMesh(mesh, _lit.Material, System.Numerics.Matrix4x4.Identity);
+            if (i > 0)
+            {
+                RasterHandOff.Now();
+            }
+            Raylib.DrawMesh(_gpu[i], _lit.Material, System.Numerics.Matrix4x4.Identity);
         }
+        _sky.Draw(_eye, _far, 0f);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
         matrices.End();
         Raylib.EndDrawing();
     }
 
     public void Dispose()
     {
+        _sky.Dispose();
         _shaders.Dispose();
         _meshes.Dispose();
     }
 
-    private static List<Platform.Render.Mesh> Merge(List<MeshRenderer> renderers)
+    /// <summary>Nearest first, in at least four meshes, so the rasteriser starts on the first while the rest are sent.</summary>
+    private static List<Platform.Render.Mesh> Merge(List<MeshRenderer> renderers, System.Numerics.Vector3 eye)
     {
         var merged = new List<Platform.Render.Mesh>();
         var parts = new List<MeshPart>();
+        var limit = Math.Min(MaxVertices, renderers.Sum(static r => r.Mesh!.VertexCount) / 4 + 1);
         var vertices = 0;
-        foreach (var r in renderers)
+        foreach (var r in renderers.OrderBy(r => System.Numerics.Vector3.DistanceSquared(r.WorldSphere.Center, eye)))
         {
-            if (vertices + r.Mesh!.VertexCount > MaxVertices && parts.Count > 0)
+            if (vertices + r.Mesh!.VertexCount > limit && parts.Count > 0)
             {
                 merged.Add(Meshes.Merge("Bare", parts));
                 parts.Clear();

@@ -6,6 +6,9 @@ namespace Furrowline.Desktop.Render;
 
 internal sealed unsafe partial class SceneRenderer
 {
+    /// <summary>How many parts a camera's opaque pass is handed to the rasteriser in: more overlap, against a little set-up each.</summary>
+    private const int OpaqueHandOffs = 4;
+
     private void DrawCamera(Camera camera, int width, int height)
     {
         var aspect = height > 0 ? (float)width / height : 1f;
@@ -31,8 +34,15 @@ internal sealed unsafe partial class SceneRenderer
         // Opaque pixels replace what is under them: blending would read back every one of them for nothing.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
+        var handOffEvery = Math.Max(1, _opaqueCount / OpaqueHandOffs);
         for (var i = 0; i < _opaqueCount; i++)
         {
+            if (i > 0 && i % handOffEvery == 0)
+            {
+                // The nearest meshes go to the rasteriser first, while the farther ones are still being prepared.
+                FlushBatch();
+                RasterHandOff.Now();
+            }
             var (r, mesh) = _opaque[i];
             var pick = _lamps.Select(r.WorldBox, _maxLamps);
             if (MeshBatcher.CanMerge(mesh, r.Material!))
@@ -55,6 +65,7 @@ internal sealed unsafe partial class SceneRenderer
         {
             _skyDome.Draw(eye, camera.FarClipPlane, _frame / 60f);
         }
+        RasterHandOff.Now();
         Rlgl.EnableColorBlend();
         Array.Clear(_opaque, 0, _opaqueCount);
         _opaqueCount = 0;
@@ -109,7 +120,9 @@ internal sealed unsafe partial class SceneRenderer
                 _transparent.Add((r, mesh));
                 continue;
             }
-            AddOpaque(r, mesh, distanceSquared - radius * radius);
+            // By centre, not by nearest edge: the ground round the eye then comes after the small things standing
+            // on it, which hide much of it from the lighting.
+            AddOpaque(r, mesh, distanceSquared);
         }
     }
 

@@ -76,6 +76,8 @@ internal sealed class FrameDrawer : IScreenshotSink, IDisposable
             Raylib.ClearBackground(RlConvert.Color(RenderSettings.SkyColor));
         }
         _scaled.End(0);
+        // The 3D picture is filled while the interface is laid out and drawn on top of it.
+        RasterHandOff.Now();
         _ui.Draw(width, height);
         _multisample.Resolve();
     }

@@ -24,9 +24,11 @@ internal static class Measure
     public static double[] Frames(Action frame, int frames, out long allocated)
     {
         var times = new double[frames];
-        var before = GC.GetTotalAllocatedBytes(precise: true);
-        var cpuBefore = Process.GetCurrentProcess().TotalProcessorTime;
+        // Read before the allocation count starts: asking the process for its CPU time allocates.
+        using var process = Process.GetCurrentProcess();
+        var cpuBefore = process.TotalProcessorTime;
         var watch = new Stopwatch();
+        var before = GC.GetTotalAllocatedBytes(precise: true);
         for (var i = 0; i < frames; i++)
         {
             watch.Restart();
@@ -34,7 +36,8 @@ internal static class Measure
             times[i] = watch.Elapsed.TotalMilliseconds;
         }
         allocated = GC.GetTotalAllocatedBytes(precise: true) - before;
-        LastCpuMsPerFrame = (Process.GetCurrentProcess().TotalProcessorTime - cpuBefore).TotalMilliseconds / frames;
+        process.Refresh();
+        LastCpuMsPerFrame = (process.TotalProcessorTime - cpuBefore).TotalMilliseconds / frames;
         return times;
     }
 

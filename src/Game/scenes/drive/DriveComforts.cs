@@ -2,6 +2,7 @@ using System.Numerics;
 using Furrowline.Game.Drive;
 using Furrowline.Platform.Core;
 using static Furrowline.Game.Scenes.Drive.DriveUi;
+using static Furrowline.Platform.Ui.AnchorPoints;
 
 namespace Furrowline.Game.Scenes.Drive;
 

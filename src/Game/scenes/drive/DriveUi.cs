@@ -16,10 +16,6 @@ internal static class DriveUi
     public static readonly Color Stop = new(0.7f, 0.18f, 0.14f, 1f);
     public static readonly Color Gold = new(1f, 0.8f, 0.25f, 1f);
 
-    public static readonly Vector2 Bottom = new(0.5f, 0f);
-    public static readonly Vector2 Top = new(0.5f, 1f);
-    public static readonly Vector2 Middle = new(0.5f, 0.5f);
-
     /// <summary>A full-screen panel, hidden unless asked.</summary>
     public static GameObject Panel(string name, Transform parent, Color color, bool shown = false)
     {

@@ -4,6 +4,7 @@ using Furrowline.Game.Ui;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Ui;
 using static Furrowline.Game.Scenes.MenuStyle;
+using static Furrowline.Platform.Ui.AnchorPoints;
 
 namespace Furrowline.Game.Scenes;
 
@@ -53,5 +54,5 @@ public static partial class MenuScene
     }
 
     private static void DataFolderButton(Transform about, GamePlayUIController menu) =>
-        ButtonAt("OpenDataFolderBtn", about, "OPEN DATA FOLDER", Centre, new Vector2(0f, -120f), new Vector2(480f, 100f), menu.OpenDataFolder);
+        ButtonAt("OpenDataFolderBtn", about, "OPEN DATA FOLDER", Middle, new Vector2(0f, -120f), new Vector2(480f, 100f), menu.OpenDataFolder);
 }

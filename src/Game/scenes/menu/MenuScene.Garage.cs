@@ -4,6 +4,7 @@ using Furrowline.Game.Menu;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Ui;
 using static Furrowline.Game.Scenes.MenuStyle;
+using static Furrowline.Platform.Ui.AnchorPoints;
 
 namespace Furrowline.Game.Scenes;
 
@@ -33,14 +34,14 @@ public static partial class MenuScene
         var actions = new Vector2(0f, 100f);
         menu.SelectTruckObj = ButtonAt("SelectTruckBtn", panel, "SELECT", Bottom, actions, new Vector2(380f, 120f), menu.TSelectThisTruck, Go, 48f).GameObject;
         var selected = CardAt("SelectedTruckObj", panel, Bottom, actions, new Vector2(380f, 120f), new Color(0.14f, 0.3f, 0.18f, 0.95f));
-        Label("SelectedText", selected.Transform, "SELECTED", 48f, Centre, Vector2.Zero, new Vector2(360f, 110f), new Color(0.6f, 1f, 0.6f));
+        Label("SelectedText", selected.Transform, "SELECTED", 48f, Middle, Vector2.Zero, new Vector2(360f, 110f), new Color(0.6f, 1f, 0.6f));
         menu.SelectedTruckObj = selected.GameObject;
         // The price is the first text under the buy button.
         var buy = Widgets.Button("BuyWithCashBtn", panel, new Color(0.75f, 0.55f, 0.1f));
         ((RectTransform)buy.Transform).Place(Bottom, actions, new Vector2(380f, 120f));
         buy.GetComponent<Image>()!.CornerRadius = 16f;
         buy.Clicked += menu.TPurchaseThisTruckWithCash;
-        Label("Price", buy.Transform, "", 46f, Centre, new Vector2(55f, 0f), new Vector2(230f, 110f)).Bold = true;
+        Label("Price", buy.Transform, "", 46f, Middle, new Vector2(55f, 0f), new Vector2(230f, 110f)).Bold = true;
         Label("BuyLabel", buy.Transform, "BUY", 40f, new Vector2(0f, 0.5f), new Vector2(80f, 0f), new Vector2(130f, 100f));
         menu.BuyWithCashObj = buy.GameObject;
         panel.GameObject.SetActive(false);
@@ -49,11 +50,11 @@ public static partial class MenuScene
     private static (Text Value, Slider Bar) StatRow(Transform card, string name, string label, int row, float max)
     {
         var y = 150f - row * 95f;
-        var title = Label(name + "Label", card, label, 28f, Centre, new Vector2(-40f, y + 22f), new Vector2(400f, 40f), Dim);
+        var title = Label(name + "Label", card, label, 28f, Middle, new Vector2(-40f, y + 22f), new Vector2(400f, 40f), Dim);
         title.Alignment = TextAnchor.MiddleLeft;
-        var value = Label("Truck" + name + "Text", card, "", 30f, Centre, new Vector2(190f, y + 22f), new Vector2(140f, 40f));
+        var value = Label("Truck" + name + "Text", card, "", 30f, Middle, new Vector2(190f, y + 22f), new Vector2(140f, 40f));
         value.Alignment = TextAnchor.MiddleRight;
-        var bar = Bar("Truck" + name + "Slider", card, max, Centre, new Vector2(0f, y - 18f), new Vector2(440f, 34f));
+        var bar = Bar("Truck" + name + "Slider", card, max, Middle, new Vector2(0f, y - 18f), new Vector2(440f, 34f));
         return (value, bar);
     }
 }

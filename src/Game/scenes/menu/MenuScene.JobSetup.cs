@@ -4,6 +4,7 @@ using Furrowline.Game.Menu;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Ui;
 using static Furrowline.Game.Scenes.MenuStyle;
+using static Furrowline.Platform.Ui.AnchorPoints;
 
 namespace Furrowline.Game.Scenes;
 
@@ -62,7 +63,7 @@ public static partial class MenuScene
         shade.RectTransform.Stretch();
         Label("MapTitle", panel, title, 60f, Top, new Vector2(0f, -150f), new Vector2(1200f, 100f), Accent).Bold = true;
         // Left of centre and under the title, clear of the banner above and the confirm button at the right.
-        var map = CardAt("Map", panel, Centre, new Vector2(-130f, -60f), _mapSize + new Vector2(80f, 80f), _ground);
+        var map = CardAt("Map", panel, Middle, new Vector2(-130f, -60f), _mapSize + new Vector2(80f, 80f), _ground);
         var projection = MapProjection.Around(Catalog.Locations.Select(l => l.Site), _mapSize);
 
         var routeLayer = Widgets.Element("Route", map.Transform);
@@ -73,7 +74,7 @@ public static partial class MenuScene
         for (var i = 0; i < RouteDots; i++)
         {
             var dot = Widgets.Image("RouteDot", routeLayer, Accent);
-            dot.RectTransform.Place(Centre, Vector2.Zero, new Vector2(16f, 16f));
+            dot.RectTransform.Place(Middle, Vector2.Zero, new Vector2(16f, 16f));
             dot.CornerRadius = 8f;
             dot.RaycastTarget = false;
             dot.GameObject.SetActive(false);
@@ -92,7 +93,7 @@ public static partial class MenuScene
             var place = locations[i].Name;
             var at = projection.ToMap(locations[i].Site);
             var mark = Widgets.Image(place, marks, withMarkTexts ? Accent : _startMark);
-            mark.RectTransform.Place(Centre, at, new Vector2(300f, 110f));
+            mark.RectTransform.Place(Middle, at, new Vector2(300f, 110f));
             mark.CornerRadius = 24f;
             mark.RaycastTarget = false;
             if (withMarkTexts)
@@ -101,11 +102,11 @@ public static partial class MenuScene
                 text.Bold = true;
                 text.GameObject.AddComponent<Shadow>();
                 // The start's own button is hidden on this map, so its mark carries the name.
-                Label("Name", mark.Transform, Caption(place), 34f, Centre, new Vector2(0f, -8f), new Vector2(280f, 60f), new Color(0.1f, 0.1f, 0.1f)).Bold = true;
+                Label("Name", mark.Transform, Caption(place), 34f, Middle, new Vector2(0f, -8f), new Vector2(280f, 60f), new Color(0.1f, 0.1f, 0.1f)).Bold = true;
             }
             mark.GameObject.SetActive(false);
             highlights[i] = mark.GameObject;
-            buttons[i] = ButtonAt(place, buttonsLayer, Caption(place), Centre, at, new Vector2(270f, 84f), () => select(place), fontSize: 34f);
+            buttons[i] = ButtonAt(place, buttonsLayer, Caption(place), Middle, at, new Vector2(270f, 84f), () => select(place), fontSize: 34f);
             // The picked location's button cannot be pressed again, but it must not fade over its mark.
             buttons[i].DisabledTint = new Color(0.85f, 0.85f, 0.85f);
         }

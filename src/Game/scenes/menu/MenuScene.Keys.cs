@@ -7,6 +7,7 @@ using Furrowline.Platform.Input;
 using Furrowline.Platform.Ui;
 using Furrowline.Platform.Vehicle;
 using static Furrowline.Game.Scenes.MenuStyle;
+using static Furrowline.Platform.Ui.AnchorPoints;
 
 namespace Furrowline.Game.Scenes;
 

@@ -4,6 +4,7 @@ using Furrowline.Game.Ui;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Ui;
 using static Furrowline.Game.Scenes.MenuStyle;
+using static Furrowline.Platform.Ui.AnchorPoints;
 
 namespace Furrowline.Game.Scenes;
 
@@ -55,10 +56,10 @@ public static partial class MenuScene
 
         var panel = Widgets.Image("ExitPanel", front, new Color(0f, 0f, 0f, 0.7f));
         panel.RectTransform.Stretch();
-        var card = CardAt("ExitCard", panel.Transform, Centre, Vector2.Zero, new Vector2(900f, 480f)).GrowsWithInterface();
-        Label("ExitQuestion", card.Transform, "LEAVE THE GAME?", 60f, Centre, new Vector2(0f, 110f), new Vector2(800f, 100f), Accent);
-        var yes = ButtonAt("ExitBtn", card.Transform, "YES", Centre, new Vector2(-190f, -90f), new Vector2(300f, 120f), handler.QuitGame, Danger, 48f);
-        ButtonAt("DontExitBtn", card.Transform, "NO", Centre, new Vector2(190f, -90f), new Vector2(300f, 120f), handler.DontExitGame, Go, 48f);
+        var card = CardAt("ExitCard", panel.Transform, Middle, Vector2.Zero, new Vector2(900f, 480f)).GrowsWithInterface();
+        Label("ExitQuestion", card.Transform, "LEAVE THE GAME?", 60f, Middle, new Vector2(0f, 110f), new Vector2(800f, 100f), Accent);
+        var yes = ButtonAt("ExitBtn", card.Transform, "YES", Middle, new Vector2(-190f, -90f), new Vector2(300f, 120f), handler.QuitGame, Danger, 48f);
+        ButtonAt("DontExitBtn", card.Transform, "NO", Middle, new Vector2(190f, -90f), new Vector2(300f, 120f), handler.DontExitGame, Go, 48f);
         handler.ExitPanel = panel.GameObject;
         handler.ExitBtn = yes;
         handler.ExitBtnText = yes.GetComponentInChildren<Text>();
@@ -66,7 +67,7 @@ public static partial class MenuScene
 
         var quitting = Widgets.Image("QuitLoadingPanel", front, new Color(0.06f, 0.07f, 0.09f));
         quitting.RectTransform.Stretch();
-        Label("QuitLoadingText", quitting.Transform, "SEE YOU ON THE ROAD", 56f, Centre, Vector2.Zero, new Vector2(1400f, 120f));
+        Label("QuitLoadingText", quitting.Transform, "SEE YOU ON THE ROAD", 56f, Middle, Vector2.Zero, new Vector2(1400f, 120f));
         handler.LoadingPanel = quitting.GameObject;
         quitting.GameObject.SetActive(false);
         return handler;

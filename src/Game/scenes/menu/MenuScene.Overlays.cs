@@ -4,6 +4,7 @@ using Furrowline.Game.Ui;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Ui;
 using static Furrowline.Game.Scenes.MenuStyle;
+using static Furrowline.Platform.Ui.AnchorPoints;
 
 namespace Furrowline.Game.Scenes;
 
@@ -14,24 +15,24 @@ public static partial class MenuScene
     {
         var notEnough = Widgets.Image("NotEnoughCurrenyObj", front, new Color(0f, 0f, 0f, 0.6f));
         notEnough.RectTransform.Stretch();
-        var card = CardAt("NotEnoughCard", notEnough.Transform, Centre, Vector2.Zero, new Vector2(860f, 420f)).GrowsWithInterface();
-        menu.NotEnoughCurrencyText = Label("NotEnoughCurrencyText", card.Transform, "", 54f, Centre, new Vector2(0f, 70f), new Vector2(800f, 100f), new Color(1f, 0.45f, 0.35f));
+        var card = CardAt("NotEnoughCard", notEnough.Transform, Middle, Vector2.Zero, new Vector2(860f, 420f)).GrowsWithInterface();
+        menu.NotEnoughCurrencyText = Label("NotEnoughCurrencyText", card.Transform, "", 54f, Middle, new Vector2(0f, 70f), new Vector2(800f, 100f), new Color(1f, 0.45f, 0.35f));
         menu.NotEnoughCurrencyText.Bold = true;
-        ButtonAt("NotEnoughOkBtn", card.Transform, "OK", Centre, new Vector2(0f, -100f), new Vector2(280f, 110f), () => menu.BackFrom("NotEnoughCurrency"), Go, 44f);
+        ButtonAt("NotEnoughOkBtn", card.Transform, "OK", Middle, new Vector2(0f, -100f), new Vector2(280f, 110f), () => menu.BackFrom("NotEnoughCurrency"), Go, 44f);
         menu.NotEnoughCurrenyObj = notEnough.GameObject;
         notEnough.GameObject.SetActive(false);
 
-        var result = CardAt("RewardedOrNotPanel", front, Centre, Vector2.Zero, new Vector2(1000f, 400f)).GrowsWithInterface();
-        menu.RewardedOrNotPanelTitleText = Label("RewardedOrNotPanelTitleText", result.Transform, "", 60f, Centre, new Vector2(0f, 90f), new Vector2(900f, 100f), Accent);
+        var result = CardAt("RewardedOrNotPanel", front, Middle, Vector2.Zero, new Vector2(1000f, 400f)).GrowsWithInterface();
+        menu.RewardedOrNotPanelTitleText = Label("RewardedOrNotPanelTitleText", result.Transform, "", 60f, Middle, new Vector2(0f, 90f), new Vector2(900f, 100f), Accent);
         menu.RewardedOrNotPanelTitleText.Bold = true;
-        menu.RewardedOrNotPanelDesText = Label("RewardedOrNotPanelDesText", result.Transform, "", 40f, Centre, new Vector2(0f, -50f), new Vector2(900f, 160f));
+        menu.RewardedOrNotPanelDesText = Label("RewardedOrNotPanelDesText", result.Transform, "", 40f, Middle, new Vector2(0f, -50f), new Vector2(900f, 160f));
         menu.RewardedOrNotPanel = result.GameObject;
         result.GameObject.SetActive(false);
 
         var loading = Widgets.Image("LoadingPanel", front, new Color(0.06f, 0.07f, 0.09f));
         loading.RectTransform.Stretch();
-        menu.LoadingPanelText = Label("LoadingPanelText", loading.Transform, "", 56f, Centre, new Vector2(0f, 60f), new Vector2(1400f, 120f));
-        var bar = Bar("LoadingSlider", loading.Transform, 100f, Centre, new Vector2(0f, -80f), new Vector2(900f, 50f));
+        menu.LoadingPanelText = Label("LoadingPanelText", loading.Transform, "", 56f, Middle, new Vector2(0f, 60f), new Vector2(1400f, 120f));
+        var bar = Bar("LoadingSlider", loading.Transform, 100f, Middle, new Vector2(0f, -80f), new Vector2(900f, 50f));
         menu.LoadingSlider = bar;
         menu.LoadingPanel = loading.GameObject;
         loading.GameObject.SetActive(false);

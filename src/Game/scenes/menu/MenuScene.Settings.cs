@@ -5,6 +5,7 @@ using Furrowline.Game.Ui;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Ui;
 using static Furrowline.Game.Scenes.MenuStyle;
+using static Furrowline.Platform.Ui.AnchorPoints;
 
 namespace Furrowline.Game.Scenes;
 
@@ -17,7 +18,7 @@ public static partial class MenuScene
     {
         var panel = Panel("SettingsPanel", front);
         menu.SettingsPanel = panel.GameObject;
-        var card = CardAt("SettingsCard", panel, Centre, new Vector2(0f, -30f), new Vector2(1500f, 820f)).GrowsWithInterface();
+        var card = CardAt("SettingsCard", panel, Middle, new Vector2(0f, -30f), new Vector2(1500f, 820f)).GrowsWithInterface();
         Label("SettingsTitle", card.Transform, "SETTINGS", 56f, Top, new Vector2(0f, -55f), new Vector2(800f, 80f), Accent).Bold = true;
         ButtonAt("SettingsBackBtn", card.Transform, "BACK", TopRight, new Vector2(-130f, -55f), new Vector2(200f, 84f), () => menu.BackFrom("Settings"));
         var marker = Widgets.Image("RowMarker", card.Transform, new Color(1f, 0.78f, 0.25f, 0.35f));
@@ -33,7 +34,7 @@ public static partial class MenuScene
             var section = GamePlayUIController.SectionNames[i];
             menu.SectionButtons[i] = Tab(card.Transform, section, _tabCaptions[i], i, count, menu);
             var sec = Widgets.Element(section + "Sec", card.Transform);
-            sec.Place(Centre, new Vector2(170f, -50f), new Vector2(1080f, 640f));
+            sec.Place(Middle, new Vector2(170f, -50f), new Vector2(1080f, 640f));
             menu.SectionPanels[i] = sec.GameObject;
         }
         BuildDisplaySection(menu, keys, Section(menu, "Display"));
@@ -43,14 +44,14 @@ public static partial class MenuScene
         BuildAccessSection(menu, keys, Section(menu, "Access"));
         var privacy = Section(menu, "Privacy");
         Paragraph(privacy, "Furrowline shows ads to stay free. Our ad partners may use data about this device\nto choose the ads you see, as our privacy policy explains.");
-        ButtonAt("PrivacyPolicyBtn", privacy, "PRIVACY POLICY", Centre, new Vector2(0f, -120f), new Vector2(440f, 100f), () => AdsManager.Instance.ShowPrivacyPolicy());
+        ButtonAt("PrivacyPolicyBtn", privacy, "PRIVACY POLICY", Middle, new Vector2(0f, -120f), new Vector2(440f, 100f), () => AdsManager.Instance.ShowPrivacyPolicy());
         var about = Section(menu, "AboutUs");
         Paragraph(about, "Furrowline is made by a small team who love big trucks and long roads.\nThank you for driving with us. Tell us what you think with the FEEDBACK button.");
         DataFolderButton(about, menu);
         BuildDrivingSection(menu, keys, Section(menu, "Driving"));
         var reset = Section(menu, "Reset");
         Paragraph(reset, "Put the display, control and sound settings back to how they were at first.\nYour gold and your trucks stay.");
-        ButtonAt("ResetBtn", reset, "RESET SETTINGS", Centre, new Vector2(0f, -120f), new Vector2(440f, 100f), menu.ResetSettings, Danger);
+        ButtonAt("ResetBtn", reset, "RESET SETTINGS", Middle, new Vector2(0f, -120f), new Vector2(440f, 100f), menu.ResetSettings, Danger);
         panel.GameObject.SetActive(false);
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Furrowline.Game.Ui;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Ui;
+using static Furrowline.Platform.Ui.AnchorPoints;
 
 namespace Furrowline.Game.Scenes;
 
@@ -20,14 +21,6 @@ internal static class MenuStyle
     public static readonly Color Chosen = new(0.25f, 0.5f, 0.85f);
     public static readonly Color Shaded = new(0.55f, 0.55f, 0.6f);
     public static readonly Color Hovered = new(0.75f, 0.75f, 0.8f);
-
-    public static readonly Vector2 Centre = new(0.5f, 0.5f);
-    public static readonly Vector2 Top = new(0.5f, 1f);
-    public static readonly Vector2 Bottom = new(0.5f, 0f);
-    public static readonly Vector2 TopLeft = new(0f, 1f);
-    public static readonly Vector2 TopRight = new(1f, 1f);
-    public static readonly Vector2 BottomLeft = new(0f, 0f);
-    public static readonly Vector2 BottomRight = new(1f, 0f);
 
     public static RectTransform Panel(string name, Transform parent)
     {
@@ -68,7 +61,7 @@ internal static class MenuStyle
         dot.RectTransform.Place(TopRight, new Vector2(-12f, -12f), new Vector2(40f, 40f));
         dot.CornerRadius = 20f;
         dot.RaycastTarget = false;
-        var mark = Label("Mark", dot.Transform, "!", 30f, Centre, Vector2.Zero, new Vector2(40f, 40f));
+        var mark = Label("Mark", dot.Transform, "!", 30f, Middle, Vector2.Zero, new Vector2(40f, 40f));
         mark.Bold = true;
         mark.RaycastTarget = false;
         dot.GameObject.SetActive(false);

@@ -4,6 +4,7 @@ using Furrowline.Platform.Core;
 using Furrowline.Platform.Ui;
 using Furrowline.Platform.Vehicle;
 using static Furrowline.Game.Scenes.TutorialUi;
+using static Furrowline.Platform.Ui.AnchorPoints;
 
 namespace Furrowline.Game.Scenes;
 

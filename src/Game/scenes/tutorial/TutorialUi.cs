@@ -2,6 +2,7 @@ using System.Numerics;
 using Furrowline.Game.Ui;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Ui;
+using static Furrowline.Platform.Ui.AnchorPoints;
 
 namespace Furrowline.Game.Scenes;
 
@@ -12,14 +13,6 @@ internal static class TutorialUi
     public static readonly Color PedalColor = new(0.2f, 0.55f, 0.3f, 0.92f);
     public static readonly Color Stop = new(0.62f, 0.2f, 0.17f, 0.92f);
     public static readonly Color Cap = new(0f, 0f, 0f, 0.7f);
-
-    public static readonly Vector2 Middle = new(0.5f, 0.5f);
-    public static readonly Vector2 Top = new(0.5f, 1f);
-    public static readonly Vector2 Bottom = new(0.5f, 0f);
-    public static readonly Vector2 TopLeft = new(0f, 1f);
-    public static readonly Vector2 TopRight = new(1f, 1f);
-    public static readonly Vector2 BottomLeft = new(0f, 0f);
-    public static readonly Vector2 BottomRight = new(1f, 0f);
 
     public static Image Box(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Color color)
     {

@@ -28,8 +28,8 @@ internal sealed class LampSet
             {
                 continue;
             }
-            var position = light.Transform.Position;
-            if (!frustum.Intersects(position, light.Range))
+            var (centre, radius) = Reach(light);
+            if (!frustum.Intersects(centre, radius))
             {
                 continue;
             }
@@ -39,9 +39,29 @@ internal sealed class LampSet
                 Array.Resize(ref _spheres, _count * 2);
             }
             _lights[_count] = light;
-            _spheres[_count] = new Vector4(position, light.Range);
+            _spheres[_count] = new Vector4(centre, radius);
             _count++;
         }
+    }
+
+    /// <summary>
+    /// The sphere round everything the lamp can light. A spot lights only its cone, and for a cone narrower than
+    /// 120 degrees the sphere through its tip and the rim of its far end is smaller than the whole range: headlights
+    /// then no longer take lamp slots on the truck, its trailer and the road behind them.
+    /// </summary>
+    private static (Vector3 Centre, float Radius) Reach(Light light)
+    {
+        var t = light.Transform;
+        if (light.Type == LightType.Spot)
+        {
+            var cosHalf = MathF.Cos(light.SpotAngle * MathF.PI / 360f);
+            if (cosHalf > 0.5f)
+            {
+                var radius = light.Range / (2f * cosHalf);
+                return (t.Position + t.Forward * radius, radius);
+            }
+        }
+        return (t.Position, light.Range);
     }
 
     /// <summary>

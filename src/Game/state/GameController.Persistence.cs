@@ -76,7 +76,7 @@ public sealed partial class GameController
             if (read.Damaged)
             {
                 var kept = _saveFile.WriteOverDamaged(data, DateTime.Now);
-                Log.Warn($"The save file that could not be read was kept as {kept}.");
+                Log.Warn($"The damaged save file was kept as {kept}.");
             }
             else
             {

@@ -41,10 +41,11 @@ public static class RunLogFile
         Directory.CreateDirectory(folder);
         var stem = Path.Combine(folder, now.ToString("yyyy-MM-dd_HH-mm-ss", CultureInfo.InvariantCulture));
         FileStream? stream = null;
+        var path = "";
         // A new name every time, so nothing already there (a pipe, another run's file) is ever opened.
         for (var n = 1; stream is null; n++)
         {
-            var path = n == 1 ? stem + ".log" : $"{stem}_{n}.log";
+            path = n == 1 ? stem + ".log" : $"{stem}_{n:00}.log";
             try
             {
                 stream = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.ReadWrite);
@@ -55,7 +56,7 @@ public static class RunLogFile
         }
         var writer = new StreamWriter(stream) { AutoFlush = true };
         writer.WriteLine($"{Heading()}, started {now.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture)}");
-        Prune(folder);
+        Prune(folder, path);
         return writer;
     }
 
@@ -67,11 +68,11 @@ public static class RunLogFile
         return $"{entry?.GetName().Name ?? "program"} {version}";
     }
 
-    private static void Prune(string folder)
+    // The names sort by time; this run's own file always stays.
+    private static void Prune(string folder, string current)
     {
-        var logs = Directory.GetFiles(folder, "*.log");
-        Array.Sort(logs, StringComparer.Ordinal);
-        foreach (var old in logs.AsSpan(0, Math.Max(0, logs.Length - Kept)))
+        var logs = Directory.GetFiles(folder, "*.log").Where(f => f != current).Order(StringComparer.Ordinal).ToArray();
+        foreach (var old in logs.AsSpan(0, Math.Max(0, logs.Length - (Kept - 1))))
         {
             try
             {

@@ -8,10 +8,10 @@ namespace Furrowline.Game.State;
 public sealed partial class GameController
 {
     public const string RestoredNotice =
-        "Your save file could not be read.\nThe last good copy was restored; the damaged file was kept beside it.";
+        "Your save file could not be read.\nThe game goes on from the last good copy; the damaged file is kept.";
 
     public const string FreshNotice =
-        "Your save file could not be read and no good copy was left.\nA new save was started; the damaged file was kept beside it.";
+        "Your save file could not be read and no good copy was left.\nA new save was started; the damaged file is kept.";
 
     public const string MissingNotice =
         "Your save file was missing.\nThe last good copy was restored.";

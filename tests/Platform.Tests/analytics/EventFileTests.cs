@@ -16,12 +16,7 @@ public sealed class EventFileTests
         switch (what)
         {
             case "over the cap": File.WriteAllText(path, new string('x', (int)EventRecorder.MaxBytes + 1)); break;
-            case "a pipe":
-                using (var make = System.Diagnostics.Process.Start("mkfifo", [path]))
-                {
-                    make.WaitForExit();
-                }
-                break;
+            case "a pipe": TempFolder.MakeFifo(path); break;
             default: File.CreateSymbolicLink(path, "/dev/zero"); break;
         }
         var recorder = new EventRecorder(path);

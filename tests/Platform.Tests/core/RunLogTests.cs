@@ -1,4 +1,5 @@
 using Furrowline.Platform.Core;
+using Furrowline.Platform.Tests.Storage;
 
 namespace Furrowline.Platform.Tests.Core;
 
@@ -54,8 +55,7 @@ public sealed class RunLogTests
         }
         else
         {
-            using var make = System.Diagnostics.Process.Start("mkfifo", [logs]);
-            make.WaitForExit();
+            TempFolder.MakeFifo(logs);
         }
 
         Assert.Equal("its 'logs' entry is a file, not a folder", RunLogFile.Problem(test.Folder));

@@ -1,0 +1,179 @@
+using System.Numerics;
+using Furrowline.Game.Content.World;
+using Furrowline.Game.Traffic;
+
+namespace Furrowline.Game.Tests.Traffic;
+
+/// <summary>Road users in the game's world, with the player's rig and each other.</summary>
+public sealed class TrafficTests
+{
+    private const float Frame = 1f / 60f;
+
+    public static TheoryData<string> Cases() => new() { "through both junctions", "behind the stopped rig, then past it", "gives way at a junction" };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void RoadUsers(string situation)
+    {
+        using var rig = new TrafficRig();
+        switch (situation)
+        {
+            case "through both junctions":
+                ThroughBothJunctions(rig);
+                break;
+            case "behind the stopped rig, then past it":
+                PastTheStoppedRig(rig);
+                break;
+            default:
+                GivesWay(rig);
+                break;
+        }
+    }
+
+    // From the port over the bridge road to the quarry road: right of the centre line all the way, never off the road.
+    private static void ThroughBothJunctions(TrafficRig rig)
+    {
+        var between = TrafficRig.Lane("JunctionWest", "JunctionEast");
+        var (middle, _) = TrafficRig.InLane(between, between.Length / 2f);
+        rig.StandTruck(middle + new Vector3(0f, 0f, 70f), Vector3.UnitX);
+        var start = TrafficRig.Lane("Port", "JunctionWest");
+        var car = rig.Place((start, start.Length - 80f, between))[0];
+        var seen = new List<string>();
+        var host = rig.Drive.Host;
+        var through = host.RunUntil(() =>
+        {
+            if (seen.Count == 0 || seen[^1] != car.Lane.To.Name)
+                seen.Add(car.Lane.To.Name);
+            if (car.Lane == between)
+                car.NextLane = TrafficRig.Lane("JunctionEast", "Quarry");
+            AssertOnRoad(car);
+            return car.Lane.From.Name == "JunctionEast" && car.Along > 40f;
+        }, 120);
+        Assert.True(through, string.Join(", ", seen));
+        Assert.Equal(["JunctionWest", "JunctionEast", "Quarry"], seen);
+        Assert.False(car.Hit);
+    }
+
+    private static void PastTheStoppedRig(TrafficRig rig)
+    {
+        var lane = TrafficRig.Lane("JunctionWest", "JunctionEast");
+        var (at, direction) = TrafficRig.InLane(lane, 300f);
+        rig.StandTruck(at, direction);
+        var car = rig.Place((lane, 180f, null))[0];
+        var host = rig.Drive.Host;
+        Assert.True(host.RunUntil(() => car.Speed < 0.05f && car.Along > 250f, 30), $"at {car.Along:F0} m, {car.Speed * 3.6f:F0} km/h");
+        var truckAlong = 300f;
+        Assert.InRange(truckAlong - car.Along, car.Kind.Length / 2f + 3.5f, 20f);
+        Assert.True(host.RunUntil(() => car.Along > truckAlong + 25f, 40), $"still at {car.Along:F0} m");
+        host.RunSeconds(5);
+        Assert.Equal(TrafficLane.Offset, car.Lateral, 0.01f);
+        Assert.False(car.Hit);
+        Assert.Equal(0, rig.Drive.Play.RecklessDeduction);
+    }
+
+    // Two cars reach the west junction together: one takes it, the other stops short of it until it is clear.
+    private static void GivesWay(TrafficRig rig)
+    {
+        var onward = TrafficRig.Lane("JunctionWest", "JunctionEast");
+        rig.StandTruck(onward.Points[0] + new Vector3(0f, 0f, 90f), Vector3.UnitX);
+        var fromPort = TrafficRig.Lane("Port", "JunctionWest");
+        var fromFarm = TrafficRig.Lane("Farm", "JunctionWest");
+        var cars = rig.Place((fromPort, fromPort.Length - 70f, onward), (fromFarm, fromFarm.Length - 70f, onward));
+        var waited = false;
+        var nearest = float.MaxValue;
+        var host = rig.Drive.Host;
+        var both = host.RunUntil(() =>
+        {
+            foreach (var car in cars)
+            {
+                var other = cars[0] == car ? cars[1] : cars[0];
+                if (car.Lane != onward && car.Speed < 1f && other.HeldJunction >= 0)
+                    waited = true;
+            }
+            nearest = MathF.Min(nearest, Vector3.Distance(cars[0].Position, cars[1].Position));
+            return cars[0].Lane == onward && cars[1].Lane == onward && MathF.Abs(cars[0].Along - cars[1].Along) > 0f
+                && cars[0].Along > 40f && cars[1].Along > 40f;
+        }, 90);
+        Assert.True(both);
+        Assert.True(waited);
+        Assert.True(nearest > 5f, $"came {nearest:F1} m near");
+        Assert.False(cars[0].Hit || cars[1].Hit);
+    }
+
+    [Fact]
+    public void BusyRoadsForTenMinutesStayOnTheRoad()
+    {
+        using var rig = new TrafficRig("Busy");
+        var host = rig.Drive.Host;
+        var checks = 0;
+        for (var second = 0; second < 600; second++)
+        {
+            host.RunSeconds(1);
+            foreach (var car in rig.System.Vehicles)
+            {
+                if (!car.Active)
+                    continue;
+                AssertOnRoad(car);
+                Assert.False(car.Hit);
+                checks++;
+            }
+        }
+        Assert.True(checks > 600 * 4, $"{checks} checks");
+        Assert.Equal(0, rig.Drive.Play.RecklessDeduction);
+    }
+
+    [Theory]
+    [InlineData("Off", 0)]
+    [InlineData("Light", 2)]
+    [InlineData("Normal", 5)]
+    [InlineData("Busy", 8)]
+    public void CountFollowsTheSetting(string choice, int count)
+    {
+        using var rig = new TrafficRig(choice);
+        rig.Drive.Host.RunSeconds(20);
+        Assert.Equal(count, rig.System.Target);
+        Assert.Equal(count, rig.System.Vehicles.Count);
+        Assert.Equal(count, rig.System.ActiveCount);
+        foreach (var car in rig.System.Vehicles)
+            Assert.True(Vector3.Distance(car.Position, rig.System.RigCentre) < TrafficSystem.LeaveDistance);
+    }
+
+    [Theory]
+    [InlineData(0, 8)]
+    [InlineData(5, 30)]
+    public void TheProfileSetsTheMost(int qualityLevel, int most) => Assert.Equal(most, TrafficDensity.Count("Busy", qualityLevel));
+
+    [Fact]
+    public void TheTutorialYardHasNone()
+    {
+        using var game = new GameHost(Furrowline.Game.Flow.SceneNames.Tutorial);
+        game.Host.RunSeconds(3);
+        Assert.Null(game.Engine.FindObjectOfType<TrafficSystem>());
+    }
+
+    [Fact]
+    public void AHitStopsTheCarAndCostsTheHardHit()
+    {
+        using var rig = new TrafficRig();
+        var lane = TrafficRig.Lane("JunctionWest", "JunctionEast");
+        var (at, direction) = TrafficRig.InLane(lane, 300f);
+        var car = rig.Place((lane, 300f, null))[0];
+        car.Speed = 0f;
+        rig.StandTruck(at - direction * 14f, direction, held: false);
+        rig.Drive.Truck.Rigidbody!.Velocity = direction * 8f;
+        var host = rig.Drive.Host;
+        Assert.True(host.RunUntil(() => car.Hit, 5));
+        host.RunSeconds(2);
+        Assert.Equal(0f, car.Speed);
+        Assert.Equal(5, rig.Drive.Play.RecklessDeduction);
+        Assert.True(rig.Drive.Truck.Transform.Position.Y > at.Y - 2f);
+    }
+
+    private static void AssertOnRoad(TrafficVehicle car)
+    {
+        var p = car.Position;
+        var off = WorldTemplates.Roads.DistanceToRoad(p.X, p.Z, 30f, out var height, out _);
+        Assert.True(off < RoadBands.LaneEdge, $"{car.Kind.Name} {off:F1} m off the centre line at {p}");
+        Assert.InRange(p.Y - height, -0.5f, 0.5f);
+    }
+}

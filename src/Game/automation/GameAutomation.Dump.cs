@@ -24,6 +24,7 @@ public sealed partial class GameAutomation
         WriteTruck(json);
         WriteCatalog(json);
         WriteDrive(json);
+        WriteTraffic(json);
     }
 
     /// <summary>Where the player vehicle is and what its engine and tank are doing; null when there is none.</summary>

@@ -36,6 +36,7 @@ public sealed partial class GamePlayUIController
         ShowStoredOrDefault(IndicatorSelfCancel);
         ShowStoredOrDefault(ReverseAssist);
         ShowStoredOrDefault(RouteGuide);
+        ShowTrafficSetting();
     }
 
     // These keys are written only when chosen: an absent one shows the first option, which is the default.

@@ -136,6 +136,15 @@ public sealed class TrafficTests
         Assert.Equal(count, rig.System.ActiveCount);
         foreach (var car in rig.System.Vehicles)
             Assert.True(Vector3.Distance(car.Position, rig.System.RigCentre) < TrafficSystem.LeaveDistance);
+        var dumped = Drive.DriveDumpTests.Dump().GetProperty("traffic");
+        Assert.Equal(count, dumped.GetArrayLength());
+        foreach (var entry in dumped.EnumerateArray())
+        {
+            Assert.Contains(entry.GetProperty("kind").GetString(), new[] { "car", "van", "tractor", "bus" });
+            Assert.Equal(3, entry.GetProperty("position").GetArrayLength());
+            Assert.InRange(entry.GetProperty("speed").GetDouble(), 0.0, 70.0);
+            Assert.Contains(">", entry.GetProperty("lane").GetString());
+        }
     }
 
     [Theory]

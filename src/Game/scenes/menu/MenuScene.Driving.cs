@@ -13,6 +13,7 @@ public static partial class MenuScene
             PickerRow(sec, 1, "INDICATORS OFF\nAFTER A TURN", "IndicatorSelfCancel", menu.IndicatorSelfCancel, menu.ChangeIndicatorSelfCancel),
             PickerRow(sec, 2, "REVERSING AND\nCOUPLING HELP", "ReverseAssist", menu.ReverseAssist, menu.ChangeReverseAssist),
             PickerRow(sec, 3, "ROUTE ON THE ROAD", "RouteGuide", menu.RouteGuide, menu.ChangeRouteGuide),
+            PickerRow(sec, 4, "TRAFFIC", "Traffic", menu.Traffic, menu.ChangeTraffic),
         ];
     }
 }

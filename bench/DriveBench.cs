@@ -4,6 +4,7 @@ using Furrowline.Game;
 using Furrowline.Game.Drive;
 using Furrowline.Game.Flow;
 using Furrowline.Game.State;
+using Furrowline.Game.Traffic;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Host;
 using Furrowline.Platform.Vehicle;
@@ -21,6 +22,22 @@ public static class DriveBench
 
     public static void Run(Action<string, double> report)
     {
+        Measure(report, null, null);
+        // Traffic: the same drive with none, then with the most the highest profile allows at "Busy". The road users'
+        // own update is timed alone (the bench calls it in place of the frame loop); the frame difference adds their bodies.
+        var none = Measure(null, "Off", null);
+        var busy = Measure(null, "Busy", "Special");
+        report("drive.traffic_us", busy.TrafficUs);
+        report("drive.traffic_frame_delta_us", busy.FrameUs - none.FrameUs);
+        report("drive.traffic_alloc_bytes", busy.AllocBytes);
+        report("drive.no_traffic_alloc_bytes", none.AllocBytes);
+        report("drive.traffic_vehicles", busy.Vehicles);
+    }
+
+    private readonly record struct Figures(double FrameUs, double AllocBytes, double TrafficUs, int Vehicles);
+
+    private static Figures Measure(Action<string, double>? report, string? traffic, string? graphics)
+    {
         var folder = Path.Combine(Path.GetTempPath(), "furrowline-bench", Guid.NewGuid().ToString("N"));
         try
         {
@@ -28,14 +45,22 @@ public static class DriveBench
             using var host = new HeadlessHost(folder, new FurrowlineGame(), new HostOptions { StartScene = SceneNames.Drive });
             host.Engine.Settings.SetString("IsTruckTutorial", "No");
             host.Engine.Settings.SetFloat("Didedod0CurrentFuel", 300f);
+            if (traffic != null)
+                host.Engine.Settings.SetString(SettingsKeys.Traffic.Name, traffic);
+            if (graphics != null)
+                host.Engine.Settings.SetString(SettingsKeys.Graphics.Name, graphics);
             GameController.ToughOrEasyMode = "Tough";
             var loading = Stopwatch.StartNew();
             host.LoadFirstScene();
             host.RunUntil(() => host.Find("JobCargoSelectionPanel") is { ActiveInHierarchy: true }, 10);
-            report("drive.load_cold_ms", loading.Elapsed.TotalMilliseconds);
+            report?.Invoke("drive.load_cold_ms", loading.Elapsed.TotalMilliseconds);
             StartDriving(host);
             var input = host.Engine.Input;
             var play = host.Engine.FindObjectOfType<PlayController>()!;
+            var roads = host.Engine.FindObjectOfType<TrafficSystem>()!;
+            var timeTraffic = traffic == "Busy";
+            roads.Enabled = !timeTraffic;
+            var trafficTicks = 0L;
             // Follow the job's road at a steady speed, so truck, trailer and cargo keep moving through the same kind of
             // country however many frames the two seconds of warm-up take.
             var route = Game.Content.World.WorldTemplates.Roads.Route(Game.Content.Catalog.Locations[0].Name, Game.Content.Catalog.Locations[1].Name);
@@ -53,24 +78,36 @@ public static class DriveBench
                 input.SetAxis(PadAxis.LeftX, MathF.Abs(steer) < 0.02f ? 0f : MathF.Sign(steer) * (zone + MathF.Abs(steer) * (1f - zone)));
                 input.SetAxis(PadAxis.RightTrigger, truck.Speed > 50f ? 0f : 0.6f);
                 host.RunFrame();
+                if (timeTraffic)
+                {
+                    long start = Stopwatch.GetTimestamp();
+                    roads.Update();
+                    trafficTicks += Stopwatch.GetTimestamp() - start;
+                }
             }
             var warm = Stopwatch.StartNew();
             while (warm.Elapsed.TotalSeconds < 2.5)
                 Step();
             var samples = new double[TimedFrames];
+            trafficTicks = 0L;
             for (int i = 0; i < TimedFrames; i++)
             {
                 long start = Stopwatch.GetTimestamp();
                 Step();
                 samples[i] = Stopwatch.GetElapsedTime(start).TotalMicroseconds;
             }
+            var trafficUs = trafficTicks * 1e6 / Stopwatch.Frequency / TimedFrames;
             Array.Sort(samples);
-            report("drive.frame_us", samples[TimedFrames / 2]);
-            report("drive.frame_p95_us", samples[TimedFrames * 95 / 100]);
+            report?.Invoke("drive.frame_us", samples[TimedFrames / 2]);
+            report?.Invoke("drive.frame_p95_us", samples[TimedFrames * 95 / 100]);
             long before = GC.GetAllocatedBytesForCurrentThread();
             for (int i = 0; i < SteadyFrames; i++)
                 Step();
-            report("drive.alloc_bytes", (GC.GetAllocatedBytesForCurrentThread() - before) / (double)SteadyFrames);
+            var alloc = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)SteadyFrames;
+            var figures = new Figures(samples[TimedFrames / 2], alloc, trafficUs, roads.ActiveCount);
+            if (report == null)
+                return figures;
+            report("drive.alloc_bytes", alloc);
             report("drive.speed_kmh", PlayerVehicle.Active?.Speed ?? 0f);
             report("drive.coupled", play.Trailer?.GetComponent<Game.Trailer.TrailerScriptUpdated>()?.IsTrailerAttached == true ? 1 : 0);
             // A second load in the warm process, as a restart does: the load a player waits for after the first.
@@ -79,6 +116,7 @@ public static class DriveBench
             host.RunFrame();
             host.RunUntil(() => host.Engine.FindObjectOfType<PlayController>() is { PlayPanel.ActiveInHierarchy: true }, 10);
             report("drive.load_ms", reloading.Elapsed.TotalMilliseconds);
+            return figures;
         }
         finally
         {

@@ -13,6 +13,7 @@ public sealed partial class TrafficSystem
     private const float PassClear = 140f;
     private const float SideSpeed = 1.6f;
     private const float Lookahead = 90f;
+    private const float NearObstacle = Lookahead + 10f;
 
     // One step of a road user: the speed it wants (cruise, bends, the climb, a turn ahead), the gap to what is ahead,
     // an intelligent-driver acceleration between the two, then along the lane and on to the next at its end.
@@ -145,7 +146,7 @@ public sealed partial class TrafficSystem
         for (var i = 0; i < _obstacleCount; i++)
         {
             ref readonly var obstacle = ref _obstacles[i];
-            if (obstacle.Owner == vehicle)
+            if (obstacle.Owner == vehicle || Vector3.DistanceSquared(obstacle.Point, vehicle.Position) > NearObstacle * NearObstacle)
                 continue;
             if (!Project(vehicle.Lane, vehicle.Segment, vehicle.Along, obstacle.Point, out var ahead, out var across)
                 && !(vehicle.Lane.Length - vehicle.Along < Lookahead

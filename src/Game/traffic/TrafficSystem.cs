@@ -81,8 +81,8 @@ public sealed partial class TrafficSystem : Behaviour, IUpdate
             }
             if (!vehicle.Hit)
                 Drive(vehicle, dt);
-            vehicle.Indicators[0].Enabled = blink && vehicle.Indicating < 0;
-            vehicle.Indicators[1].Enabled = blink && vehicle.Indicating > 0;
+            Show(vehicle.Indicators[0], blink && vehicle.Indicating < 0);
+            Show(vehicle.Indicators[1], blink && vehicle.Indicating > 0);
         }
     }
 
@@ -152,6 +152,12 @@ public sealed partial class TrafficSystem : Behaviour, IUpdate
         hearing.Vehicle = vehicle;
         Park(vehicle, index);
         return vehicle;
+    }
+
+    private static void Show(MeshRenderer renderer, bool shown)
+    {
+        if (renderer.Enabled != shown)
+            renderer.Enabled = shown;
     }
 
     private static MeshRenderer Part(Transform parent, string name, Mesh mesh, Material material, bool shadows)

@@ -47,7 +47,8 @@ public sealed partial class TrafficSystem
             : remaining < 60f && MathF.Abs(turn) > 0.35f ? MathF.Sign(turn) : 0;
 
         vehicle.Along += vehicle.Speed * dt;
-        if (vehicle.HeldJunction >= 0 && vehicle.Lane.From == _junctions[vehicle.HeldJunction] && vehicle.Along > 20f)
+        if (vehicle.HeldJunction >= 0 && vehicle.Lane.From == _junctions[vehicle.HeldJunction]
+            && vehicle.Along > JunctionClear + kind.Length / 2f)
             ReleaseJunction(vehicle);
         if (vehicle.Along >= lane.Length && !NextLane(vehicle))
             return;
@@ -153,14 +154,14 @@ public sealed partial class TrafficSystem
                     && Project(vehicle.NextLane, 0, 0f, obstacle.Point, out ahead, out across)
                     && (ahead += vehicle.Lane.Length - vehicle.Along) >= 0f))
                 continue;
-            var standingStill = obstacle.Speed < 0.5f;
+            var standingStill = obstacle.Standing;
             if (standingStill && MathF.Abs(across + TrafficLane.Offset) < reach && ahead < 40f)
                 _otherLaneBlocked = true;
             if (MathF.Abs(across - lateral) > reach)
                 continue;
             var clear = ahead - vehicle.Kind.Length / 2f - 0.5f;
             if (clear < gap)
-                (gap, lead) = (clear, obstacle.Speed);
+                (gap, lead) = (clear, Vector3.Dot(obstacle.Velocity, vehicle.Body.Transform.Forward));
             if (standingStill && ahead < 40f)
                 standingFar = MathF.Max(standingFar, ahead);
         }

@@ -16,9 +16,15 @@ public sealed partial class TrafficSystem
     private const float JunctionReach = 45f;
     private const float StopBack = 16f;
     private const float JunctionCore = 18f;
+    private const float JunctionClear = 8f;
+    private const float TakeAhead = 6f;
+    private const int Platoon = 4;
 
     /// <summary>A point something stands or moves at that road users keep their distance from.</summary>
-    private readonly record struct Obstacle(Vector3 Point, float Speed, TrafficVehicle? Owner);
+    private readonly record struct Obstacle(Vector3 Point, Vector3 Velocity, TrafficVehicle? Owner)
+    {
+        public bool Standing => Velocity.LengthSquared() < 0.25f;
+    }
 
     private readonly List<TrailerScriptUpdated> _trailers = [];
     private Rigidbody[] _rigBodies = [];
@@ -30,7 +36,9 @@ public sealed partial class TrafficSystem
     private PlayerTruckHooks? _hooks;
     private Vector3 _rigCentre;
     private RoadNode[] _junctions = [];
-    private TrafficVehicle?[] _holders = [];
+    private int[] _holdCount = [];
+    private int[] _granted = [];
+    private TrafficLane?[] _holdLane = [];
     private bool[] _junctionTaken = [];
 
     /// <summary>Where the rig is: spawning and leaving are measured from here.</summary>
@@ -47,7 +55,9 @@ public sealed partial class TrafficSystem
                 junctions.Add(lane.To);
         }
         _junctions = junctions.ToArray();
-        _holders = new TrafficVehicle?[_junctions.Length];
+        _holdCount = new int[_junctions.Length];
+        _granted = new int[_junctions.Length];
+        _holdLane = new TrafficLane?[_junctions.Length];
         _junctionTaken = new bool[_junctions.Length];
     }
 
@@ -87,10 +97,10 @@ public sealed partial class TrafficSystem
             var body = _rigBodies[b];
             var centre = body.WorldCenterOfMass;
             var along = body.Transform.Forward;
-            var speed = body.Velocity.Length();
+            var velocity = body.Velocity;
             var half = _rigHalfLengths[b];
             for (var d = -half; d <= half + 0.01f && _obstacleCount < _obstacles.Length; d += PointSpacing)
-                _obstacles[_obstacleCount++] = new Obstacle(centre + along * d, speed, null);
+                _obstacles[_obstacleCount++] = new Obstacle(centre + along * d, velocity, null);
         }
         foreach (var vehicle in _vehicles)
         {
@@ -98,8 +108,8 @@ public sealed partial class TrafficSystem
                 continue;
             var t = vehicle.Body.Transform;
             var half = t.Forward * (vehicle.Kind.Length / 2f);
-            _obstacles[_obstacleCount++] = new Obstacle(t.Position + half, 0f, vehicle);
-            _obstacles[_obstacleCount++] = new Obstacle(t.Position - half, 0f, vehicle);
+            _obstacles[_obstacleCount++] = new Obstacle(t.Position + half, Vector3.Zero, vehicle);
+            _obstacles[_obstacleCount++] = new Obstacle(t.Position - half, Vector3.Zero, vehicle);
         }
         for (var j = 0; j < _junctions.Length; j++)
         {
@@ -114,6 +124,7 @@ public sealed partial class TrafficSystem
     }
 
     // Approaching a junction, a road user takes it when nobody holds it and nothing stands in it, else waits at the line.
+    // Those close behind in the same lane may follow it through, a few at a time, so no approach waits on a whole queue.
     private void JunctionGap(TrafficVehicle vehicle, float remaining, ref float gap, ref float lead)
     {
         var node = vehicle.Lane.To;
@@ -122,22 +133,45 @@ public sealed partial class TrafficSystem
         var j = Array.IndexOf(_junctions, node);
         if (vehicle.HeldJunction == j || remaining < StopBack - 3f)
             return;
-        if (_holders[j] == null && !_junctionTaken[j])
+        var free = !_junctionTaken[j] && (_holdCount[j] == 0
+            || (_holdLane[j] == vehicle.Lane && _granted[j] < Platoon && FirstInLane(vehicle, waiting: true)));
+        if (free && (_holdCount[j] > 0 || FirstInLane(vehicle, waiting: false)))
         {
-            ReleaseJunction(vehicle);
-            _holders[j] = vehicle;
-            vehicle.HeldJunction = j;
+            // Free: drive on, and take it only at the line, so it is held for as short a time as the crossing takes.
+            if (remaining < StopBack + vehicle.Kind.Length / 2f + TakeAhead)
+            {
+                ReleaseJunction(vehicle);
+                _granted[j] = _holdCount[j] == 0 ? 1 : _granted[j] + 1;
+                _holdCount[j]++;
+                _holdLane[j] = vehicle.Lane;
+                vehicle.HeldJunction = j;
+            }
             return;
         }
+        if (!FirstInLane(vehicle, waiting: false))
+            return;
         var clear = remaining - StopBack - vehicle.Kind.Length / 2f;
         if (clear < gap)
             (gap, lead) = (MathF.Max(0.3f, clear), 0f);
     }
 
+    // Only the first of a queue may take the junction (one behind it holding it would wait on the one waiting for it);
+    // waiting, every road user ahead of it in the lane already holds the junction.
+    private bool FirstInLane(TrafficVehicle vehicle, bool waiting)
+    {
+        foreach (var other in _vehicles)
+        {
+            if (other != vehicle && other.Active && !other.Hit && other.Lane == vehicle.Lane && other.Along > vehicle.Along
+                && (!waiting || other.HeldJunction < 0))
+                return false;
+        }
+        return true;
+    }
+
     private void ReleaseJunction(TrafficVehicle vehicle)
     {
-        if (vehicle.HeldJunction >= 0 && _holders[vehicle.HeldJunction] == vehicle)
-            _holders[vehicle.HeldJunction] = null;
+        if (vehicle.HeldJunction >= 0)
+            _holdCount[vehicle.HeldJunction]--;
         vehicle.HeldJunction = -1;
     }
 }

@@ -9,9 +9,13 @@ namespace Furrowline.Game.Tests.Traffic;
 /// <summary>A drive in the game's world with its traffic, and ways to set a scene on its roads.</summary>
 internal sealed class TrafficRig : IDisposable
 {
-    public TrafficRig(string choice = "Off")
+    public TrafficRig(string choice = "Off", string graphics = "Low")
     {
-        Drive = new DriveRig(e => e.Settings.SetString("Traffic", choice), realWorld: true).Loaded();
+        Drive = new DriveRig(e =>
+        {
+            e.Settings.SetString("Traffic", choice);
+            e.Settings.SetString("Graphics", graphics);
+        }, realWorld: true).Loaded();
         System = Drive.Game.Find<TrafficSystem>();
     }
 

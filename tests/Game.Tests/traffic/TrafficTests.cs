@@ -71,15 +71,16 @@ public sealed class TrafficTests
         Assert.Equal(0, rig.Drive.Play.RecklessDeduction);
     }
 
-    // Two cars reach the west junction together: one takes it, the other stops short of it until it is clear.
+    // Two cars reach the west junction one just behind the other: the second waits short of it while the first crosses.
     private static void GivesWay(TrafficRig rig)
     {
         var onward = TrafficRig.Lane("JunctionWest", "JunctionEast");
         rig.StandTruck(onward.Points[0] + new Vector3(0f, 0f, 90f), Vector3.UnitX);
         var fromPort = TrafficRig.Lane("Port", "JunctionWest");
         var fromFarm = TrafficRig.Lane("Farm", "JunctionWest");
-        var cars = rig.Place((fromPort, fromPort.Length - 70f, onward), (fromFarm, fromFarm.Length - 70f, onward));
-        var waited = false;
+        var cars = rig.Place((fromPort, fromPort.Length - 30f, onward), (fromFarm, fromFarm.Length - 45f, onward));
+        var metWhileHeld = false;
+        var crossedUnheld = false;
         var nearest = float.MaxValue;
         var host = rig.Drive.Host;
         var both = host.RunUntil(() =>
@@ -87,15 +88,18 @@ public sealed class TrafficTests
             foreach (var car in cars)
             {
                 var other = cars[0] == car ? cars[1] : cars[0];
-                if (car.Lane != onward && car.Speed < 1f && other.HeldJunction >= 0)
-                    waited = true;
+                if (car.Lane == onward)
+                    continue;
+                var remaining = car.Lane.Length - car.Along;
+                metWhileHeld |= other.HeldJunction >= 0 && car.HeldJunction < 0 && remaining < 30f;
+                crossedUnheld |= remaining < 12f && car.HeldJunction < 0;
             }
             nearest = MathF.Min(nearest, Vector3.Distance(cars[0].Position, cars[1].Position));
-            return cars[0].Lane == onward && cars[1].Lane == onward && MathF.Abs(cars[0].Along - cars[1].Along) > 0f
-                && cars[0].Along > 40f && cars[1].Along > 40f;
+            return cars[0].Lane == onward && cars[1].Lane == onward && cars[0].Along > 40f && cars[1].Along > 40f;
         }, 90);
         Assert.True(both);
-        Assert.True(waited);
+        Assert.True(metWhileHeld);
+        Assert.False(crossedUnheld);
         Assert.True(nearest > 5f, $"came {nearest:F1} m near");
         Assert.False(cars[0].Hit || cars[1].Hit);
     }
@@ -103,9 +107,13 @@ public sealed class TrafficTests
     [Fact]
     public void BusyRoadsForTenMinutesStayOnTheRoad()
     {
-        using var rig = new TrafficRig("Busy");
+        using var rig = new TrafficRig("Busy", "Special");
+        // Off the road beside the east junction, so the traffic crowds the junction the rig never blocks.
+        var east = WorldTemplates.Roads.Node("JunctionEast").Site;
+        rig.StandTruck(new Vector3(east.X, 0f, east.Y - 60f), Vector3.UnitX);
         var host = rig.Drive.Host;
         var checks = 0;
+        var still = new Dictionary<TrafficVehicle, int>();
         for (var second = 0; second < 600; second++)
         {
             host.RunSeconds(1);
@@ -115,10 +123,14 @@ public sealed class TrafficTests
                     continue;
                 AssertOnRoad(car);
                 Assert.False(car.Hit);
+                still[car] = car.Speed < 0.5f ? still.GetValueOrDefault(car) + 1 : 0;
+                // Nothing stands in their way here: a wait this long would be a junction locked for good.
+                Assert.True(still[car] < 90, $"{car.Kind.Name} on {car.Lane.From.Name}>{car.Lane.To.Name} at {car.Along:F0} of {car.Lane.Length:F0} m has stood {still[car]} s; "
+                    + string.Join("; ", rig.System.Vehicles.Where(v => v.Active && Vector3.Distance(v.Position, car.Position) < 80f).Select(v => $"{v.Kind.Name} {v.Lane.From.Name}>{v.Lane.To.Name} {v.Along:F0} v{v.Speed:F1} held{v.HeldJunction} pass{v.Passing} next {v.NextLane.To.Name}")));
                 checks++;
             }
         }
-        Assert.True(checks > 600 * 4, $"{checks} checks");
+        Assert.True(checks > 600 * 20, $"{checks} checks");
         Assert.Equal(0, rig.Drive.Play.RecklessDeduction);
     }
 

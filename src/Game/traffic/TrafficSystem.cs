@@ -16,8 +16,9 @@ public sealed partial class TrafficSystem : Behaviour, IUpdate
 {
     /// <summary>Nearer than this a spawn would be seen; farther than <see cref="LeaveDistance"/> a road user goes.</summary>
     public const float SpawnNear = 300f;
-    public const float SpawnFar = 1000f;
-    public const float LeaveDistance = 1100f;
+    public const float SpawnFar = 700f;
+    public const float LeaveDistance = 800f;
+    private const float TowardsShare = 0.75f;
     private const float SpawnInterval = 0.25f;
     private const int SpawnTries = 8;
     private const float SpawnSpacing = 40f;
@@ -209,10 +210,15 @@ public sealed partial class TrafficSystem : Behaviour, IUpdate
             var lane = _lanes.ByDistance(_random.NextSingle() * _lanes.TotalLength, out var along);
             if (along < 30f || along > lane.Length - 50f)
                 continue;
-            var at = lane.Points[lane.Segment(along, 0)];
+            var segment = lane.Segment(along, 0);
+            var at = lane.Points[segment];
             var distance = Vector3.Distance(at, _rigCentre);
             if (distance < SpawnNear || distance > SpawnFar || Crowded(lane, along))
                 continue;
+            // Most come the rig's way, so a drive meets them rather than seeing them leave.
+            var towards = Vector3.Dot(lane.Points[segment + 1] - at, _rigCentre - at) > 0f;
+            if (towards != (_random.NextSingle() < TowardsShare))
+                (lane, along) = (lane.Reverse, lane.Length - along);
             Spawn(lane, along);
             return;
         }

@@ -17,6 +17,10 @@ internal sealed class FrameDrawer : IScreenshotSink, IDisposable
     private readonly GlMultisample _multisample = new();
     private readonly ScaledView _scaled = new();
     private string? _pendingScreenshot;
+    private bool _drewOnce;
+
+    /// <summary>The log's line once the first scene's first frame is on screen; the start-up benchmark waits for it.</summary>
+    public const string FirstSceneFrameLine = "First scene frame drawn";
 
     public FrameDrawer()
     {
@@ -40,6 +44,11 @@ internal sealed class FrameDrawer : IScreenshotSink, IDisposable
         }
         Raylib.EndDrawing();
         _textures.EndFrame();
+        if (!_drewOnce)
+        {
+            _drewOnce = true;
+            Log.Info(FirstSceneFrameLine);
+        }
     }
 
     /// <summary>Saves the picture at the end of the next drawn frame (F12).</summary>

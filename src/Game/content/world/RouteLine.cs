@@ -56,7 +56,7 @@ public static class RouteLine
     // A dot on the ribbon every stretch of road; each turns green once the truck's probe passes through it.
     private static void AddMarkers(Transform line, List<Vector3> points)
     {
-        var dot = Meshes.Cylinder(4f, 0.4f, 12);
+        var dot = Meshes.Cylinder(2.5f, 0.4f, 12);
         var run = MarkerSpacing;
         var count = 0;
         for (var i = 1; i < points.Count; i++)

@@ -61,14 +61,17 @@ public static partial class MenuScene
     private static void PrivacyRow(Transform sec)
     {
         var obtained = ConsentModule.Status == ConsentStatus.Obtained;
-        ButtonAt("PrivacyPolicyBtn", sec, "PRIVACY POLICY", Middle, new Vector2(obtained ? -250f : 0f, -120f), new Vector2(440f, 100f), () =>
+        var size = new Vector2(460f, 100f);
+        ButtonAt("PrivacyPolicyBtn", sec, "PRIVACY POLICY", Middle, new Vector2(obtained ? -250f : 0f, -120f), size, () =>
         {
             GameButtons.Click();
             AdsManager.Instance.ShowPrivacyPolicy();
         });
         if (obtained)
         {
-            PrivacyHandler.CreateButton("PrivacyConsentBtn", sec, Middle, new Vector2(250f, -120f));
+            var consent = PrivacyHandler.CreateButton("PrivacyConsentBtn", sec, Middle, new Vector2(250f, -120f));
+            ((RectTransform)consent.Transform).SizeDelta = size;
+            consent.Transform.Find(PrivacyHandler.TextChildName)!.GameObject.GetComponent<Text>()!.FontSize = 36f;
         }
     }
 

@@ -45,10 +45,11 @@ internal static class DriveEndPanels
         play.FuelPopUpCloseBtn = close.GameObject;
         // The result drops in over the pop-up's heading, so the gold and the buttons stay in view, and rises out
         // by itself just inside the two seconds the fuel logic gives it.
-        var notice = Box("FuelRefilledOrNot", canvas, new Vector2(0.5f, 0.75f), new Vector2(0f, 100f), new Vector2(800f, 90f), new Color(0f, 0f, 0f, 0.85f));
+        var notice = Box("FuelRefilledOrNot", canvas, new Vector2(0.5f, 0.75f), new Vector2(0f, 100f), new Vector2(640f, 90f), new Color(0f, 0f, 0f, 0.85f));
         notice.RaycastTarget = false;
         notice.GameObject.AddComponent<PopUpTransition>().PopUpTime = 1.5f;
-        play.FuelRefilledOrNOtText = Label("Text", notice.Transform, "", 36f, Middle, Vector2.Zero, new Vector2(780f, 80f), Gold);
+        play.FuelRefilledOrNOtText = Label("Text", notice.Transform, "", 34f, Middle, Vector2.Zero, new Vector2(620f, 80f), Gold);
+        play.FuelRefilledOrNOtText.RaycastTarget = false;
         notice.GameObject.SetActive(false);
         play.FuelRefilledOrNot = notice.GameObject;
     }

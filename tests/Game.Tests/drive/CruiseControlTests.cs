@@ -179,4 +179,39 @@ public sealed class CruiseControlTests
         Assert.InRange(low, 37f, 45f);
         Assert.InRange(high, 37f, 46f);
     }
+
+    [Fact]
+    public void A_set_the_truck_cannot_take_says_why_on_the_readout_for_a_moment()
+    {
+        using var rig = Running();
+        var cruise = rig.Truck.Cruise;
+        Hold(rig, Key.W, () => rig.Truck.Speed >= 41f);
+        rig.Host.Click("Reverse");
+        rig.Host.Click(DriveCruise.SetAction);
+        Assert.False(cruise.IsEngaged);
+        Assert.Equal(DriveCruise.NeedsDrive, Readout(rig));
+        rig.Host.RunSeconds(DriveCruise.ReasonSeconds + 0.2);
+        Assert.Equal(DriveCruise.Off, Readout(rig));
+
+        rig.Host.Click("Drive");
+        rig.Host.Click(DriveCruise.SetAction);
+        rig.Host.RunFrame();
+        Assert.True(cruise.IsEngaged);
+        Assert.Equal("CRUISE " + cruise.TargetKmh, Readout(rig));
+
+        rig.Play.OnBtnClick("EngineStartOrStop");
+        rig.Host.RunFrame();
+        rig.Host.Click(DriveCruise.ResumeAction);
+        Assert.Equal(DriveCruise.NeedsEngine, Readout(rig));
+    }
+
+    [Fact]
+    public void Resume_before_any_set_and_set_at_a_crawl_say_why()
+    {
+        using var rig = Running("mph");
+        rig.Host.Click(DriveCruise.ResumeAction);
+        Assert.Equal(DriveCruise.NotSet, Readout(rig));
+        rig.Host.Click(DriveCruise.SetAction);
+        Assert.Equal("FROM 12 mph", Readout(rig));
+    }
 }

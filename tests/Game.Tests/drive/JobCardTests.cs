@@ -223,4 +223,27 @@ public sealed class JobCardTests
         Assert.Equal(cargo, rig.Play.jobDetails[index].cargoItems);
         Assert.Equal(reward, GameController.JobRewardAmount);
     }
+
+    [Theory]
+    [InlineData("LumberYard", "LUMBER YARD")]
+    [InlineData("CityDepot", "CITY DEPOT")]
+    [InlineData("Port", "PORT")]
+    [InlineData(null, "")]
+    public void A_place_reads_in_one_caption_style(string? name, string caption) => Assert.Equal(caption, Catalog.PlaceCaption(name));
+
+    [Fact]
+    public void Every_text_of_the_drive_names_the_places_as_the_player_reads_them_and_the_objects_keep_their_names()
+    {
+        using var rig = Panel("CityDepot", "LumberYard");
+        Assert.Equal("CITY DEPOT", rig.Host.Get("JobCard1/JobDetails/LocationFromText").GetComponent<Text>()!.Value);
+        Assert.Equal("LUMBER YARD", rig.Host.Get("JobCard1/JobDetails/LocationToText").GetComponent<Text>()!.Value);
+        Tap(rig, Key.Digit1);
+        rig.Host.Click("LetsPlay");
+        rig.Host.Click("EasyMode");
+        Assert.All(rig.Play.FromCountryTexts, t => Assert.Equal("CITY DEPOT", t.Value));
+        Assert.All(rig.Play.ToCountryTexts, t => Assert.Equal("LUMBER YARD", t.Value));
+        Assert.DoesNotContain(rig.Host.ShownTexts(), t => t.Contains("LumberYard", StringComparison.Ordinal) || t.Contains("CityDepot", StringComparison.Ordinal));
+        Assert.NotNull(rig.Game.Engine.Find("FinishPoints/LumberYard", includeHidden: true));
+        Assert.NotNull(rig.Game.Engine.Find("StartingPoint/CityDepot", includeHidden: true));
+    }
 }

@@ -56,6 +56,18 @@ public sealed class TutorialSceneTests
     }
 
     [Fact]
+    public void The_wheels_spoke_turns_about_the_wheels_centre_so_it_swings_round_as_the_wheel_turns()
+    {
+        using var game = Open();
+        Loaded(game);
+        var wheel = (RectTransform)game.Engine.Find("Steering")!.Transform;
+        var spoke = (RectTransform)wheel.Find("Spoke")!;
+        var pivot = spoke.CanvasRect.Min + spoke.CanvasRect.Size * spoke.Pivot;
+        Assert.True(System.Numerics.Vector2.Distance(wheel.CanvasRect.Center, pivot) < 0.5f, $"the spoke turns about {pivot}, the wheel about {wheel.CanvasRect.Center}");
+        Assert.True(spoke.CanvasRect.Max.Y > wheel.CanvasRect.Center.Y + wheel.CanvasRect.Size.Y * 0.4f);
+    }
+
+    [Fact]
     public void The_top_speed_card_tells_the_step_the_selector_takes_which_is_the_drives()
     {
         using var game = Open();

@@ -106,14 +106,7 @@ internal static class DriveCockpit
         var wheel = Widgets.Image("Steering", wheelHolder.Transform, new Color(0.12f, 0.13f, 0.15f, 0.92f));
         wheel.RectTransform.SizeDelta = new Vector2(400f, 400f);
         wheel.CornerRadius = 200f;
-        // The spoke stands on the wheel's centre with its pivot there, so it goes round as the wheel turns.
-        var spoke = Box("Spoke", wheel.Transform, Middle, Vector2.Zero, new Vector2(26f, 180f), Accent);
-        spoke.RectTransform.Pivot = new Vector2(0.5f, 0f);
-        spoke.CornerRadius = 13f;
-        spoke.RaycastTarget = false;
-        var hub = Box("HubDisc", wheel.Transform, Middle, Vector2.Zero, new Vector2(160f, 160f), new Color(0.2f, 0.22f, 0.26f, 1f));
-        hub.CornerRadius = 80f;
-        hub.RaycastTarget = false;
+        WheelFace.Add(wheel, 200f, Accent);
         Label("Hub", wheel.Transform, "STEER", 30f, Middle, Vector2.Zero, new Vector2(200f, 50f));
         var steering = wheel.GameObject.AddComponent<SteeringWheelControl>();
         play.Steering = wheel.RectTransform;

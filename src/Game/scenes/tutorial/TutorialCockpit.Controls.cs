@@ -18,14 +18,7 @@ internal static partial class TutorialCockpit
         var wheel = Widgets.Image("Steering", root, new Color(0.1f, 0.11f, 0.13f, 0.9f));
         wheel.RectTransform.Place(BottomLeft, new Vector2(250f, 240f), new Vector2(380f, 380f));
         wheel.CornerRadius = 190f;
-        // The spoke stands on the wheel's centre, its pivot there, so it goes round with the wheel; the hub covers its foot.
-        var spoke = Box("Spoke", wheel.Transform, Middle, Vector2.Zero, new Vector2(24f, 170f), Theme.Accent);
-        spoke.RectTransform.Pivot = new Vector2(0.5f, 0f);
-        spoke.CornerRadius = 12f;
-        spoke.RaycastTarget = false;
-        var hub = Box("Hub", wheel.Transform, Middle, Vector2.Zero, new Vector2(150f, 150f), new Color(0.2f, 0.22f, 0.26f, 1f));
-        hub.CornerRadius = 75f;
-        hub.RaycastTarget = false;
+        WheelFace.Add(wheel, 190f, Theme.Accent);
         Label("HubText", wheel.Transform, "STEER", 28f, Middle, Vector2.Zero, new Vector2(150f, 50f)).Bold = true;
         wheel.GameObject.AddComponent<SteeringWheelControl>();
         var steerKeys = Box("SteeringKeys", root, BottomLeft, new Vector2(250f, 470f), new Vector2(440f, 46f), Cap);

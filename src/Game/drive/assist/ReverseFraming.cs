@@ -29,8 +29,8 @@ public sealed class ReverseFraming : Behaviour, ILateUpdate
     // Looking down on the hitch: at least this high over the fifth wheel, higher the further the kingpin, and
     // ahead of the point between them by a share of the height, so the view looks back along the truck.
     private const float HitchLowest = 7f;
-    private const float HitchUpPerMetre = 0.8f;
-    private const float HitchAheadPerUp = 0.4f;
+    private const float HitchUpPerMetre = 0.9f;
+    private const float HitchAheadPerUp = 0.3f;
 
     private float _blend;
     private float _hitchBlend;
@@ -99,10 +99,9 @@ public sealed class ReverseFraming : Behaviour, ILateUpdate
             float ease = Ease(_hitchBlend);
             float up = MathF.Max(HitchLowest, _hitchDistance * HitchUpPerMetre + 3f);
             var middle = (_hitchFrom + _hitchTo) / 2f;
-            float ahead = Vector3.Dot(_hitchFrom - middle, -back);
             // The look point sits at the middle; the eye over it, a little towards the truck's front.
             shift += (middle - truckAt - Vector3.UnitY * Rig.Height) * ease;
-            distance += (-(ahead + up * HitchAheadPerUp) - Rig.Distance) * ease;
+            distance += (-up * HitchAheadPerUp - Rig.Distance) * ease;
             height += (up - Rig.Height * 0.5f) * ease;
         }
         Rig.PivotShift = shift;

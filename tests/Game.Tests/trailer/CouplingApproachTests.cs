@@ -95,7 +95,8 @@ public sealed class CouplingApproachTests
             }
             // The stick is moved until the wheels stand at the wanted angle, then held.
             float limit = MathF.Max(1f, truck.SteerLimit(truck.Speed));
-            input.SetAxis(PadAxis.LeftX, PastDeadZone(Math.Clamp(wanted / limit, -1f, 1f)));
+            float steer = Math.Clamp(wanted / limit, -1f, 1f);
+            input.SetAxis(PadAxis.LeftX, steer == 0f ? 0f : RoadDriver.PastDeadZone(steer, DrivingFeel.Of(truck.Engine).StickDeadZone));
             input.SetAxis(PadAxis.RightTrigger, truck.Speed < 4f ? 0.45f : 0f);
             return false;
         }
@@ -106,30 +107,8 @@ public sealed class CouplingApproachTests
         {
             float theta = headingDegrees * MathF.PI / 180f;
             float radius = MathF.Abs(aside) / (1f - MathF.Cos(theta));
-            float wheelbase = Wheelbase();
+            float wheelbase = Game.Drive.Assist.RigGeometry.Measure(truck, trailer).Wheelbase;
             return MathF.Sign(headingDegrees) * MathF.Atan(wheelbase / MathF.Max(wheelbase, radius)) * 180f / MathF.PI;
-        }
-
-        private float Wheelbase()
-        {
-            float front = 0f, rear = 0f;
-            foreach (var wheel in truck.Wheels)
-            {
-                float z = truck.Transform.InverseTransformPoint(wheel.Collider.Transform.Position).Z;
-                if (wheel.Steered)
-                    front = z;
-                else
-                    rear = z;
-            }
-            return front - rear;
-        }
-
-        private float PastDeadZone(float steer)
-        {
-            if (steer == 0f)
-                return 0f;
-            float zone = DrivingFeel.Of(truck.Engine).StickDeadZone;
-            return MathF.Sign(steer) * (zone + MathF.Abs(steer) * (1f - zone));
         }
     }
 }

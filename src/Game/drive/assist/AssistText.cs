@@ -51,6 +51,8 @@ public static class AssistText
     public static string Fault(in CouplingReading reading) => reading.Fault switch
     {
         CouplingFault.TooFar => "BACK UP " + Metres(reading.Distance),
+        CouplingFault.Angled when reading.MustPullForward => "PULL FORWARD: " + Degrees(reading.Angle),
+        CouplingFault.Misaligned when reading.MustPullForward => "PULL FORWARD: " + Side(reading.Side),
         CouplingFault.Angled => "STRAIGHTEN UP " + Degrees(reading.Angle),
         CouplingFault.Misaligned => "OFF LINE " + Side(reading.Side),
         CouplingFault.TooHigh => "HITCH TOO HIGH",

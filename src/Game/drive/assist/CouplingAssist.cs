@@ -79,7 +79,7 @@ public sealed class CouplingAssist : Behaviour, ILateUpdate
             AngleText.Value = AssistText.Degrees(reading.Angle);
         if (reading.Side != _shown.Side && SideText != null)
             SideText.Value = AssistText.Side(reading.Side);
-        if (VerdictText != null && (reading.Fault != _shown.Fault || Quoted(reading) != Quoted(_shown)))
+        if (VerdictText != null && (reading.Fault != _shown.Fault || reading.MustPullForward != _shown.MustPullForward || Quoted(reading) != Quoted(_shown)))
         {
             VerdictText.Value = AssistText.Fault(reading);
             VerdictText.Color = reading.Fault == CouplingFault.None ? Good : Wrong;

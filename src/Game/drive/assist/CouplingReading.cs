@@ -23,10 +23,20 @@ public readonly record struct CouplingBox(Vector3 Centre, Quaternion Rotation, V
 /// keeps the fifth wheel out of the trailer's catch window. The fault is judged from the very figures the gauge
 /// shows, so its words never tell another story than the gauge.
 /// </summary>
-public readonly record struct CouplingReading(float Distance, float Angle, float Side, CouplingFault Fault)
+/// <param name="Along">How far the fifth wheel is from the middle of the catch window along the trailer, metres; not shown.</param>
+public readonly record struct CouplingReading(float Distance, float Angle, float Side, CouplingFault Fault, float Along = float.PositiveInfinity)
 {
     /// <summary>How far short of the catch window along the trailer the hitch may be for its angle, side and height to be judged, metres.</summary>
     public const float JudgedWithin = 3.5f;
+
+    /// <summary>
+    /// Within this far along, a cab-over truck's cab meets the parked trailer's nose, metres: off the line or at a
+    /// slant there, backing on cannot mend it and the truck has to pull forward first.
+    /// </summary>
+    public const float BodiesMeet = 1.3f;
+
+    /// <summary>Off the line or at a slant so close that only pulling forward mends it.</summary>
+    public bool MustPullForward => Fault is CouplingFault.Misaligned or CouplingFault.Angled && Along <= BodiesMeet;
 
     /// <summary>Reads the fifth wheel of a truck turned by <paramref name="truck"/> against the kingpin and the trailer's catch window.</summary>
     /// <returns>
@@ -51,7 +61,7 @@ public readonly record struct CouplingReading(float Distance, float Angle, float
             : inWindow.Y < -half.Y ? CouplingFault.TooLow
             : shortBy > 0f ? CouplingFault.TooFar
             : CouplingFault.None;
-        return new CouplingReading(apart.Length(), angle, side, fault);
+        return new CouplingReading(apart.Length(), angle, side, fault, MathF.Abs(inWindow.Z));
     }
 
     /// <summary>The figures as the read-out shows them: tenths of a metre and whole degrees.</summary>

@@ -58,9 +58,11 @@ public class CouplingReadingTests
 
     [Theory]
     [InlineData(0f, 6.04f, 0f, "BACK UP 6.0 m", "Distance")]
-    [InlineData(0f, 1f, -22.4f, "STRAIGHTEN UP 22\u00B0 R", "Angle")]
-    [InlineData(1.04f, 1f, 0f, "OFF LINE 1.0 m L", "Side")]
-    [InlineData(-0.47f, 0.5f, 0f, "OFF LINE 0.5 m R", "Side")]
+    [InlineData(0f, 2f, -22.4f, "STRAIGHTEN UP 22\u00B0 R", "Angle")]
+    [InlineData(1.04f, 2.5f, 0f, "OFF LINE 1.0 m L", "Side")]
+    [InlineData(1.04f, 1f, 0f, "PULL FORWARD: 1.0 m L", "Side")]
+    [InlineData(0f, 1f, 20f, "PULL FORWARD: 20\u00B0 L", "Angle")]
+    [InlineData(-0.47f, 0.5f, 0f, "PULL FORWARD: 0.5 m R", "Side")]
     public void The_verdict_quotes_the_figure_the_gauge_shows_for_it(float x, float z, float truckYaw, string words, string figure)
     {
         var reading = Read(new Vector3(x, -0.1f, z), truckYaw).Rounded();
@@ -73,6 +75,28 @@ public class CouplingReadingTests
 
         Assert.Equal(words, AssistText.Fault(reading));
         Assert.EndsWith(" " + gauge, words);
+    }
+
+    [Fact]
+    public void A_truck_off_the_line_that_backs_until_its_cab_meets_the_trailers_nose_is_told_to_pull_forward()
+    {
+        using var rig = new ContentRig();
+        var trailer = rig.SpawnTrailer(1, Vector3.Zero);
+        rig.Run(0.1f);
+        var kingpin = trailer.Transform.TransformPoint(TrailerShapes.For(Catalog.Trailers[0].Kind).Kingpin);
+        var layout = TruckTemplate.LayoutFor(Catalog.Trucks[0]);
+        var truck = rig.SpawnTruck(1, new Vector3(kingpin.X + 0.9f, 0f, kingpin.Z + 5f - layout.FifthWheel.Z));
+        rig.Run(1.5f);
+        truck.StartEngineInstant();
+        truck.Direction = -1;
+        truck.CanGoReverseNow = true;
+        rig.Run(8f, () => truck.ThrottleInput = rig.ForwardSpeed > -4f ? 0.5f : 0f);
+
+        var reading = Game.Drive.Assist.CouplingAssist.Read(truck, trailer, out _)!.Value.Rounded();
+
+        Assert.Null(trailer.carController);
+        Assert.InRange(MathF.Abs(rig.ForwardSpeed), 0f, 0.5f);
+        Assert.Equal("PULL FORWARD: 0.9 m L", AssistText.Fault(reading));
     }
 
     [Theory]

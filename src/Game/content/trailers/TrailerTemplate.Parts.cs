@@ -16,11 +16,11 @@ public sealed partial class TrailerTemplate
     public const float ParkingClearance = 0.1f;
 
     /// <summary>
-    /// The fifth wheel's catch window round the kingpin: its jaws close on a kingpin within 0.45 m to either side and
+    /// The fifth wheel's catch window round the kingpin: its jaws close on a kingpin within 0.5 m to either side and
     /// 0.4 m along; the parked kingpin waits a little above a resting fifth wheel, and the box reaches half a metre
     /// up and down from there, so a truck's bounce or a heavier load never keeps them apart.
     /// </summary>
-    public static readonly Vector3 CatchWindow = new(0.9f, 1.0f, 0.8f);
+    public static readonly Vector3 CatchWindow = new(1.0f, 1.0f, 0.8f);
 
     // A live box round the kingpin that the truck's anchor backs into, with a visible ring.
     private void AddCouplingTrigger(Transform root)

@@ -62,7 +62,7 @@ public class CouplingReadingTests
     [InlineData(1.04f, 2.5f, 0f, "OFF LINE 1.0 m L", "Side")]
     [InlineData(1.04f, 1f, 0f, "PULL FORWARD: 1.0 m L", "Side")]
     [InlineData(0f, 1f, 20f, "PULL FORWARD: 20\u00B0 L", "Angle")]
-    [InlineData(-0.47f, 0.5f, 0f, "PULL FORWARD: 0.5 m R", "Side")]
+    [InlineData(-0.57f, 0.5f, 0f, "PULL FORWARD: 0.6 m R", "Side")]
     public void The_verdict_quotes_the_figure_the_gauge_shows_for_it(float x, float z, float truckYaw, string words, string figure)
     {
         var reading = Read(new Vector3(x, -0.1f, z), truckYaw).Rounded();

@@ -19,7 +19,8 @@ public readonly record struct CouplingBox(Vector3 Centre, Quaternion Rotation, V
 
 /// <summary>
 /// The truck's fifth wheel against a parked trailer's kingpin: the ground distance between them, the angle between
-/// the two bodies' headings, the kingpin's sideways offset from the truck's centre line, and the first of these that
+/// the two bodies' headings, how far the trailer's centre line passes to the side of the fifth wheel (what backing
+/// has to bring to nothing, whatever the truck's angle), and the first of these that
 /// keeps the fifth wheel out of the trailer's catch window. The fault is judged from the very figures the gauge
 /// shows, so its words never tell another story than the gauge.
 /// </summary>
@@ -40,17 +41,18 @@ public readonly record struct CouplingReading(float Distance, float Angle, float
 
     /// <summary>Reads the fifth wheel of a truck turned by <paramref name="truck"/> against the kingpin and the trailer's catch window.</summary>
     /// <returns>
-    /// Angle in degrees, positive when the trailer points to the truck's right; side in metres, positive when the
-    /// kingpin lies to the truck's right.
+    /// Angle in degrees, positive when the trailer points to the truck's right; side in metres, across the trailer,
+    /// positive when its centre line lies to the right of the fifth wheel.
     /// </returns>
     public static CouplingReading Of(Vector3 fifthWheel, Quaternion truck, Vector3 kingpin, in CouplingBox window)
     {
         var truckForward = Flat(Vector3.Transform(Vector3.UnitZ, truck));
         var trailerForward = Flat(Vector3.Transform(Vector3.UnitZ, window.Rotation));
         var truckRight = new Vector2(truckForward.Y, -truckForward.X);
+        var trailerRight = new Vector2(trailerForward.Y, -trailerForward.X);
         var apart = Flat(kingpin - fifthWheel);
         float angle = MathF.Atan2(Vector2.Dot(trailerForward, truckRight), Vector2.Dot(trailerForward, truckForward)) * 180f / MathF.PI;
-        float side = Vector2.Dot(apart, truckRight);
+        float side = Vector2.Dot(apart, trailerRight);
         var inWindow = Vector3.Transform(fifthWheel - window.Centre, Quaternion.Inverse(window.Rotation));
         var half = window.Size / 2f;
         float shortBy = MathF.Abs(inWindow.Z) - half.Z;

@@ -43,8 +43,9 @@ public class CouplingReadingTests
     [Theory]
     [InlineData(0f, 5f, 0f, 0f, 5f, 0f, 0f)]
     [InlineData(1f, 4f, 0f, 0f, 4.123f, 0f, -1f)]
-    [InlineData(-2f, 3f, 0f, 15f, 3.606f, 15f, 2f)]
-    [InlineData(0f, 6f, 30f, 10f, 6f, -20f, 0f)]
+    [InlineData(-2f, 3f, 0f, 15f, 3.606f, 15f, 2.708f)]
+    [InlineData(-2f, 3f, 25f, 0f, 3.606f, -25f, 2f)]
+    [InlineData(0f, 6f, 30f, 10f, 6f, -20f, 1.042f)]
     public void The_gauge_reads_the_ground_distance_the_angle_and_the_side(float x, float z, float truckYaw, float trailerYaw,
         float distance, float angle, float side)
     {
@@ -52,8 +53,7 @@ public class CouplingReadingTests
 
         Assert.Equal(distance, reading.Distance, 2);
         Assert.Equal(angle, reading.Angle, 1);
-        if (truckYaw == 0f)
-            Assert.Equal(side, reading.Side, 2);
+        Assert.Equal(side, reading.Side, 2);
     }
 
     [Theory]
@@ -122,7 +122,7 @@ public class CouplingReadingTests
         var anchor = truck.Transform.Find(TruckParts.AnchorTag)!.Position;
         Assert.Equal(new Vector2(anchor.X - kingpin.X, anchor.Z - kingpin.Z).Length(), reading.Distance, 2);
         Assert.Equal(-yaw, reading.Angle, 0);
-        var right = truck.Transform.Right;
+        var right = trailer.Transform.Right;
         Assert.Equal((kingpin.X - anchor.X) * right.X + (kingpin.Z - anchor.Z) * right.Z, reading.Side, 2);
     }
 }

@@ -8,13 +8,14 @@ namespace Furrowline.Game.Content;
 /// </summary>
 public static partial class Catalog
 {
-    // Every yard keeps its buildings to the back and the left, so the same three pairs fit them all: the trailer in
-    // the middle with the truck straight ahead of it, and one on each side with the truck a gentle bend away.
+    // Every yard keeps its buildings to the back and the left, so the same three pairs fit them all: a trailer in
+    // the middle and one turned a little on each side, each with the truck straight ahead of it on its line, so a
+    // newcomer couples holding the wheel straight.
     private static readonly StartPair[] YardStarts =
     [
         new(0f, -6f, 0f, Straight: 14f),
-        new(-14f, -4f, 0f, Straight: 5f, Bend: 25f, Radius: 28f),
-        new(14f, -4f, 0f, Straight: 5f, Bend: -25f, Radius: 28f),
+        new(-14f, -4f, 12f, Straight: 14f),
+        new(14f, -4f, -12f, Straight: 14f),
     ];
 
     public static IReadOnlyList<LocationEntry> Locations { get; } =

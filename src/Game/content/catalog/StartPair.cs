@@ -5,11 +5,10 @@ namespace Furrowline.Game.Content;
 /// <summary>
 /// One start point of a location and the spot where the trailer waits for a truck starting there, in the yard's own
 /// axes (x metres to the gate's right, y metres towards the gate). The trailer's nose faces the gate turned by
-/// <paramref name="TrailerYaw"/> degrees to the right; the truck faces away from it on its line, so that backing up
-/// it follows one arc of <paramref name="Radius"/> metres through <paramref name="Bend"/> degrees (positive: the
-/// truck starts off to the trailer's right) and then <paramref name="Straight"/> metres with the wheel straight.
+/// <paramref name="TrailerYaw"/> degrees to the right; the truck stands on the trailer's line facing away from it,
+/// its fifth wheel <paramref name="Straight"/> metres ahead of the kingpin, so that it couples backing straight.
 /// </summary>
-public sealed record StartPair(float TrailerAside, float TrailerAhead, float TrailerYaw, float Straight, float Bend = 0f, float Radius = 30f)
+public sealed record StartPair(float TrailerAside, float TrailerAhead, float TrailerYaw, float Straight)
 {
     /// <summary>The trailer's spot in the yard's axes.</summary>
     public Vector2 TrailerAt => new(TrailerAside, TrailerAhead);
@@ -23,12 +22,7 @@ public sealed record StartPair(float TrailerAside, float TrailerAhead, float Tra
     {
         float a = TrailerYaw * MathF.PI / 180f;
         var forward = new Vector2(MathF.Sin(a), MathF.Cos(a));
-        var right = new Vector2(forward.Y, -forward.X);
-        float side = MathF.Sign(Bend);
-        float b = MathF.Abs(Bend) * MathF.PI / 180f;
-        var arcStart = TrailerAt + forward * (kingpinAhead + Straight);
-        var fifthWheel = arcStart + Radius * (forward * MathF.Sin(b) + right * (side * (1f - MathF.Cos(b))));
-        var heading = forward * MathF.Cos(b) + right * (side * MathF.Sin(b));
-        return (fifthWheel - heading * fifthWheelZ, TrailerYaw + Bend);
+        var fifthWheel = TrailerAt + forward * (kingpinAhead + Straight);
+        return (fifthWheel - forward * fifthWheelZ, TrailerYaw);
     }
 }

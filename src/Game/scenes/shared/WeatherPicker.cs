@@ -39,9 +39,11 @@ public static class WeatherPicker
         {
             system.WeatherBtns.Add(Choice(weather.Value, weathers, () => system.ChangeWeather(weather.Value), system));
         }
-        AddReport(card.Transform);
+        system.Report = AddReport(card.Transform);
         var close = Theme.Style.Button("CloseWeatherPopUp", card.Transform, "CLOSE", Theme.Go, new Vector2(0, -370));
         ButtonBinding.Bind(close, () => system.OpenClosePopUp(false), system.PlayBtnSfx);
+        // While open the picker owns the keys: Enter and Esc close it, and so does the key that opened it.
+        Modal.On(popUp.GameObject, close, close, [.. Engine.Current.Actions.KeysFor("Weather")]);
         popUp.GameObject.SetActive(false);
         system.TimeOfDayAndWeatherPopUp = popUp.GameObject;
         system.ChangingTimeOfDayPanel = Overlay("ChangingTimeOfDayPanel", canvas, "CHANGING THE TIME OF DAY...");
@@ -96,7 +98,7 @@ public static class WeatherPicker
     }
 
     // The readout under the pickers: one reading of the sky each time the pop-up opens.
-    private static void AddReport(Transform card)
+    private static WeatherReport AddReport(Transform card)
     {
         var strip = Widgets.Element("WeatherReport", card);
         strip.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -200), new Vector2(1300, 110));
@@ -123,5 +125,6 @@ public static class WeatherPicker
         var temperature = Widgets.Text("TemperatureText", strip, "--", Theme.BodySize, Theme.Accent);
         ((RectTransform)temperature.Transform).SizeDelta = new Vector2(190, 100);
         report.TemperatureText = temperature;
+        return report;
     }
 }

@@ -51,21 +51,6 @@ public static class WeatherPicker
         return popUp.GameObject;
     }
 
-    /// <summary>"LightRain" reads "LIGHT RAIN".</summary>
-    public static string Caption(string value)
-    {
-        var words = new System.Text.StringBuilder(value.Length + 4);
-        for (var i = 0; i < value.Length; i++)
-        {
-            if (i > 0 && char.IsUpper(value[i]))
-            {
-                words.Append(' ');
-            }
-            words.Append(char.ToUpperInvariant(value[i]));
-        }
-        return words.ToString();
-    }
-
     // Four choices a row; the grid fills from its top, so the element is exactly as tall as its rows.
     private static Transform Row(string name, Transform card, Vector2 centre, int rows)
     {
@@ -78,7 +63,7 @@ public static class WeatherPicker
 
     private static Button Choice(string value, Transform row, Action choose, DaySeasonWeatherSystem system)
     {
-        var button = Widgets.Button(value, row, Theme.Link, Caption(value), Theme.NoteSize);
+        var button = Widgets.Button(value, row, Theme.Link, SkyChoices.Caption(value), Theme.NoteSize);
         button.GetComponent<Image>()!.CornerRadius = Theme.ButtonRadius;
         button.NormalTint = Available;
         button.HoverTint = new Color(0.8f, 0.8f, 0.8f);

@@ -13,6 +13,7 @@ public sealed class KeyboardNavigation
     private static readonly int _keyCount = Enum.GetValues<Key>().Length;
     private readonly List<Button> _candidates = [];
     private Button? _focused;
+    private Modal? _modalSeen;
 
     public Button? Focused => _focused is { IsActiveAndEnabled: true, Interactable: true } ? _focused : null;
 
@@ -23,7 +24,17 @@ public sealed class KeyboardNavigation
         var modal = registry.TopModal;
         if (_focused is not null && (Focused is null || (modal is not null && !modal.Holds(_focused.Transform))))
         {
-            SetFocus(null);
+            // The focused button went away or was disabled (a choice just made): back to what Enter presses.
+            SetFocus(DefaultButton(registry, modal));
+        }
+        if (modal != _modalSeen)
+        {
+            // A modal came or went: the focus goes to what Enter now presses, as a screen's main button does.
+            _modalSeen = modal;
+            if (Focused is null)
+            {
+                SetFocus(DefaultButton(registry, modal));
+            }
         }
         TakeArrivedMain(registry, modal);
         if (input.GetKeyDown(Key.Tab))

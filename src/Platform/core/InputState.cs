@@ -16,6 +16,7 @@ public sealed class InputState
     private readonly bool[] _takenKeys = new bool[_keyCount];
     private readonly bool[] _buttons = new bool[_buttonCount];
     private readonly bool[] _previousButtons = new bool[_buttonCount];
+    private readonly bool[] _takenButtons = new bool[_buttonCount];
     private readonly float[] _axes = new float[Enum.GetValues<PadAxis>().Length];
     private bool _previousPointerDown;
 
@@ -41,7 +42,10 @@ public sealed class InputState
     public void TakeKeyDown(Key key) => _takenKeys[(int)key] = true;
 
     public bool GetButton(PadButton button) => _buttons[(int)button];
-    public bool GetButtonDown(PadButton button) => _buttons[(int)button] && !_previousButtons[(int)button];
+    public bool GetButtonDown(PadButton button) => _buttons[(int)button] && !_previousButtons[(int)button] && !_takenButtons[(int)button];
+
+    /// <summary>Takes this frame's press of the pad button, as <see cref="TakeKeyDown"/> does for a key.</summary>
+    public void TakeButtonDown(PadButton button) => _takenButtons[(int)button] = true;
     public void SetButton(PadButton button, bool down) => _buttons[(int)button] = down;
 
     /// <summary>The first key, in the order of <see cref="Key"/>, that went down this frame; <see cref="Key.None"/> when none did.</summary>
@@ -62,7 +66,7 @@ public sealed class InputState
     {
         for (var i = 0; i < _buttonCount; i++)
         {
-            if (_buttons[i] && !_previousButtons[i])
+            if (_buttons[i] && !_previousButtons[i] && !_takenButtons[i])
             {
                 return (PadButton)i;
             }
@@ -87,6 +91,7 @@ public sealed class InputState
     {
         Array.Copy(_keys, _previousKeys, _keys.Length);
         Array.Clear(_takenKeys);
+        Array.Clear(_takenButtons);
         Array.Copy(_buttons, _previousButtons, _buttons.Length);
         _previousPointerDown = PointerDown;
         ScrollDelta = 0f;

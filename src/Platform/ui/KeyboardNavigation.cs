@@ -11,6 +11,7 @@ namespace Furrowline.Platform.Ui;
 public sealed class KeyboardNavigation
 {
     private static readonly int _keyCount = Enum.GetValues<Key>().Length;
+    private static readonly int _buttonCount = Enum.GetValues<PadButton>().Length;
     private readonly List<Button> _candidates = [];
     private Button? _focused;
     private Modal? _modalSeen;
@@ -42,7 +43,9 @@ public sealed class KeyboardNavigation
             var back = input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift);
             Move(back ? -1 : 1, registry, modal);
         }
-        if (input.GetKeyDown(Key.Enter) && (Focused ?? DefaultButton(registry, modal)) is { } button)
+        // Inside a modal the pad's South button presses as Enter does.
+        var padPress = modal is not null && input.GetButtonDown(PadButton.South);
+        if ((input.GetKeyDown(Key.Enter) || padPress) && (Focused ?? DefaultButton(registry, modal)) is { } button)
         {
             input.TakeKeyDown(Key.Enter);
             SetFocus(button);
@@ -93,10 +96,23 @@ public sealed class KeyboardNavigation
         return null;
     }
 
-    // A cancel key presses the cancel button once; every press is the modal's.
+    // A cancel key or pad button presses the cancel button once; every press is the modal's.
     private static void TakeKeysFromBehind(InputState input, Modal modal)
     {
         var cancelled = false;
+        for (var i = 0; i < _buttonCount; i++)
+        {
+            var button = (PadButton)i;
+            if (input.GetButtonDown(button))
+            {
+                input.TakeButtonDown(button);
+                if (!cancelled && modal.CancelButtons.Contains(button))
+                {
+                    cancelled = true;
+                    modal.CancelButton?.Click();
+                }
+            }
+        }
         for (var i = 1; i < _keyCount; i++)
         {
             var key = (Key)i;

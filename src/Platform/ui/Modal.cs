@@ -1,4 +1,5 @@
 using Furrowline.Platform.Core;
+using Furrowline.Platform.Input;
 
 namespace Furrowline.Platform.Ui;
 
@@ -18,21 +19,22 @@ public sealed class Modal : Component
     /// <summary>Keys that press the cancel button as Esc does, such as the key that opened the modal.</summary>
     public List<Key> CancelKeys { get; } = [Key.Escape];
 
+    /// <summary>Pad buttons that press the cancel button, East (B) and those of the action that opened the modal.</summary>
+    public List<PadButton> CancelButtons { get; } = [PadButton.East];
+
     /// <summary>
-    /// Makes the panel a modal: Enter presses <paramref name="main"/> (also focused as it opens), Esc and
-    /// <paramref name="alsoCancel"/> press <paramref name="cancel"/>.
+    /// Makes the panel a modal: Enter presses <paramref name="main"/> (also focused as it opens); Esc, and the keys
+    /// and pad buttons of <paramref name="closing"/> (the action that opens it), press <paramref name="cancel"/>.
     /// </summary>
-    public static Modal On(GameObject panel, Button? main, Button? cancel, params Key[] alsoCancel)
+    public static Modal On(GameObject panel, Button? main, Button? cancel, InputAction? closing = null)
     {
         var modal = panel.AddComponent<Modal>();
         modal.MainButton = main?.AsMain();
         modal.CancelButton = cancel;
-        foreach (var key in alsoCancel)
+        if (closing is not null)
         {
-            if (!modal.CancelKeys.Contains(key))
-            {
-                modal.CancelKeys.Add(key);
-            }
+            modal.CancelKeys.AddRange(closing.Keys.Except(modal.CancelKeys));
+            modal.CancelButtons.AddRange(closing.Buttons.Except(modal.CancelButtons));
         }
         return modal;
     }

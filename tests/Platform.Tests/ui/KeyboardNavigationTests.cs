@@ -121,7 +121,7 @@ public sealed class KeyboardNavigationTests : IDisposable
         var cancel = MakeButton("Cancel", overlay.Transform, 300);
         ok.Clicked += () => overlay.GameObject.SetActive(false);
         cancel.Clicked += () => overlay.GameObject.SetActive(false);
-        Modal.On(overlay.GameObject, ok, cancel, Key.K);
+        Modal.On(overlay.GameObject, ok, cancel, new Platform.Input.ActionTable().Add("Close", Key.K).Pad(PadButton.North));
         _test.Host.RunFrame();
         var input = _test.Host.Engine.Input;
         var heard = new List<Key>();
@@ -153,6 +153,13 @@ public sealed class KeyboardNavigationTests : IDisposable
             Assert.False(overlay.GameObject.ActiveSelf);
         }
         Assert.Empty(heard);
+        overlay.GameObject.SetActive(true);
+        _test.Host.RunFrame();
+        input.SetButton(PadButton.North, true);
+        _test.Host.RunFrame();
+        input.SetButton(PadButton.North, false);
+        _test.Host.RunFrame();
+        Assert.False(overlay.GameObject.ActiveSelf);
 
         // Closed, keys reach the game again; Enter is taken by the main button it presses.
         Tap(Key.H);

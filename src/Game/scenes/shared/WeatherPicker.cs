@@ -43,7 +43,7 @@ public static class WeatherPicker
         var close = Theme.Style.Button("CloseWeatherPopUp", card.Transform, "CLOSE", Theme.Go, new Vector2(0, -370));
         ButtonBinding.Bind(close, () => system.OpenClosePopUp(false), system.PlayBtnSfx);
         // While open the picker owns the keys: Enter and Esc close it, and so does the key that opened it.
-        Modal.On(popUp.GameObject, close, close, [.. Engine.Current.Actions.KeysFor("Weather")]);
+        Modal.On(popUp.GameObject, close, close, Engine.Current.Actions.Find("Weather"));
         popUp.GameObject.SetActive(false);
         system.TimeOfDayAndWeatherPopUp = popUp.GameObject;
         system.ChangingTimeOfDayPanel = Overlay("ChangingTimeOfDayPanel", canvas, "CHANGING THE TIME OF DAY...");

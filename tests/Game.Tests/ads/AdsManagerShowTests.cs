@@ -1,4 +1,5 @@
 using Furrowline.Game.Ads;
+using Furrowline.Game.Automation;
 using Furrowline.Game.State;
 using Furrowline.Platform.Ads;
 using Furrowline.Platform.Core;
@@ -50,6 +51,32 @@ public sealed class AdsManagerShowTests : IDisposable
         }
         Assert.False(_rig.Shown("AdMayAppearPanel"));
         Assert.Equal(loads + 1, _rig.Network.InterstitialLoads);
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void Under_the_frequency_cap_a_new_player_moves_on_after_the_notice_unless_the_automation_forces_a_fill(bool forceFill, bool adShown)
+    {
+        _rig.Network.Settings.FrequencyCapped = true;
+        if (forceFill)
+        {
+            new GameAutomation().SetAdsFill(true);
+        }
+        _rig.StartAds();
+
+        _rig.Manager.ShowInterstitial();
+        _rig.Host.RunSeconds(1.1);
+
+        Assert.Equal(adShown, _rig.Shown(InterstitialAd.OverlayName));
+        Assert.Equal(!adShown, _rig.Manager.MoveOnAfterAd());
+        if (adShown)
+        {
+            _rig.Host.Click(InterstitialAd.CloseButtonName);
+            _rig.Frames();
+        }
+        Assert.True(_rig.Manager.MoveOnAfterAd());
+        Assert.False(_rig.Shown("AdMayAppearPanel"));
     }
 
     [Fact]

@@ -55,6 +55,7 @@ public sealed partial class GamePlayUIController : Behaviour, IRewardedAdRequest
     protected override void Awake()
     {
         Time.TimeScale = 1f;
+        GraphicsQuality.OfferAntiAliasing(AntiAliasing, Platform.Render.RendererInfo.Of(Engine.Current));
         AdsManager.Instance.ShowBanner(ExitPanelHandler.MenuBanner);
         GameController.Instance.PopulateTrucksData(Trucks.Length, TrucksUnlockedOrNot);
         TruckShowing = GameController.Instance.GetTruckData("CurrentTruck");

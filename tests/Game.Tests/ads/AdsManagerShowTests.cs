@@ -18,6 +18,8 @@ public sealed class AdsManagerShowTests : IDisposable
         NoFill,
         SlowerThanTheNotice,
         FailsToShow,
+        CappedForANewPlayer,
+        ForcedPastTheCap,
     }
 
     [Theory]
@@ -25,12 +27,19 @@ public sealed class AdsManagerShowTests : IDisposable
     [InlineData(Supply.NoFill, false)]
     [InlineData(Supply.SlowerThanTheNotice, false)]
     [InlineData(Supply.FailsToShow, false)]
+    [InlineData(Supply.CappedForANewPlayer, false)]
+    [InlineData(Supply.ForcedPastTheCap, true)]
     public void An_interstitial_episode_always_ends(Supply supply, bool adShown)
     {
         var settings = _rig.Network.Settings;
         settings.Fill = supply != Supply.NoFill;
         settings.LoadLatencySeconds = supply == Supply.SlowerThanTheNotice ? 3f : 0f;
         settings.FailToShow = supply == Supply.FailsToShow;
+        settings.FrequencyCapped = supply is Supply.CappedForANewPlayer or Supply.ForcedPastTheCap;
+        if (supply == Supply.ForcedPastTheCap)
+        {
+            new GameAutomation().SetAdsFill(true);
+        }
         _rig.StartAds();
         Time.TimeScale = 0f;
         var loads = _rig.Network.InterstitialLoads;
@@ -51,32 +60,6 @@ public sealed class AdsManagerShowTests : IDisposable
         }
         Assert.False(_rig.Shown("AdMayAppearPanel"));
         Assert.Equal(loads + 1, _rig.Network.InterstitialLoads);
-    }
-
-    [Theory]
-    [InlineData(false, false)]
-    [InlineData(true, true)]
-    public void Under_the_frequency_cap_a_new_player_moves_on_after_the_notice_unless_the_automation_forces_a_fill(bool forceFill, bool adShown)
-    {
-        _rig.Network.Settings.FrequencyCapped = true;
-        if (forceFill)
-        {
-            new GameAutomation().SetAdsFill(true);
-        }
-        _rig.StartAds();
-
-        _rig.Manager.ShowInterstitial();
-        _rig.Host.RunSeconds(1.1);
-
-        Assert.Equal(adShown, _rig.Shown(InterstitialAd.OverlayName));
-        Assert.Equal(!adShown, _rig.Manager.MoveOnAfterAd());
-        if (adShown)
-        {
-            _rig.Host.Click(InterstitialAd.CloseButtonName);
-            _rig.Frames();
-        }
-        Assert.True(_rig.Manager.MoveOnAfterAd());
-        Assert.False(_rig.Shown("AdMayAppearPanel"));
     }
 
     [Fact]

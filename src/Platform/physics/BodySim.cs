@@ -82,6 +82,9 @@ internal sealed partial class BodySim
     /// <summary>Angular drag per second, like <see cref="Drag"/>.</summary>
     public float AngularDrag { get; set; } = 0.05f;
 
+    /// <summary>The most force, in newtons, that linear drag may take from the body's motion.</summary>
+    public float DragLimit { get; set; } = float.PositiveInfinity;
+
     public bool IsSleeping => !Body.IsActive;
 
     public void Remove()
@@ -105,6 +108,9 @@ internal sealed partial class BodySim
     internal void PrepareStep(float dt)
     {
         float linear = Math.Clamp(Drag * dt, 0f, 1f);
+        float speed = Body.Velocity.Length();
+        if (speed * Mass * linear > DragLimit * dt)
+            linear = DragLimit * dt / (Mass * speed);
         float angular = Math.Clamp(AngularDrag * dt, 0f, 1f);
         Body.Damping = (linear, angular);
         GetPose(out _previousPosition, out _previousRotation);

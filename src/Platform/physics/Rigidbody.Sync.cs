@@ -12,6 +12,7 @@ public sealed partial class Rigidbody
         {
             Drag = _drag,
             AngularDrag = _angularDrag,
+            DragLimit = _dragLimit,
             UseGravity = _useGravity,
         };
         Sim.Mass = _mass;

@@ -19,6 +19,7 @@ public sealed partial class Rigidbody : Component
     private float _mass = 1f;
     private float _drag;
     private float _angularDrag = 0.05f;
+    private float _dragLimit = float.PositiveInfinity;
     private bool _useGravity = true;
     private bool _isKinematic;
     private Vector3? _centerOfMass;
@@ -39,6 +40,13 @@ public sealed partial class Rigidbody : Component
     {
         get => _drag;
         set { _drag = MathF.Max(0f, value); if (Sim != null) Sim.Drag = _drag; }
+    }
+
+    /// <summary>The most force, in newtons, that <see cref="Drag"/> may take from the body's motion; no limit by default.</summary>
+    public float DragLimit
+    {
+        get => _dragLimit;
+        set { _dragLimit = float.IsNaN(value) ? float.PositiveInfinity : MathF.Max(0f, value); if (Sim != null) Sim.DragLimit = _dragLimit; }
     }
 
     public float AngularDrag

@@ -7,6 +7,8 @@ public sealed partial class TruckController
     // Wheels whose slip passes these give back brake or drive until they grip again.
     private const float LockSlip = 0.2f;
     private const float SpinSlip = 0.25f;
+    // Below this speed a locked wheel is a parked wheel: the brakes keep their whole torque.
+    private const float LockReleaseMinKmh = 6f;
 
     private float _brake;
     private float _handbrake;
@@ -128,13 +130,29 @@ public sealed partial class TruckController
             w.Collider.GetGroundHit(out var hit);
             bool grounded = w.Collider.IsGrounded;
             w.DriveGrip = Recover(w.DriveGrip, grounded && MathF.Abs(hit.ForwardSlip) > SpinSlip && !IsBraking(w), dt);
-            w.BrakeGrip = Recover(w.BrakeGrip, grounded && MathF.Abs(hit.ForwardSlip) > LockSlip && IsBraking(w), dt);
+            w.BrakeGrip = Recover(w.BrakeGrip, grounded && MathF.Abs(hit.ForwardSlip) > LockSlip && IsBraking(w) && Speed > LockReleaseMinKmh, dt);
             w.Collider.MotorTorque = w.Powered && powered > 0 ? wheelTorque / powered * w.DriveGrip : 0f;
             float brake = _brake * BrakeTorque * w.BrakeGrip;
             if (w.HandBrake)
                 brake += _handbrake * HandbrakeTorque;
             w.Collider.BrakeTorque = brake;
         }
+        LimitDragToGrip();
+    }
+
+    // Drag on a truck stands for what slows it through its tyres (a dragging hand brake, mud): together with
+    // the brakes it may not pull harder than the tyres can hold on this ground.
+    private void LimitDragToGrip()
+    {
+        float grip = 0f;
+        foreach (var w in Wheels)
+        {
+            if (!w.Collider.GetGroundHit(out var hit))
+                continue;
+            float most = w.Collider.ForwardFriction.Peak * hit.Force;
+            grip += most - MathF.Min(most, w.Collider.BrakeTorque / w.Collider.Radius);
+        }
+        Rigidbody!.DragLimit = grip;
     }
 
     private bool IsBraking(TruckWheel w) => _brake > 0f && !(w.HandBrake && _handbrake > 0f);

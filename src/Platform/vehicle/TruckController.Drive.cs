@@ -68,8 +68,9 @@ public sealed partial class TruckController
 
     /// <summary>
     /// The widest angle a steady full lock may hold at this speed without asking more than <see cref="SteerLateralGrip"/>
-    /// of the tyres: all of <see cref="SteerLimit"/> at walking pace, a few degrees at speed. Keys and pad sticks steer
-    /// within it, so holding one down takes a curve instead of throwing the rig and its cargo off the road.
+    /// of the tyres, nor, backing, turning faster than <see cref="ReverseTurnRate"/>: all of <see cref="SteerLimit"/> at
+    /// walking pace, a few degrees at speed. Every player input steers within it, so holding one down takes a curve
+    /// instead of throwing the rig and its cargo off the road.
     /// </summary>
     public float SteadySteerLimit(float speedKmh)
     {
@@ -78,8 +79,13 @@ public sealed partial class TruckController
         if (v < 0.5f)
             return limit;
         float grip = MathF.Atan(SteerLateralGrip * 9.81f * Wheelbase / (v * v)) * 180f / MathF.PI;
+        if (IsReversing)
+            grip = MathF.Min(grip, MathF.Atan(ReverseTurnRate * MathF.PI / 180f * Wheelbase / v) * 180f / MathF.PI);
         return MathF.Min(limit, grip);
     }
+
+    /// <summary>Heading change, degrees per second, that a steady full lock may give while backing; at a crawl the whole lock stays.</summary>
+    public float ReverseTurnRate { get; set; } = 14f;
 
     /// <summary>Share of the tyres' grip the ground gives, 0 to 1: 1 on asphalt, less in mud; applied to every wheel at once.</summary>
     public float SurfaceGrip

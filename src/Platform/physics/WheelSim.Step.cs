@@ -128,7 +128,8 @@ internal sealed partial class WheelSim
         var relative = Body.PointVelocity(contact) - (ground?.PointVelocity(contact) ?? Vector3.Zero);
         float rollSpeed = Vector3.Dot(relative, rollDir);
         float sideSpeed = Vector3.Dot(relative, sideDir);
-        float maxLoad = load * dt;
+        // The tyre's grip scales with the surface's, so the friction curves stay those of the tyre.
+        float maxLoad = load * dt * (Hit.Collider?.SurfaceGrip ?? 1f);
 
         // Along the rolling direction: the impulse that would make tyre and ground move together.
         float slipSpeed = AngularVelocity * Radius - rollSpeed;

@@ -80,12 +80,12 @@ public sealed class BrakingTests(ITestOutputHelper output)
             rig.Truck.SurfaceGrip = TruckPlayer.MireGrip;
             body.Drag = 1f;
         }
-        float limit = rig.Truck.Wheels[0].Collider.ForwardFriction.Peak * 9.81f;
         rig.Truck.ThrottleInput = 0f;
         rig.Truck.BrakeInput = 0f;
         rig.Truck.HandbrakeInput = 1f;
         body.Drag = 0.55f;
         rig.Run(0.02f);
+        float limit = rig.Truck.Wheels[0].Collider.ForwardFriction.Peak * 9.81f;
         body.Drag = 1.05f;
         // Deceleration over a tenth of a second, so one rough step does not count as the brake.
         var speeds = new Queue<float>();

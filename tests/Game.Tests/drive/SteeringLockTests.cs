@@ -33,6 +33,9 @@ public sealed class SteeringLockTests(ITestOutputHelper output)
     {
         using var rig = Started();
         var input = rig.Game.Engine.Input;
+        // Away from the parked trailer first, which stands behind the truck.
+        rig.Host.RunUntil(() => HoldSpeed(rig, 25f) < 0f, 6);
+        rig.Host.RunUntil(() => HoldSpeed(rig, 0f) < 0f || rig.Truck.Speed < 0.1f, 6);
         rig.Host.Click("Reverse");
         input.SetAxis(PadAxis.RightTrigger, 1f);
         input.SetKey(Key.D, true);

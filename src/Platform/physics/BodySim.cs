@@ -23,7 +23,7 @@ internal sealed partial class BodySim
         Id = Interlocked.Increment(ref _nextId);
         Body = world.Jitter.CreateRigidBody();
         Body.Tag = this;
-        Body.Friction = 0.6f;
+        Body.Friction = Rigidbody.DefaultFriction;
         _onBeginCollide = a => { if (a.Body1 == Body) World.Contacts.Begin(a); };
         _onEndCollide = a => { if (a.Body1 == Body) World.Contacts.End(a); };
         Body.BeginCollide += _onBeginCollide;
@@ -68,6 +68,13 @@ internal sealed partial class BodySim
             }
             Body.SetActivationState(true);
         }
+    }
+
+    /// <summary>Sliding friction against other bodies; a pair slides by the rougher of its two.</summary>
+    public float Friction
+    {
+        get => Body.Friction;
+        set => Body.Friction = value;
     }
 
     public bool UseGravity

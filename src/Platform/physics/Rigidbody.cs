@@ -20,6 +20,7 @@ public sealed partial class Rigidbody : Component
     private float _drag;
     private float _angularDrag = 0.05f;
     private float _dragLimit = float.PositiveInfinity;
+    private float _friction = DefaultFriction;
     private bool _useGravity = true;
     private bool _isKinematic;
     private Vector3? _centerOfMass;
@@ -54,6 +55,15 @@ public sealed partial class Rigidbody : Component
         get => _angularDrag;
         set { _angularDrag = MathF.Max(0f, value); if (Sim != null) Sim.AngularDrag = _angularDrag; }
     }
+
+    /// <summary>Friction of the body's surfaces against other bodies; two bodies touching slide by the rougher of the two.</summary>
+    public float Friction
+    {
+        get => _friction;
+        set { _friction = float.IsFinite(value) ? MathF.Max(0f, value) : DefaultFriction; if (Sim != null) Sim.Friction = _friction; }
+    }
+
+    public const float DefaultFriction = 0.6f;
 
     public bool UseGravity
     {

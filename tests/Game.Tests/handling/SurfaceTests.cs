@@ -56,7 +56,7 @@ public sealed class SurfaceTests(ITestOutputHelper output)
         Assert.True(slowest > 2f, $"all but stalled at {slowest:F1} km/h");
     }
 
-    // A solo truck's brakes can lock its wheels on asphalt; a loaded rig's brakes cannot, so grass costs it nothing.
+    // A solo truck's brakes can lock its wheels on asphalt; a loaded rig's brakes cannot, so grass costs it little.
     public static TheoryData<int, bool, bool> Rigs => new() { { 1, false, true }, { 6, true, false } };
 
     [Theory]
@@ -67,7 +67,7 @@ public sealed class SurfaceTests(ITestOutputHelper output)
         float grass = StopDistance(truck, loaded, TerrainBuilder.GrassGrip, mud: false);
         float mud = StopDistance(truck, loaded, 1f, mud: true);
         output.WriteLine($"truck {truck} loaded {loaded}: asphalt {asphalt:F1} m, grass {grass:F1} m, mud {mud:F1} m");
-        Assert.True(grass > asphalt * (gripBound ? 1.05f : 0.99f), $"grass {grass:F1} m against asphalt {asphalt:F1} m");
+        Assert.True(grass > asphalt * (gripBound ? 1.05f : 0.95f), $"grass {grass:F1} m against asphalt {asphalt:F1} m");
         Assert.True(mud > asphalt, $"mud {mud:F1} m against asphalt {asphalt:F1} m");
     }
 

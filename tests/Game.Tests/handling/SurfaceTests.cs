@@ -4,6 +4,7 @@ using Furrowline.Game.Drive;
 using Furrowline.Game.Tests.Content;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Physics;
+using Furrowline.Platform.Render;
 using Xunit.Abstractions;
 
 namespace Furrowline.Game.Tests.Handling;
@@ -61,19 +62,23 @@ public sealed class SurfaceTests(ITestOutputHelper output)
 
     [Theory]
     [MemberData(nameof(Rigs))]
-    public void A_full_brake_from_forty_stops_no_shorter_on_grass_or_in_mud_than_on_asphalt(int truck, bool loaded, bool gripBound)
+    public void A_full_brake_from_forty_stops_no_shorter_on_wet_asphalt_grass_or_mud_than_on_dry_asphalt(int truck, bool loaded, bool gripBound)
     {
-        float asphalt = StopDistance(truck, loaded, 1f, mud: false);
-        float grass = StopDistance(truck, loaded, TerrainBuilder.GrassGrip, mud: false);
-        float mud = StopDistance(truck, loaded, 1f, mud: true);
-        output.WriteLine($"truck {truck} loaded {loaded}: asphalt {asphalt:F1} m, grass {grass:F1} m, mud {mud:F1} m");
+        float asphalt = StopDistance(truck, loaded, 1f, mud: false, wet: false);
+        float wet = StopDistance(truck, loaded, 1f, mud: false, wet: true);
+        float grass = StopDistance(truck, loaded, TerrainBuilder.GrassGrip, mud: false, wet: false);
+        float mud = StopDistance(truck, loaded, 1f, mud: true, wet: false);
+        output.WriteLine($"truck {truck} loaded {loaded}: asphalt {asphalt:F1} m, wet {wet:F1} m, grass {grass:F1} m, mud {mud:F1} m");
+        Assert.True(wet > asphalt * (gripBound ? 1.03f : 0.95f), $"wet {wet:F1} m against dry {asphalt:F1} m");
         Assert.True(grass > asphalt * (gripBound ? 1.05f : 0.95f), $"grass {grass:F1} m against asphalt {asphalt:F1} m");
         Assert.True(mud > asphalt, $"mud {mud:F1} m against asphalt {asphalt:F1} m");
     }
 
-    private static float StopDistance(int truck, bool loaded, float groundGrip, bool mud)
+    private static float StopDistance(int truck, bool loaded, float groundGrip, bool mud, bool wet)
     {
         using var rig = new ContentRig();
+        // The weather's rain soaks the ground as the sky reports it.
+        RenderSettings.Wetness = wet ? 1f : 0f;
         rig.Engine.Find("Ground")!.GetComponent<BoxCollider>()!.SurfaceGrip = groundGrip;
         rig.Rig(truck, 1, loaded ? JobDetail.CargoItems.Bricks : null);
         rig.Drive(20f, 40f);

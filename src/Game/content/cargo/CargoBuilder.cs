@@ -12,6 +12,12 @@ namespace Furrowline.Game.Content;
 /// </summary>
 public sealed class CargoBuilder
 {
+    /// <summary>
+    /// Friction of a loose piece on the deck and on its neighbours: it rides a calm drive, while braking or
+    /// swerving far harder than the steering lets a steady hand turn slides it.
+    /// </summary>
+    public const float DeckFriction = 0.35f;
+
     private const float Gap = 0.05f;
     private const float DropHeight = 0.02f;
 
@@ -58,6 +64,7 @@ public sealed class CargoBuilder
             var body = piece.AddComponent<Rigidbody>();
             body.Mass = entry.Mass;
             body.AngularDrag = 0.5f;
+            body.Friction = DeckFriction;
             var renderer = piece.AddComponent<MeshRenderer>();
             renderer.Mesh = mesh;
             renderer.Material = _paint;

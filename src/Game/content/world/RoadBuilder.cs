@@ -52,7 +52,9 @@ public static class RoadBuilder
         AddVerges(verge, edge, bands, from, to);
         var sides = new GameObject("Verges", piece.Transform) { Layer = TerrainBuilder.GroundLayer };
         var vergeMesh = Draw(sides, "Grass", verge.Build(name + "Verges"), materials.Grass);
-        sides.AddComponent<MeshCollider>().SetMesh(vergeMesh.Vertices, vergeMesh.Triangles);
+        var vergeCollider = sides.AddComponent<MeshCollider>();
+        vergeCollider.SetMesh(vergeMesh.Vertices, vergeMesh.Triangles);
+        vergeCollider.SurfaceGrip = TerrainBuilder.GrassGrip;
         sides.AddComponent<GameOver>();
     }
 

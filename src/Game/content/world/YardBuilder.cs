@@ -11,7 +11,8 @@ public static class YardBuilder
     private const float SlabDepth = 3f;
     private const float SkirtReach = 8f;
 
-    public static void Build(Transform parent, RoadNode node, RoadNetwork roads, LocationEntry entry, WorldMaterials materials, LocationMarkers markers)
+    internal static void Build(Transform parent, RoadNode node, RoadNetwork roads, LocationEntry entry, WorldMaterials materials, LocationMarkers markers,
+        SolidScenery solids)
     {
         var frame = YardFrame.Of(node, roads);
         var yard = new GameObject(node.Name + "Yard", parent) { Layer = TerrainBuilder.GroundLayer };
@@ -24,7 +25,7 @@ public static class YardBuilder
         renderer.Mesh = SlabMesh(half);
         renderer.Material = entry.Kind is "port" or "depot" ? materials.Asphalt : materials.Gravel;
         renderer.CastShadows = false;
-        var parts = new PartList();
+        var parts = new PartList(solids);
         YardProps.Add(parts, entry.Kind, frame);
         parts.Draw(parent, node.Name + "Buildings", materials.Painted);
         markers.Add(node.Name, frame);

@@ -1,11 +1,12 @@
 using System.Numerics;
+using Furrowline.Game.Ui;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Physics;
 using Furrowline.Platform.Render;
 
 namespace Furrowline.Game.Content.World;
 
-/// <summary>A location's level yard: a slab of gravel or asphalt with its buildings, merged into one mesh.</summary>
+/// <summary>A location's level yard: a slab of gravel or asphalt (game-over ground for cargo) with its buildings, merged into one mesh.</summary>
 public static class YardBuilder
 {
     private const float SlabDepth = 3f;
@@ -21,6 +22,7 @@ public static class YardBuilder
         var slab = yard.AddComponent<BoxCollider>();
         slab.Size = new Vector3(half * 2f, SlabDepth, half * 2f);
         slab.Center = new Vector3(0f, -SlabDepth / 2f, 0f);
+        yard.AddComponent<GameOver>();
         var renderer = yard.AddComponent<MeshRenderer>();
         renderer.Mesh = SlabMesh(half);
         renderer.Material = entry.Kind is "port" or "depot" ? materials.Asphalt : materials.Gravel;

@@ -79,4 +79,16 @@ public sealed class SceneryCollisionTests(ITestOutputHelper output)
         Assert.True(truck.Speed < 1.5f, $"still moving at {truck.Speed:F1} km/h");
         Assert.InRange(faceAhead - furthest, 1f, 5f);
     }
+
+    [Fact]
+    public void The_drive_world_with_all_its_solid_scenery_keeps_every_static_shape_asleep_from_its_first_step()
+    {
+        using var rig = new Drive.DriveRig(realWorld: true);
+        for (int frame = 0; frame < 30; frame++)
+        {
+            rig.Host.RunFrame();
+            Assert.Equal(0, Physics.ActiveStaticShapes);
+        }
+        Assert.NotNull(Platform.Core.GameObject.Find("Solids"));
+    }
 }

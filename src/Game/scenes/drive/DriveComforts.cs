@@ -43,9 +43,9 @@ internal static class DriveComforts
     private static void DrownedNotice(DeepWater water, TruckRecovery recovery, Transform cockpit)
     {
         water.Recovery = recovery;
-        var notice = Box("DrownedNotice", cockpit, Bottom, new Vector2(0f, 640f), new Vector2(980f, 150f), new Color(0f, 0f, 0f, 0.85f));
-        Label("Text", notice.Transform, DeepWater.Drowned, 32f, new Vector2(0f, 0.5f), new Vector2(330f, 0f), new Vector2(620f, 130f), Gold);
-        Button("DrownedRecover", notice.Transform, "RECOVER", new Vector2(1f, 0.5f), new Vector2(-160f, 0f), new Vector2(260f, 96f),
+        var notice = Box("DrownedNotice", cockpit, Bottom, new Vector2(0f, 420f), new Vector2(980f, 150f), new Color(0f, 0f, 0f, 0.85f));
+        Label("Text", notice.Transform, DeepWater.Drowned, 32f, new Vector2(0f, 0.5f), new Vector2(320f, 0f), new Vector2(600f, 130f), Gold);
+        Button("DrownedRecover", notice.Transform, "RECOVER", new Vector2(1f, 0.5f), new Vector2(-220f, 0f), new Vector2(260f, 96f),
             water.Recover, TruckRecovery.Action, Accent, 30f);
         notice.GameObject.SetActive(false);
         water.Notice = notice.GameObject;

@@ -32,6 +32,7 @@ internal sealed class GameWindow : IDisposable
         {
             window.ToggleFullscreen();
         }
+        Splash.Draw(Title, Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "DejaVuSans-Bold.ttf"));
         return window;
     }
 

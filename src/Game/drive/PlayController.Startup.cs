@@ -198,8 +198,8 @@ public sealed partial class PlayController
             vehicleCargoSetup.SetupCargo(card.cargoItems.ToString());
             GameController.JobRewardAmount = card.JobReward;
             SetAll(JobTitleTexts, GameController.JobTitle ?? "");
-            SetAll(FromCountryTexts, GameController.StartingLocation ?? "");
-            SetAll(ToCountryTexts, GameController.DestinationLocation ?? "");
+            SetAll(FromCountryTexts, Content.Catalog.PlaceCaption(GameController.StartingLocation));
+            SetAll(ToCountryTexts, Content.Catalog.PlaceCaption(GameController.DestinationLocation));
             SetAll(RewardAmountText, GameController.JobRewardAmount.ToString(System.Globalization.CultureInfo.InvariantCulture));
         }
         Show(PauseBtn, true);

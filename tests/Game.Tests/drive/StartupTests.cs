@@ -35,7 +35,7 @@ public sealed class StartupTests
         Assert.Equal("START", Marker(play, DriveRig.From));
         Assert.Equal("FINISH", Marker(play, DriveRig.To));
         Assert.Equal("", Marker(play, Game.Content.Catalog.Locations[2].Name));
-        Assert.Equal(DriveRig.From, rig.Host.Get("JobCard1/JobDetails/LocationFromText").GetComponent<Text>()!.Value);
+        Assert.Equal(Game.Content.Catalog.PlaceCaption(DriveRig.From), rig.Host.Get("JobCard1/JobDetails/LocationFromText").GetComponent<Text>()!.Value);
     }
 
     private static float Flat(System.Numerics.Vector3 a, System.Numerics.Vector3 b) =>
@@ -140,6 +140,6 @@ public sealed class StartupTests
         Assert.True(rig.Shown("PlayPanel"));
         Assert.True(rig.Shown("OnPause"));
         Assert.Equal(GameController.JobTitle, play.JobTitleTexts[0].Value);
-        Assert.Equal(DriveRig.To, play.ToCountryTexts[1].Value);
+        Assert.Equal(Game.Content.Catalog.PlaceCaption(DriveRig.To), play.ToCountryTexts[1].Value);
     }
 }

@@ -29,4 +29,26 @@ public static partial class Catalog
         }
         return null;
     }
+
+    /// <summary>
+    /// How the player reads a place's name, on every screen and sign: "LumberYard" as "LUMBER YARD". The objects
+    /// of the place keep the name itself.
+    /// </summary>
+    public static string PlaceCaption(string? name)
+    {
+        if (string.IsNullOrEmpty(name))
+        {
+            return "";
+        }
+        var caption = new System.Text.StringBuilder(name.Length + 4);
+        for (var i = 0; i < name.Length; i++)
+        {
+            if (i > 0 && char.IsUpper(name[i]) && char.IsLower(name[i - 1]))
+            {
+                caption.Append(' ');
+            }
+            caption.Append(char.ToUpperInvariant(name[i]));
+        }
+        return caption.ToString();
+    }
 }

@@ -63,7 +63,7 @@ internal static class TutorialInstructions
             k => $"CAMERA ({k.Both("Camera")}) steps through seven views, shown as N/7.\nMIRRORS ({k.Both("SideMirrors")}) shows the left, the right or both.",
             "Camera", "SideMirrors"),
         new("TOP SPEED",
-            k => $"TOP SPEED ({k.Both("SpeedChangeHolder")}) opens the speed selector:\n+ ({k.Key(GameActions.SpeedPlus)}) and - ({k.Key(GameActions.SpeedMinus)}) move the top speed by 10 km/h.",
+            k => $"TOP SPEED ({k.Both("SpeedChangeHolder")}) opens the speed selector:\n+ ({k.Key(GameActions.SpeedPlus)}) and - ({k.Key(GameActions.SpeedMinus)}) move the top speed by {Game.Drive.TopSpeedSteps.StepKmh} km/h,\nup to {Game.Drive.TopSpeedSteps.StepKmh * Game.Drive.TopSpeedSteps.MostRaises} km/h over the truck's own or down to {Game.Drive.TopSpeedSteps.LowestKmh} km/h.",
             "SpeedChangeHolder", "SpeedChangePanel"),
         new("TIME OF DAY AND WEATHER",
             k => $"WEATHER ({k.Both("Weather")}) opens the sky picker: choose the time\nof day and the weather you would like to drive in.", "Weather"),

@@ -57,8 +57,12 @@ public sealed class StartupTests
 
         var points = rig.Host.Get("StartingPoint/" + DriveRig.From).GetComponent<ToggleStartingPoint>()!.MyStartingPoints;
         var truck = rig.Truck.Transform.Position;
-        Assert.Contains(points, p => Flat(p.Position, truck) < 1.5f);
-        var spot = rig.Play.CargoTrailerPositions!.Find(DriveRig.From)!;
+        var start = Array.Find(points, p => Flat(p.Position, truck) < 1.5f);
+        Assert.NotNull(start);
+        // The game's yards pair each start point with its own trailer spot; the stand-in world has one spot a location.
+        var location = rig.Play.CargoTrailerPositions!.Find(DriveRig.From)!;
+        var spot = location.Find(start.GameObject.Name) ?? location;
+        Assert.Equal(realWorld, spot != location);
         Assert.True(Flat(spot.Position, rig.Play.Trailer!.Transform.Position) < 0.5f);
         Assert.False(GameController.Instance.IsGameOver);
         Assert.Same(rig.Truck.Transform, rig.Host.Get("CameraRig").GetComponent<Platform.Vehicle.CameraRig>()!.Target);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Furrowline.Game.Drive;
+using Furrowline.Game.Ui;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Physics;
 using Furrowline.Platform.Render;
@@ -8,7 +9,7 @@ namespace Furrowline.Game.Content;
 
 /// <summary>
 /// Builds the cargo objects of a trailer: for each kind one object named after it, holding the kind's loose
-/// pieces (each its own rigid body on a box collider) stacked on the cargo bay.
+/// pieces (each its own rigid body on a box collider, tagged as cargo for the game-over ground) stacked on the cargo bay.
 /// </summary>
 public sealed class CargoBuilder
 {
@@ -58,7 +59,7 @@ public sealed class CargoBuilder
         var centres = Layout(entry, bay);
         for (int i = 0; i < centres.Count; i++)
         {
-            var piece = new GameObject($"{entry.Kind}{i + 1}", cargo.Transform) { Layer = cargo.Layer };
+            var piece = new GameObject($"{entry.Kind}{i + 1}", cargo.Transform) { Layer = cargo.Layer, Tag = GameOver.CargoTag };
             piece.Transform.LocalPosition = centres[i];
             piece.AddComponent<BoxCollider>().Size = entry.Piece;
             var body = piece.AddComponent<Rigidbody>();

@@ -45,8 +45,8 @@ public sealed class TruckPlayer : Behaviour, ITriggerHandler, ITrailerEvents
         LeftSideCameraPosition ??= root.Find(TruckParts.LeftSideCameraPosition);
         TopCameraPosition ??= root.Find(TruckParts.TopCameraPosition);
         WheelCameraMount ??= GetComponent<TruckController>()?.WheelCameraMount ?? root.Find(TruckParts.WheelCameraMount);
-        SideMirrorLeft ??= root.Find(TruckParts.SideMirrorLeft)?.GameObject;
-        SideMirrorRight ??= root.Find(TruckParts.SideMirrorRight)?.GameObject;
+        SideMirrorLeft ??= root.Find(TruckParts.SideMirrorLeft + "/" + TruckParts.MirrorViewPoint)?.GameObject;
+        SideMirrorRight ??= root.Find(TruckParts.SideMirrorRight + "/" + TruckParts.MirrorViewPoint)?.GameObject;
         if (TrailersPos.Length == 0 && root.Find(TruckParts.TrailersPos) is { } mounts)
         {
             TrailersPos = new Transform[mounts.ChildCount];
@@ -130,7 +130,7 @@ public sealed class TruckPlayer : Behaviour, ITriggerHandler, ITrailerEvents
     }
 
     /// <summary>Grip the tyres keep in mud or water.</summary>
-    public const float MireGrip = 0.55f;
+    public const float MireGrip = 0.65f;
 
     /// <summary>Runs every physics step while the truck is in a trigger: mud and water hold it back and loosen the tyres.</summary>
     public void OnTriggerStay(Collider other)

@@ -42,7 +42,12 @@ public sealed partial class TruckTemplate
             new MeshPart(Meshes.Box(0.3f, 0.04f, 0.04f), Matrix4x4.CreateTranslation(0f, -0.2f, 0f), Dark),
         ]);
         foreach (var (name, side) in new[] { (TruckParts.SideMirrorLeft, -1f), (TruckParts.SideMirrorRight, 1f) })
-            Draw(Child(root, name, new Vector3(side * 1.45f, 2.7f, z)), mesh, MirrorPaint);
+        {
+            var housing = Child(root, name, new Vector3(side * 1.45f, 2.7f, z));
+            Draw(housing, mesh, MirrorPaint);
+            // The point the cockpit's mirror view looks from; the mirror button switches it, the housing stays.
+            Child(housing.Transform, TruckParts.MirrorViewPoint, Vector3.Zero).SetActive(false);
+        }
     }
 
     private void AddExhausts(Transform root)
@@ -68,13 +73,13 @@ public sealed partial class TruckTemplate
         }
     }
 
-    // The hitch on the fifth wheel: a trigger that couples a trailer when it backs into the trailer's own.
+    // The hitch on the fifth wheel: a small trigger at the jaws, so the trailer's catch window alone says where it couples.
     private void AddAnchor(Transform root)
     {
-        var anchor = Child(root, TruckParts.AnchorTag, Layout.FifthWheel + new Vector3(0f, 0.1f, 0f));
+        var anchor = Child(root, TruckParts.AnchorTag, Layout.FifthWheel + new Vector3(0f, 0.05f, 0f));
         anchor.Tag = TruckParts.AnchorTag;
         var box = anchor.AddComponent<BoxCollider>();
-        box.Size = new Vector3(0.6f, 0.3f, 0.6f);
+        box.Size = new Vector3(0.1f, 0.1f, 0.1f);
         box.IsTrigger = true;
         Draw(anchor, Meshes.Cylinder(0.3f, 0.06f, 12), AnchorMarker);
     }

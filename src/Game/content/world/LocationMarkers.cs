@@ -1,9 +1,12 @@
 using System.Numerics;
 using Furrowline.Game.Drive;
+using Furrowline.Game.Ui;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Physics;
 using Furrowline.Platform.Render;
+using Furrowline.Platform.Tween;
 using Furrowline.Platform.Ui;
+using Furrowline.Platform.Vehicle;
 
 namespace Furrowline.Game.Content.World;
 
@@ -19,6 +22,9 @@ public sealed class LocationMarkers
     public const string MapMarkersName = "MiniMapBigLocations";
     public const string FinishTag = "FinishPoint";
     private static readonly Material BayPaint = new("FinishBay", new Color(0.2f, 0.9f, 0.35f, 0.45f)) { Unlit = true };
+    private static readonly Material BeaconPaint = new("FinishBeacon", new Color(0.3f, 1f, 0.45f, 0.55f)) { Unlit = true };
+    private static readonly Mesh BeaconMesh = Meshes.Merge("FinishBeacon",
+        [new MeshPart(Meshes.Cylinder(0.35f, 1f, 10), Matrix4x4.CreateTranslation(0f, 0.5f, 0f), Color.White)]);
     private static readonly Material MarkerPaint = new("MapMarker", new Color(1f, 0.75f, 0.1f)) { Unlit = true };
 
     private readonly Transform _starts;
@@ -36,22 +42,28 @@ public sealed class LocationMarkers
         _markers = new GameObject(MapMarkersName, parent).Transform;
     }
 
-    internal void Add(string name, YardFrame yard)
+    internal void Add(LocationEntry entry, YardFrame yard)
     {
+        var name = entry.Name;
         var start = new GameObject(name, _starts);
-        var points = new Transform[3];
+        var trailer = new GameObject(name, _trailers);
+        var first = entry.Starts[0];
+        trailer.Transform.SetPositionAndRotation(yard.At(first.TrailerAside, first.TrailerAhead), yard.Facing(Radians(first.TrailerYaw)));
+        var points = new Transform[entry.Starts.Count];
         for (var i = 0; i < points.Length; i++)
         {
-            var point = new GameObject($"Start{i + 1}", start.Transform);
-            point.Transform.SetPositionAndRotation(yard.At(-14f + 14f * i, 34f, 0.4f), yard.Facing());
+            var pair = entry.Starts[i];
+            var (at, yaw) = pair.Truck(KingpinAhead, FifthWheelZ);
+            var point = new GameObject(StartPointName(i), start.Transform);
+            point.Transform.SetPositionAndRotation(yard.At(at.X, at.Y, 0.4f), yard.Facing(Radians(yaw)));
             point.SetActive(false);
             points[i] = point.Transform;
+            // The trailer's spot for this start point, under the location's own spot by the start point's name.
+            new GameObject(point.Name, trailer.Transform).Transform.SetPositionAndRotation(
+                yard.At(pair.TrailerAside, pair.TrailerAhead), yard.Facing(Radians(pair.TrailerYaw)));
         }
         start.AddComponent<ToggleStartingPoint>().MyStartingPoints = points;
         start.SetActive(false);
-
-        var trailer = new GameObject(name, _trailers);
-        trailer.Transform.SetPositionAndRotation(yard.At(0f, -6f), yard.Facing());
 
         var finish = new GameObject(name, _finishes);
         var bays = new Transform[2];
@@ -72,6 +84,15 @@ public sealed class LocationMarkers
         marker.SetActive(false);
     }
 
+    /// <summary>The name of a location's start point <paramref name="index"/> (from 0), and of the trailer spot paired with it.</summary>
+    public static string StartPointName(int index) => $"Start{index + 1}";
+
+    // Every trailer's kingpin and every truck's fifth wheel sit where the first of each does.
+    private static readonly float KingpinAhead = TrailerShapes.For(Catalog.Trailers[0].Kind).Kingpin.Z;
+    private static readonly float FifthWheelZ = new TruckLayout().FifthWheel.Z;
+
+    private static float Radians(float degrees) => degrees * MathF.PI / 180f;
+
     // A parking bay of the trailer's size with a see-through green floor and a trigger the truck drives into.
     private static Transform FinishBay(Transform parent, string name, Vector3 at, Quaternion facing)
     {
@@ -87,7 +108,22 @@ public sealed class LocationMarkers
         renderer.Mesh = Meshes.Box(new Vector3(5f, 0.1f, 20f));
         renderer.Material = BayPaint;
         renderer.CastShadows = false;
+        Beacon(bay.Transform);
         bay.SetActive(false);
         return bay.Transform;
+    }
+
+    // A light column past the bay's far end that pulses up and down, seen from across the yard; the minimap leaves
+    // it out (the scenery layer), where it would only hide the bay.
+    private static void Beacon(Transform bay)
+    {
+        var beacon = new GameObject("Beacon", bay);
+        beacon.Transform.LocalPosition = new Vector3(0f, 0f, 10.6f);
+        var renderer = beacon.AddComponent<MeshRenderer>();
+        renderer.Mesh = BeaconMesh;
+        renderer.Material = BeaconPaint;
+        renderer.CastShadows = false;
+        beacon.AddComponent<ScaleUpDown>().Easytype = Ease.InOutSine;
+        beacon.AddComponent<SetLayer>();
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Furrowline.Game.Drive;
 using Furrowline.Game.Flow;
+using Furrowline.Game.Sky;
 using Furrowline.Game.Ui;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Ui;
@@ -20,29 +21,36 @@ internal static class DriveEndPanels
         Parking(play, canvas);
         Complete(play, canvas);
         GameOver(play, canvas);
-        Weather(play, canvas);
+        Weather(play);
     }
 
     private static void FuelPopUp(PlayController play, Transform canvas)
     {
-        var panel = Panel("FuelPopUp", canvas, new Color(0f, 0f, 0f, 0.55f));
-        play.FuelPopUp = panel;
-        var card = Box("Card", panel.Transform, Middle, Vector2.Zero, new Vector2(900f, 560f), Card).GrowsWithInterface().Transform;
-        Label("Heading", card, "FUEL", 60f, Top, new Vector2(0f, -60f), new Vector2(700f, 80f), Accent).Bold = true;
-        Label("Note", card, "Fill the tank with gold, or watch a video for 50 gold.", 28f, Top, new Vector2(0f, -130f), new Vector2(840f, 40f), Grey);
-        Label("GoldCaption", card, "YOUR GOLD", 26f, Middle, new Vector2(0f, 70f), new Vector2(400f, 36f), Grey);
-        var cash = Label("TotalCash", card, "0", 48f, Middle, new Vector2(0f, 20f), new Vector2(400f, 60f), Gold);
+        // A card over the road between the indicator row and the dashboard, not a screen-wide cover:
+        // the gas pedal, the engine button and pause stay in reach while it is up.
+        var popUp = Box("FuelPopUp", canvas, Middle, new Vector2(0f, 50f), new Vector2(860f, 470f), Card).GrowsWithInterface();
+        popUp.GameObject.SetActive(false);
+        play.FuelPopUp = popUp.GameObject;
+        var card = popUp.Transform;
+        Label("Heading", card, "FUEL", 56f, Top, new Vector2(0f, -50f), new Vector2(700f, 70f), Accent).Bold = true;
+        Label("Note", card, "Fill the tank with gold, or watch a video for 50 gold.", 28f, Top, new Vector2(0f, -110f), new Vector2(800f, 40f), Grey);
+        Label("GoldCaption", card, "YOUR GOLD", 26f, Middle, new Vector2(0f, 50f), new Vector2(400f, 36f), Grey);
+        var cash = Label("TotalCash", card, "0", 48f, Middle, new Vector2(0f, 5f), new Vector2(400f, 60f), Gold);
         cash.Bold = true;
         play.TotalCashText = [.. play.TotalCashText, cash];
-        var refill = Button("RefillFuelTank", card, "", Bottom, new Vector2(-210f, 90f), new Vector2(400f, 110f), () => play.OnBtnClick("RefillFuelTank"), "RefillFuelTank", Go, 30f);
+        var refill = Button("RefillFuelTank", card, "", Bottom, new Vector2(-200f, 80f), new Vector2(380f, 110f), () => play.OnBtnClick("RefillFuelTank"), "RefillFuelTank", Go, 30f);
         play.RefillAmountText = refill.Transform.Find("Text")!.GameObject.GetComponent<Text>();
-        Button("WatchVideoAd", card, "WATCH VIDEO\n+50 GOLD", Bottom, new Vector2(210f, 90f), new Vector2(400f, 110f), () => play.OnBtnClick("WatchVideoAd"), fontSize: 28f);
+        Button("WatchVideoAd", card, "WATCH VIDEO\n+50 GOLD", Bottom, new Vector2(200f, 80f), new Vector2(380f, 110f), () => play.OnBtnClick("WatchVideoAd"), fontSize: 28f);
         var close = Button("CloseFuelPopUp", card, "\u2715", new Vector2(1f, 1f), new Vector2(-50f, -50f), new Vector2(80f, 80f), () => play.OnBtnClick("CloseFuelPopUp"), fontSize: 40f);
         close.GameObject.SetActive(false);
         play.FuelPopUpCloseBtn = close.GameObject;
-        var notice = Box("FuelRefilledOrNot", canvas, Bottom, new Vector2(0f, 520f), new Vector2(800f, 90f), new Color(0f, 0f, 0f, 0.85f));
+        // The result drops in over the pop-up's heading, so the gold and the buttons stay in view, and rises out
+        // by itself just inside the two seconds the fuel logic gives it.
+        var notice = Box("FuelRefilledOrNot", canvas, new Vector2(0.5f, 0.75f), new Vector2(0f, 100f), new Vector2(640f, 90f), new Color(0f, 0f, 0f, 0.85f));
         notice.RaycastTarget = false;
-        play.FuelRefilledOrNOtText = Label("Text", notice.Transform, "", 36f, Middle, Vector2.Zero, new Vector2(780f, 80f), Gold);
+        notice.GameObject.AddComponent<PopUpTransition>().PopUpTime = 1.5f;
+        play.FuelRefilledOrNOtText = Label("Text", notice.Transform, "", 34f, Middle, Vector2.Zero, new Vector2(620f, 80f), Gold);
+        play.FuelRefilledOrNOtText.RaycastTarget = false;
         notice.GameObject.SetActive(false);
         play.FuelRefilledOrNot = notice.GameObject;
     }
@@ -70,7 +78,7 @@ internal static class DriveEndPanels
         play.RecklessDeductionText = Row(card, "Hard hits", -10f);
         play.TotalJobGoldText = Row(card, "TOTAL GOLD", -110f);
         play.TotalJobGoldText.FontSize = 52f;
-        Button("MainMenu", card, "CONTINUE", Bottom, new Vector2(-170f, 80f), new Vector2(300f, 100f), () => play.GoToScene(SceneNames.Loading), "LetsPlay", Go, 36f);
+        Button("MainMenu", card, "CONTINUE", Bottom, new Vector2(-170f, 80f), new Vector2(300f, 100f), () => play.GoToScene(SceneNames.Loading), "LetsPlay", Go, 36f).AsMain();
         Button("Restart", card, "DRIVE AGAIN", Bottom, new Vector2(170f, 80f), new Vector2(300f, 100f), play.IsRestarting, fontSize: 32f);
     }
 
@@ -93,24 +101,24 @@ internal static class DriveEndPanels
         play.GameOverHolder = holder.GameObject;
         Label("Heading", holder, "CARGO LOST", 64f, Top, new Vector2(0f, -90f), new Vector2(800f, 90f), Stop).Bold = true;
         Label("Note", holder, "Part of the load fell off the trailer.", 30f, Middle, new Vector2(0f, 40f), new Vector2(800f, 50f), Grey);
-        Button("ModeSelectionPanel", holder, "TRY AGAIN", Bottom, new Vector2(-170f, 90f), new Vector2(300f, 100f), () => play.OnBtnClick("ModeSelectionPanel"), "LetsPlay", Go, 36f);
+        Button("ModeSelectionPanel", holder, "TRY AGAIN", Bottom, new Vector2(-170f, 90f), new Vector2(300f, 100f), () => play.OnBtnClick("ModeSelectionPanel"), "LetsPlay", Go, 36f).AsMain();
         Button("MainMenu", holder, "MAIN MENU", Bottom, new Vector2(170f, 90f), new Vector2(300f, 100f), () => play.GoToScene(SceneNames.Loading), fontSize: 32f);
         var modes = Widgets.Element("GameOverModeSelection", card);
         modes.Stretch();
         play.GameOverModeSelection = modes.GameObject;
         Label("Heading", modes, "PLAY THE JOB AGAIN", 52f, Top, new Vector2(0f, -90f), new Vector2(800f, 80f), Accent).Bold = true;
-        Button("Easy", modes, "EASY", Middle, new Vector2(-200f, -40f), new Vector2(340f, 200f), () => play.OnBtnClick("Easy"), GameActions.Choice + "1", Go, 52f);
+        Button("Easy", modes, "EASY", Middle, new Vector2(-200f, -40f), new Vector2(340f, 200f), () => play.OnBtnClick("Easy"), GameActions.Choice + "1", Go, 52f).AsMain();
         Button("Tough", modes, "TOUGH", Middle, new Vector2(200f, -40f), new Vector2(340f, 200f), () => play.OnBtnClick("Tough"), GameActions.Choice + "2", Stop, 52f);
         modes.GameObject.SetActive(false);
     }
 
-    private static void Weather(PlayController play, Transform canvas)
+    // The time-of-day and weather picker with its report, on a layer of its own above the cockpit.
+    private static void Weather(PlayController play)
     {
-        var panel = Box("WeatherPopUp", canvas, new Vector2(1f, 0.5f), new Vector2(-300f, 0f), new Vector2(520f, 260f), Card);
-        play.WeatherPopUp = panel.GameObject;
-        var weather = Label("Report", panel.Transform, "", 30f, Middle, new Vector2(0f, 20f), new Vector2(480f, 160f));
-        panel.GameObject.AddComponent<WeatherReadout>().Readout = weather;
-        Button("CloseWeather", panel.Transform, "OK", Bottom, new Vector2(0f, 45f), new Vector2(160f, 64f), () => panel.GameObject.SetActive(false), fontSize: 28f);
-        panel.GameObject.SetActive(false);
+        var system = new GameObject("DaySeasonWeatherSystem").AddComponent<DaySeasonWeatherSystem>();
+        // A first drive opens the picker once the job and mode are chosen, not over the job cards.
+        system.FirstRunPickerAtSetUp = false;
+        play.WeatherPopUp = WeatherPicker.Build(Widgets.CreateCanvas("WeatherCanvas", 10).Transform, system);
+        play.SkyChoice = system;
     }
 }

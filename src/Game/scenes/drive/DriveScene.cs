@@ -17,6 +17,7 @@ public static class DriveScene
     /// <summary>Runs while the scene is built.</summary>
     public static void Build()
     {
+        PlayController.HandOverForDirectStart();
         var play = new GameObject("PlayController").AddComponent<PlayController>();
         var rig = CameraRig.Create("CameraRig");
         var handler = play.GameObject.AddComponent<GamePlayVehiclesHandler>();
@@ -27,6 +28,7 @@ public static class DriveScene
         play.rigCamera!.CullingMask = Content.World.RouteLine.WorldViewMask;
         play.rigCamera!.FarClipPlane = State.ViewQuality.ViewDistance(State.AccessChoices.Stored(State.SettingsKeys.CameraFar, Engine.Current.Settings), play.rigCamera.FarClipPlane);
         play.miniMapFollower = Drive.DriveMinimap.BuildFollower();
+        Content.World.RouteLine.IsolateLayer();
         AddSky();
         var input = new GameObject("VehicleInput");
         var reader = input.AddComponent<VehicleInputReader>();

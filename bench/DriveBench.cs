@@ -128,6 +128,8 @@ public static class DriveBench
         Log.EchoToStderr = false;
         var host = new HeadlessHost(folder, new FurrowlineGame(), new HostOptions { StartScene = SceneNames.Drive });
         host.Engine.Settings.SetString("IsTruckTutorial", "No");
+        // Not a first run: the time-of-day picker that opens once by itself would cover the cockpit.
+        host.Engine.Settings.SetString(SettingsKeys.OneTimeDWPopUp.Name, SettingsKeys.No);
         // The road users have their own figures (TrafficBench): these frames stay the truck's alone, comparable with earlier ones.
         host.Engine.Settings.SetString(SettingsKeys.Traffic.Name, "Off");
         host.Engine.Settings.SetFloat("Didedod0CurrentFuel", 300f);

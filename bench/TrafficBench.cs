@@ -1,7 +1,5 @@
 using System.Diagnostics;
 using Furrowline.Game;
-using Furrowline.Game.Content;
-using Furrowline.Game.Content.World;
 using Furrowline.Game.Flow;
 using Furrowline.Game.State;
 using Furrowline.Game.Traffic;
@@ -13,9 +11,10 @@ using Furrowline.Platform.Vehicle;
 namespace Furrowline.Bench;
 
 /// <summary>
-/// The road users of a drive: the job's road driven as in the drive benchmark, once with no traffic and once with the
-/// most the highest profile allows at "Busy". Their own update is timed alone (the benchmark calls it in place of the
-/// frame loop); the frame difference adds their bodies in the physics world.
+/// The road users of a drive, once with no traffic and once with the most the highest profile allows at "Busy", the
+/// coupled truck idling at the port where they come up to it and turn. Their own update is timed alone (the benchmark
+/// calls it in place of the frame loop); the frame difference adds their bodies in the physics world. The truck does
+/// not drive: the benchmark's driver follows the centre line, which oncoming traffic would stop in.
 /// </summary>
 public static class TrafficBench
 {
@@ -30,6 +29,7 @@ public static class TrafficBench
         report("drive.traffic_frame_delta_us", busy.FrameUs - none.FrameUs);
         report("drive.traffic_alloc_bytes", busy.AllocBytes);
         report("drive.traffic_alloc_frames", SteadyFrames);
+        report("drive.no_traffic_alloc_bytes", none.AllocBytes);
         report("drive.traffic_vehicles", busy.Vehicles);
     }
 
@@ -43,6 +43,7 @@ public static class TrafficBench
             Log.EchoToStderr = false;
             using var host = new HeadlessHost(folder, new FurrowlineGame(), new HostOptions { StartScene = SceneNames.Drive });
             host.Engine.Settings.SetString("IsTruckTutorial", "No");
+            host.Engine.Settings.SetString(SettingsKeys.OneTimeDWPopUp.Name, SettingsKeys.No);
             host.Engine.Settings.SetFloat("Didedod0CurrentFuel", 300f);
             host.Engine.Settings.SetString(SettingsKeys.Traffic.Name, traffic);
             host.Engine.Settings.SetString(SettingsKeys.Graphics.Name, "Special");
@@ -56,15 +57,12 @@ public static class TrafficBench
             host.RunSeconds(1);
             host.Click("EngineStartOrStop");
             host.RunSeconds(1.5);
-            var route = WorldTemplates.Roads.Route(Catalog.Locations[0].Name, Catalog.Locations[1].Name);
-            var driver = new RouteDriver(PlayerVehicle.Active!, route, 50f);
             var roads = host.Engine.FindObjectOfType<TrafficSystem>()!;
             var alone = traffic != "Off";
             roads.Enabled = !alone;
             var trafficTicks = 0L;
             void Step()
             {
-                driver.DriveByPad(host.Engine);
                 host.RunFrame();
                 if (!alone)
                     return;
@@ -72,8 +70,8 @@ public static class TrafficBench
                 roads.Update();
                 trafficTicks += Stopwatch.GetTimestamp() - start;
             }
-            // Long enough on the road for the pool to fill.
-            WarmUp.Run(Step, times: 900);
+            // Long enough for the pool to fill and the first of them to reach the port.
+            WarmUp.Run(Step, times: 2400);
             trafficTicks = 0L;
             var samples = new double[TimedFrames];
             for (int i = 0; i < TimedFrames; i++)

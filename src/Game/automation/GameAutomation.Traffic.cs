@@ -16,14 +16,9 @@ public sealed partial class GameAutomation
             {
                 if (!vehicle.Active)
                     continue;
-                var p = vehicle.Position;
                 json.WriteStartObject();
                 json.WriteString("kind", vehicle.Kind.Name);
-                json.WriteStartArray("position");
-                json.WriteNumberValue(p.X);
-                json.WriteNumberValue(p.Y);
-                json.WriteNumberValue(p.Z);
-                json.WriteEndArray();
+                WritePoint(json, "position", vehicle.Position);
                 json.WriteNumber("speed", vehicle.Speed * 3.6f);
                 json.WriteString("lane", $"{vehicle.Lane.From.Name}>{vehicle.Lane.To.Name}");
                 json.WriteBoolean("passing", vehicle.Passing);

@@ -30,6 +30,18 @@ public sealed partial class PlayController
     public GameObject? CompletePanel;
     public GameObject? GameOverPanel;
 
+    /// <summary>The PARKING setting's finish; none in the tutorial.</summary>
+    public ParkingFinish? Parking;
+
+    /// <summary>How the delivery ended at the destination, judged as the job completes.</summary>
+    public ParkingResult ParkingResult { get; private set; }
+
+    /// <summary>The parking bonus paid on top of <see cref="TotalJobGold"/>: 0 unless the trailer stood in the bay.</summary>
+    public int ParkingBonusPaid { get; private set; }
+
+    /// <summary>True once the job is being completed: one drive is paid once.</summary>
+    public bool JobCompleted => _jobCompleted;
+
     /// <summary>The truck reached the finish point: paid at once, the parking ring fills, an advertisement, then the breakdown.</summary>
     public IEnumerator OnJobCompleteCo()
     {
@@ -47,7 +59,9 @@ public sealed partial class PlayController
                 body.IsKinematic = true;
         }
         TotalJobGold = StoppedAtCheckPointReward + GameController.JobRewardAmount + OnTimeBonus - RecklessDeduction - NotStoppedAtCheckPointReward;
-        GameController.Instance.AddGold(TotalJobGold);
+        ParkingResult = Parking?.Judge() ?? ParkingResult.NotParked;
+        ParkingBonusPaid = ParkingResult == ParkingResult.Parked ? ParkingFinish.Bonus : 0;
+        GameController.Instance.AddGold(TotalJobGold + ParkingBonusPaid);
         Show(PlayPanel, false);
         if (ParkingImage != null)
         {

@@ -39,6 +39,15 @@ public sealed partial class PlayController
     /// <summary>The parking bonus paid on top of <see cref="TotalJobGold"/>: 0 unless the trailer stood in the bay.</summary>
     public int ParkingBonusPaid { get; private set; }
 
+    /// <summary>Measures the delivery; none in the tutorial.</summary>
+    public DeliveryLog? Delivery;
+
+    /// <summary>The job-complete panel's delivery figures.</summary>
+    public DeliveryReportView? Report;
+
+    /// <summary>The completed delivery's figures; null until the job completes.</summary>
+    public DeliveryReport? LastDelivery { get; private set; }
+
     /// <summary>True once the job is being completed: one drive is paid once.</summary>
     public bool JobCompleted => _jobCompleted;
 
@@ -62,6 +71,7 @@ public sealed partial class PlayController
         ParkingResult = Parking?.Judge() ?? ParkingResult.NotParked;
         ParkingBonusPaid = ParkingResult == ParkingResult.Parked ? ParkingFinish.Bonus : 0;
         GameController.Instance.AddGold(TotalJobGold + ParkingBonusPaid);
+        var delivery = LastDelivery = Delivered();
         Show(PlayPanel, false);
         if (ParkingImage != null)
         {
@@ -84,6 +94,19 @@ public sealed partial class PlayController
         SetText(RecklessDeductionText, "-" + Decimal(RecklessDeduction + NotStoppedAtCheckPointReward));
         SetText(OnTimeBonusText, Decimal(OnTimeBonus));
         SetText(TotalJobGoldText, Decimal(TotalJobGold));
+        Report?.Show(delivery);
+    }
+
+    // The figures of the delivery just completed, with the pay as it was worked out.
+    private DeliveryReport Delivered()
+    {
+        Delivery?.Stop();
+        string from = GameController.StartingLocation ?? "", to = GameController.DestinationLocation ?? "";
+        return new DeliveryReport(from, to, GameController.JobTitle ?? "",
+            Delivery?.Metres ?? 0f, Delivery?.Seconds ?? 0f, DeliveryLog.OnTimeLimit(from, to), Delivery?.FuelUsed ?? 0f,
+            RecklessDeduction / PlayerTruckHooks.HardHitGold, ParkingResult,
+            GameController.JobRewardAmount, OnTimeBonus, RecklessDeduction + NotStoppedAtCheckPointReward - StoppedAtCheckPointReward,
+            TotalJobGold, ParkingBonusPaid);
     }
 
     /// <summary>Cargo was lost: an advertisement, then the game-over panel; ignored once the job is being completed.</summary>

@@ -72,6 +72,7 @@ public sealed partial class PlayController
         ParkingBonusPaid = ParkingResult == ParkingResult.Parked ? ParkingFinish.Bonus : 0;
         GameController.Instance.AddGold(TotalJobGold + ParkingBonusPaid);
         var delivery = LastDelivery = Delivered();
+        CareerBook.Of(Engine.Current).Add(delivery);
         Show(PlayPanel, false);
         if (ParkingImage != null)
         {

@@ -57,6 +57,13 @@ public sealed class DeliveryReportTests
         Assert.Equal(report.LimitSeconds is { } limit ? time + " / " + DeliveryReportView.Clock(limit) : time, view.TimeText!.Value);
         Assert.Equal(Whole(report.Reward), play.GoldRewardedText!.Value);
         Assert.Equal(Whole(report.JobPay), play.TotalJobGoldText!.Value);
+
+        // The delivery is in the career record beside the save.
+        var career = new CareerFile(rig.Game.Folder).Read()!;
+        Assert.Equal((1, (long)report.Paid), (career.Deliveries, career.Gold));
+        Assert.Equal(report.Metres, career.Metres, 0.01);
+        Assert.Equal(report.Seconds, career.Routes[CareerRecord.RouteName(DriveRig.From, DriveRig.To)].BestSeconds);
+        Assert.Equal(1, career.Cargo[GameController.JobTitle!]);
     }
 
     private static string Whole(int value) => value.ToString(CultureInfo.InvariantCulture);

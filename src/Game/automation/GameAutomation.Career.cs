@@ -45,4 +45,15 @@ public sealed partial class GameAutomation
         json.WriteEndObject();
         json.WriteEndObject();
     }
+
+    /// <summary>The drive's PARKING setting, whether the trailer stands in the bay now, and how the job ended.</summary>
+    private static void WriteParking(Utf8JsonWriter json, Drive.PlayController play)
+    {
+        json.WriteStartObject("parking");
+        json.WriteString("mode", play.Parking?.Mode ?? "");
+        json.WriteBoolean("inBay", play.Parking?.Bay() is { } bay && play.Trailer is { } trailer && Drive.ParkingBay.Holds(bay, trailer.Transform));
+        json.WriteString("result", play.ParkingResult.ToString());
+        json.WriteNumber("bonus", play.ParkingBonusPaid);
+        json.WriteEndObject();
+    }
 }

@@ -88,7 +88,7 @@ internal static class DriveMapViews
             var spot = location.Site / half * (MapSize / 2f - 110f);
             var marker = Box(location.Name, map.Transform, Middle, spot, new Vector2(190f, 80f), Accent);
             Label("Text", marker.Transform, "", 26f, Top, new Vector2(0f, -22f), new Vector2(180f, 34f), new Color(0.08f, 0.08f, 0.08f, 1f)).Bold = true;
-            Label("Name", marker.Transform, location.Name, 22f, Bottom, new Vector2(0f, 20f), new Vector2(180f, 30f), new Color(0.08f, 0.08f, 0.08f, 1f));
+            Label("Name", marker.Transform, Catalog.PlaceCaption(location.Name), 22f, Bottom, new Vector2(0f, 20f), new Vector2(180f, 30f), new Color(0.08f, 0.08f, 0.08f, 1f));
             marker.GameObject.SetActive(false);
             markers[i] = marker.GameObject;
         }

@@ -29,7 +29,7 @@ public static partial class MenuScene
         caption.Menu = menu;
         caption.Caption = Label("TrailerNameText", trailers, "", 46f, Bottom, new Vector2(0f, 110f), new Vector2(900f, 70f));
         caption.Caption.GameObject.AddComponent<Shadow>();
-        ButtonAt("SelectTrailerBtn", trailers, "NEXT", BottomRight, new Vector2(-230f, 90f), new Vector2(360f, 130f), menu.SelectTrailerAndGo, Go, 52f);
+        MainButtonAt("SelectTrailerBtn", trailers, "NEXT", BottomRight, new Vector2(-230f, 90f), new Vector2(360f, 130f), menu.SelectTrailerAndGo, Go, 52f);
         trailers.GameObject.SetActive(false);
 
         var (location, startButtons, startMarks, _) = MapPanel(front, "LocationPanel", "WHERE DO YOU START?", menu.SelectLocation, withMarkTexts: false);
@@ -37,7 +37,7 @@ public static partial class MenuScene
         menu.StartingLocationBtns = startButtons;
         menu.StartingLocationHighlighting = startMarks;
         ButtonAt("LocationBackBtn", location, "BACK", TopRight, new Vector2(-150f, -70f), new Vector2(220f, 96f), () => menu.BackFrom("Location"));
-        var confirmStart = ButtonAt("LocationSelectedBtn", location, "CONFIRM START", BottomRight, new Vector2(-230f, 90f), new Vector2(400f, 120f), menu.LocationSelected, Go, 44f);
+        var confirmStart = MainButtonAt("LocationSelectedBtn", location, "CONFIRM START", BottomRight, new Vector2(-230f, 90f), new Vector2(400f, 120f), menu.LocationSelected, Go, 44f);
         menu.LocationSelectedBtn = confirmStart.GameObject;
         confirmStart.GameObject.SetActive(false);
         location.GameObject.SetActive(false);
@@ -48,7 +48,7 @@ public static partial class MenuScene
         menu.DestinationLocationHighlighting = finishMarks;
         menu.DestinationRoute = route;
         ButtonAt("DestinationBackBtn", destination, "BACK", TopRight, new Vector2(-150f, -70f), new Vector2(220f, 96f), () => menu.BackFrom("Destination"));
-        var go = ButtonAt("DestinationSelectedBtn", destination, "START JOB", BottomRight, new Vector2(-230f, 90f), new Vector2(400f, 120f), menu.DestinationSelected, Go, 44f);
+        var go = MainButtonAt("DestinationSelectedBtn", destination, "START JOB", BottomRight, new Vector2(-230f, 90f), new Vector2(400f, 120f), menu.DestinationSelected, Go, 44f);
         menu.DestinationSelectedBtn = go.GameObject;
         go.GameObject.SetActive(false);
         destination.GameObject.SetActive(false);
@@ -102,18 +102,14 @@ public static partial class MenuScene
                 text.Bold = true;
                 text.GameObject.AddComponent<Shadow>();
                 // The start's own button is hidden on this map, so its mark carries the name.
-                Label("Name", mark.Transform, Caption(place), 34f, Middle, new Vector2(0f, -8f), new Vector2(280f, 60f), new Color(0.1f, 0.1f, 0.1f)).Bold = true;
+                Label("Name", mark.Transform, Catalog.PlaceCaption(place), 34f, Middle, new Vector2(0f, -8f), new Vector2(280f, 60f), new Color(0.1f, 0.1f, 0.1f)).Bold = true;
             }
             mark.GameObject.SetActive(false);
             highlights[i] = mark.GameObject;
-            buttons[i] = ButtonAt(place, buttonsLayer, Caption(place), Middle, at, new Vector2(270f, 84f), () => select(place), fontSize: 34f);
+            buttons[i] = ButtonAt(place, buttonsLayer, Catalog.PlaceCaption(place), Middle, at, new Vector2(270f, 84f), () => select(place), fontSize: 34f);
             // The picked location's button cannot be pressed again, but it must not fade over its mark.
             buttons[i].DisabledTint = new Color(0.85f, 0.85f, 0.85f);
         }
         return (panel, buttons, highlights, route);
     }
-
-    /// <summary>"LumberYard" reads "LUMBER YARD" on its button.</summary>
-    private static string Caption(string place) =>
-        System.Text.RegularExpressions.Regex.Replace(place, "(?<=[a-z])(?=[A-Z])", " ").ToUpperInvariant();
 }

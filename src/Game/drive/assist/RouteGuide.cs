@@ -27,6 +27,9 @@ public sealed class RouteGuide : Behaviour, IUpdate, ITrailerEvents
     /// <summary>Turns further than this are not announced yet, metres.</summary>
     public const float PromptRange = 1500f;
 
+    /// <summary>Further than this from the route, metres, the guide routes again from the nearest road.</summary>
+    public const float OffRoute = 40f;
+
     // The path to the trailer comes in straight along its length over this last stretch, metres.
     private const float TrailerRunIn = 12f;
 
@@ -51,6 +54,9 @@ public sealed class RouteGuide : Behaviour, IUpdate, ITrailerEvents
     /// <summary>The route now followed, for the tests and the dump.</summary>
     public RoutePath Path => _path;
     public GroundRibbon Ribbon => _ribbon;
+
+    /// <summary>Raised with the new route each time the guide routes again.</summary>
+    public event Action<RoutePath>? Rerouted;
 
     /// <summary>The metres left to the current goal at the last refresh.</summary>
     public float Left { get; private set; }
@@ -80,7 +86,12 @@ public sealed class RouteGuide : Behaviour, IUpdate, ITrailerEvents
             return;
         }
         var at = truck.Transform.Position;
-        float along = _path.Along(at, out _);
+        float along = _path.Along(at, out float off);
+        if (_onRoad && off > OffRoute)
+        {
+            Reroute(at);
+            along = _path.Along(at, out _);
+        }
         Left = _path.Length - along;
         // A truck standing still keeps its ribbon as it is rather than sending the same strip again.
         if (!_ribbon.Shown || !(Vector3.DistanceSquared(at, _laidAt) < 0.09f))
@@ -132,6 +143,22 @@ public sealed class RouteGuide : Behaviour, IUpdate, ITrailerEvents
         if (Finish() is { } finish)
             _path.Add(finish);
         _path.FindTurns();
+    }
+
+    // Off the route: from the truck onto the nearest road, then the shortest way by road to the goal. Rare enough
+    // (once per wrong turn) for the road graph's fresh lists.
+    private void Reroute(Vector3 at)
+    {
+        var road = WorldTemplates.Roads.Route(at, GameController.DestinationLocation ?? "");
+        _path.Clear();
+        _path.Add(at);
+        foreach (var point in road)
+            _path.Add(point);
+        if (Finish() is { } finish)
+            _path.Add(finish);
+        _path.FindTurns();
+        _laidAt = new Vector3(float.NaN);
+        Rerouted?.Invoke(_path);
     }
 
     private Vector3? Finish()

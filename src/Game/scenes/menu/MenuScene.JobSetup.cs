@@ -113,7 +113,5 @@ public static partial class MenuScene
         return (panel, buttons, highlights, route);
     }
 
-    /// <summary>"LumberYard" reads "LUMBER YARD" on its button.</summary>
-    private static string Caption(string place) =>
-        System.Text.RegularExpressions.Regex.Replace(place, "(?<=[a-z])(?=[A-Z])", " ").ToUpperInvariant();
+    private static string Caption(string place) => LocationEntry.Caption(place);
 }

@@ -55,8 +55,11 @@ public sealed class RouteGuide : Behaviour, IUpdate, ITrailerEvents
     public RoutePath Path => _path;
     public GroundRibbon Ribbon => _ribbon;
 
-    /// <summary>Raised with the new route each time the guide routes again.</summary>
-    public event Action<RoutePath>? Rerouted;
+    /// <summary>How far along the route its road begins: after the leg from where the truck left the road, if routed again.</summary>
+    public float RoadFrom { get; private set; }
+
+    /// <summary>Whether the guide leads by road to the finish (the trailer is coupled) rather than to the trailer.</summary>
+    public bool OnRoad => _onRoad && _path.Count >= 2;
 
     /// <summary>The metres left to the current goal at the last refresh.</summary>
     public float Left { get; private set; }
@@ -87,7 +90,7 @@ public sealed class RouteGuide : Behaviour, IUpdate, ITrailerEvents
         }
         var at = truck.Transform.Position;
         float along = _path.Along(at, out float off);
-        if (_onRoad && off > OffRoute)
+        if (_onRoad && off > OffRoute && IsPlace(GameController.DestinationLocation))
         {
             Reroute(at);
             along = _path.Along(at, out _);
@@ -133,6 +136,7 @@ public sealed class RouteGuide : Behaviour, IUpdate, ITrailerEvents
     private void ReadRoad()
     {
         _path.Clear();
+        RoadFrom = 0f;
         var route = Engine.Current.Find($"{GameController.StartingLocation}To{GameController.DestinationLocation}/Line", includeHidden: true);
         if (route?.GetComponent<MeshRenderer>() is { Mesh: { } mesh })
         {
@@ -149,16 +153,26 @@ public sealed class RouteGuide : Behaviour, IUpdate, ITrailerEvents
     // (once per wrong turn) for the road graph's fresh lists.
     private void Reroute(Vector3 at)
     {
-        var road = WorldTemplates.Roads.Route(at, GameController.DestinationLocation ?? "");
+        var road = WorldTemplates.Roads.Route(at, GameController.DestinationLocation!);
         _path.Clear();
         _path.Add(at);
         foreach (var point in road)
             _path.Add(point);
         if (Finish() is { } finish)
             _path.Add(finish);
+        RoadFrom = _path.Count > 1 ? _path.Along(_path[1], out _) : 0f;
         _path.FindTurns();
         _laidAt = new Vector3(float.NaN);
-        Rerouted?.Invoke(_path);
+    }
+
+    private static bool IsPlace(string? name)
+    {
+        foreach (var location in Content.Catalog.Locations)
+        {
+            if (location.Name == name)
+                return true;
+        }
+        return false;
     }
 
     private Vector3? Finish()

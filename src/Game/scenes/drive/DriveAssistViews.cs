@@ -29,6 +29,8 @@ internal static class DriveAssistViews
         MarkerLabel(coupling, cockpit);
         var route = help.AddComponent<RouteGuide>();
         route.Play = play;
+        if (play.GetComponent<TruckRecovery>() is { } recovery)
+            recovery.Guide = route;
         if (play.MiniMapBig?.GetComponent<Furrowline.Game.Drive.Map.BigMapView>() is { } map)
             map.Guide = route;
         Prompt(route, cockpit);

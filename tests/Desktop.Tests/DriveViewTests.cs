@@ -49,6 +49,32 @@ public sealed class DriveViewTests(ITestOutputHelper output) : IDisposable
         }
     }
 
+    // The ground just ahead of the cab, below the horizon and above the dashboard.
+    private const int AheadX = 420, AheadY = 420, AheadWidth = 440, AheadHeight = 80;
+
+    [WindowFact]
+    public void At_night_on_the_low_profile_the_headlights_light_the_ground_ahead_of_the_cab()
+    {
+        var script = IntoTheDrive();
+        script.InsertRange(0, ["setting Graphics string Low", "setting TimeOfDay string Night"]);
+        script.AddRange(["key C 0.1", "run 1"]);
+        foreach (var beam in new[] { "off", "low", "high" })
+        {
+            if (beam != "off")
+                script.AddRange(["key L 0.1", "run 0.5"]);
+            script.Add($"screenshot \"{Path.Combine(_folder, beam + ".png")}\"");
+        }
+        var (exit, text) = Run(script);
+        Assert.True(exit == 0, $"the game exited with {exit}:\n{text}");
+
+        var (off, _) = Pictures.Measure(Path.Combine(_folder, "off.png"), AheadX, AheadY, AheadWidth, AheadHeight);
+        var (low, _) = Pictures.Measure(Path.Combine(_folder, "low.png"), AheadX, AheadY, AheadWidth, AheadHeight);
+        var (high, _) = Pictures.Measure(Path.Combine(_folder, "high.png"), AheadX, AheadY, AheadWidth, AheadHeight);
+        output.WriteLine($"ground ahead at night, LOW: off {off:0.00}, low beam {low:0.00}, high beam {high:0.00}");
+        Assert.True(low > off * 1.05f, $"the low beams barely light the ground: {off:0.00} off, {low:0.00} on");
+        Assert.True(high > low * 1.05f, $"the high beams barely light more than the low: {low:0.00} low, {high:0.00} high");
+    }
+
     private string Shot(int view) => Path.Combine(_folder, $"view-{view}.png");
 
     private (int Exit, string Output) Run(List<string> script)

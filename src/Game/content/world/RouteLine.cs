@@ -33,7 +33,8 @@ public static class RouteLine
         return route;
     }
 
-    private static Mesh Ribbon(List<Vector3> points)
+    /// <summary>The ribbon over another line of road points, for a route laid again during a drive.</summary>
+    public static Mesh Ribbon(IReadOnlyList<Vector3> points)
     {
         var lifted = new Vector3[points.Count];
         for (var i = 0; i < points.Count; i++)

@@ -137,7 +137,7 @@ public sealed class RouteGuide : Behaviour, IUpdate, ITrailerEvents
     {
         _path.Clear();
         RoadFrom = 0f;
-        var route = Engine.Current.Find($"{GameController.StartingLocation}To{GameController.DestinationLocation}/Line", includeHidden: true);
+        var route = RouteObject();
         if (route?.GetComponent<MeshRenderer>() is { Mesh: { } mesh })
         {
             var vertices = mesh.Vertices;
@@ -163,7 +163,16 @@ public sealed class RouteGuide : Behaviour, IUpdate, ITrailerEvents
         RoadFrom = _path.Count > 1 ? _path.Along(_path[1], out _) : 0f;
         _path.FindTurns();
         _laidAt = new Vector3(float.NaN);
+        // The minimap's route follows too.
+        if (RouteObject()?.GetComponent<MeshRenderer>() is { } line)
+        {
+            road.Insert(0, at);
+            line.Mesh = RouteLine.Ribbon(road);
+        }
     }
+
+    private static GameObject? RouteObject() =>
+        Engine.Current.Find($"{GameController.StartingLocation}To{GameController.DestinationLocation}/Line", includeHidden: true);
 
     private static bool IsPlace(string? name)
     {

@@ -72,6 +72,8 @@ public sealed class RouteRecoveryTests
         var (away, along) = OffTheRoute(guide.Path, 200f);
         var leftBefore = Shown(rig, "RouteLeft/Text");
         var version = guide.Path.Version;
+        var line = rig.Host.Find($"{DriveRig.From}To{DriveRig.To}/Line")!.GetComponent<Platform.Render.MeshRenderer>()!;
+        var drawn = line.Mesh;
 
         Put(rig.Truck, away, along);
         rig.Host.RunSeconds(1);
@@ -89,6 +91,10 @@ public sealed class RouteRecoveryTests
         float byRoad = road.Zip(road.Skip(1), Vector3.Distance).Sum();
         Assert.InRange(guide.Left, byRoad - 80f, byRoad + 150f);
         Assert.True(guide.Ribbon.Shown);
+        // The minimap's route is the new one too, starting where the truck left the road.
+        Assert.NotSame(drawn, line.Mesh);
+        var start = (line.Mesh!.Vertices[0] + line.Mesh.Vertices[1]) / 2f;
+        Assert.True(Across(start, at) < 12f, $"the minimap's route starts at {start}, the truck is at {at}");
         Assert.NotEqual(leftBefore, Shown(rig, "RouteLeft/Text"));
         Assert.StartsWith("FINISH ", Shown(rig, "RouteLeft/Text"));
 

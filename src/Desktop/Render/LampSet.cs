@@ -18,7 +18,7 @@ internal sealed class LampSet
     /// <summary>Lamps lit and in view this pass.</summary>
     public int Count => _count;
 
-    /// <summary>Important lamps among them: each may take a slot on top of a mesh's lamp limit.</summary>
+    /// <summary>Important lamps among them: where one reaches, a mesh may take a lamp on top of its limit.</summary>
     public int Important => _important;
 
     /// <summary>Gathers the lit lamps whose reach is inside the view from <paramref name="eye"/>.</summary>
@@ -74,9 +74,10 @@ internal sealed class LampSet
     }
 
     /// <summary>
-    /// Up to <paramref name="max"/> lamps whose reach touches the box, and on top of them every important lamp that
-    /// does (the player's own headlights are never crowded out by the street lamps round them, however few lamps a
-    /// mesh may have). When more ordinary lamps touch it, those whose light comes nearest the eye win, since that is
+    /// Up to <paramref name="max"/> lamps whose reach touches the box, one more when an important lamp does. The
+    /// important ones come first, so the player's own headlights are never crowded out by the street lamps round
+    /// them however few lamps a mesh may have, and the extra slot keeps a street lamp that lit the ground ahead from
+    /// going dark as the beams come on. Among the others those whose light comes nearest the eye win, since that is
     /// where a big mesh (a long road, a terrain tile) shows its lighting.
     /// </summary>
     public LampPick Select(in Bounds box, int max)
@@ -86,16 +87,16 @@ internal sealed class LampSet
         {
             return pick;
         }
-        if (_important > 0)
+        if (_important > 0 && max < LitShaderSource.MaxLamps)
         {
             for (var i = 0; i < _count; i++)
             {
                 if (_lights[i].Important && Touches(i, box))
                 {
                     max++;
+                    break;
                 }
             }
-            max = Math.Min(max, LitShaderSource.MaxLamps);
         }
         Span<float> gaps = stackalloc float[LitShaderSource.MaxLamps];
         for (var i = 0; i < _count; i++)

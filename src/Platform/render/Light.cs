@@ -25,8 +25,9 @@ public sealed class Light : Component, IRegistered
     public float SpotAngle { get; set; } = 30f;
 
     /// <summary>
-    /// A lamp the player sees by, like their own headlights: it lights every mesh it reaches on top of the quality
-    /// level's lamps per object, so at a low lamp count the street lamps round it do not crowd it out.
+    /// A lamp the player sees by, like their own headlights: it lights every mesh it reaches before any other lamp,
+    /// with one slot on top of the quality level's lamps per object, so at a low lamp count the street lamps round it
+    /// do not crowd it out.
     /// </summary>
     public bool Important { get; set; }
 

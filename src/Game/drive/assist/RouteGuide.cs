@@ -90,7 +90,7 @@ public sealed class RouteGuide : Behaviour, IUpdate, ITrailerEvents
         }
         var at = truck.Transform.Position;
         float along = _path.Along(at, out float off);
-        if (_onRoad && off > OffRoute && IsPlace(GameController.DestinationLocation))
+        if (_onRoad && off > OffRoute && !InYard(at) && IsPlace(GameController.DestinationLocation))
         {
             Reroute(at);
             along = _path.Along(at, out _);
@@ -173,6 +173,18 @@ public sealed class RouteGuide : Behaviour, IUpdate, ITrailerEvents
 
     private static GameObject? RouteObject() =>
         Engine.Current.Find($"{GameController.StartingLocation}To{GameController.DestinationLocation}/Line", includeHidden: true);
+
+    // Inside a yard the route crosses open ground from the middle to the gate: a truck coupled at the yard's edge is
+    // not off it.
+    private static bool InYard(Vector3 at)
+    {
+        foreach (var location in Content.Catalog.Locations)
+        {
+            if (MathF.Abs(at.X - location.Site.X) < RoadLayout.YardHalfSize && MathF.Abs(at.Z - location.Site.Y) < RoadLayout.YardHalfSize)
+                return true;
+        }
+        return false;
+    }
 
     private static bool IsPlace(string? name)
     {

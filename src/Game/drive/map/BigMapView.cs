@@ -42,7 +42,7 @@ public sealed class BigMapView : Behaviour, IUpdate
     /// <summary>Where a place on the ground (x, z) lies on the map, from its middle, in interface units.</summary>
     public Vector2 OnMap(Vector2 ground) => (ground - _centre) * _scale;
 
-    /// <summary>Builds the roads, the names, the route's strokes and the truck's marker on the map's square.</summary>
+    /// <summary>Builds the roads, the names and the route's strokes on the map's square.</summary>
     public void Lay(RectTransform map, float size, RoadNetwork roads)
     {
         Map = map;
@@ -92,6 +92,12 @@ public sealed class BigMapView : Behaviour, IUpdate
             var name = Widgets.Label(node.Name + "Name", map, LocationEntry.Caption(node.Name), 24f, new Vector2(0.5f, 0.5f), spot + new Vector2(0f, -36f), new Vector2(240f, 32f), Color.White);
             name.Bold = true;
         }
+    }
+
+    /// <summary>The truck's dot and heading stroke, laid last so they draw over everything else on the map.</summary>
+    public void AddTruck()
+    {
+        var map = Map!;
         Heading = Stroke("TruckHeading", map, TruckColor, 6f);
         Heading.RectTransform.Pivot = new Vector2(0.5f, 0f);
         Heading.RectTransform.SizeDelta = new Vector2(6f, 34f);

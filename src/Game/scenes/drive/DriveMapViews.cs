@@ -92,6 +92,7 @@ internal static class DriveMapViews
             markers[i] = marker.GameObject;
         }
         play.MiniMapBigLocations = markers;
+        view.AddTruck();
         Button("MiniMapBigClose", panel.Transform, "CLOSE", new Vector2(0.5f, 0.5f), new Vector2(MapSize / 2f + 170f, MapSize / 2f - 20f), new Vector2(220f, 90f), () => play.OnBtnClick("MiniMapBig"), "MiniMapBig");
     }
 }

@@ -1,10 +1,30 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
 
 namespace Furrowline.Desktop;
 
 /// <summary>The command line: options with their help texts, parsed into <see cref="DesktopOptions"/>.</summary>
 internal static class DesktopCommand
 {
+    /// <summary>
+    /// Parses the arguments and runs; a bad argument is told in one line (no help page after it) and the exit code
+    /// is <see cref="DesktopRunner.BadArguments"/>.
+    /// </summary>
+    public static int Run(string[] args, Func<DesktopOptions, int> run, TextWriter errors)
+    {
+        var parse = Create(run).Parse(args);
+        var repeated = parse.CommandResult.Children.OfType<OptionResult>().FirstOrDefault(o => o.IdentifierTokenCount > 1);
+        var problem = repeated is not null ? $"{repeated.Option.Name} is given more than once."
+            : parse.Errors.Count > 0 ? parse.Errors[0].Message
+            : null;
+        if (problem is null)
+        {
+            return parse.Invoke();
+        }
+        errors.WriteLine($"{string.Join(' ', problem.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries))} (--help lists the options)");
+        return DesktopRunner.BadArguments;
+    }
+
     public static RootCommand Create(Func<DesktopOptions, int> run)
     {
         var dataDir = new Option<string?>("--data-dir") { Description = "Keep settings, the save file, the log and screenshots in this folder." };
@@ -16,6 +36,14 @@ internal static class DesktopCommand
         var scene = new Option<string?>("--scene") { Description = "Start from the named scene instead of the first one (the README lists the scenes)." };
         var consent = new Option<string?>("--consent-region") { Description = "Advertising-consent region; by default taken from the system locale." };
         consent.AcceptOnlyFromAmong("eea", "non-eea");
+        // An empty name would quietly fall back to the player's own data folder.
+        dataDir.Validators.Add(r =>
+        {
+            if (string.IsNullOrWhiteSpace(r.GetValueOrDefault<string?>()))
+            {
+                r.AddError("--data-dir needs a folder, not an empty name.");
+            }
+        });
         width.CustomParser = r => ParseSize(r, "width");
         height.CustomParser = r => ParseSize(r, "height");
 

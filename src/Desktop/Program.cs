@@ -4,6 +4,5 @@ namespace Furrowline.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) =>
-        DesktopCommand.Create(options => DesktopRunner.Run(options, new FurrowlineGame())).Parse(args).Invoke();
+    public static int Main(string[] args) => DesktopCommand.Run(args, options => DesktopRunner.Run(options, new FurrowlineGame()), Console.Error);
 }

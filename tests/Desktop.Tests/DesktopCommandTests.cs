@@ -39,29 +39,42 @@ public sealed class DesktopCommandTests
     }
 
     [Theory]
-    [InlineData("--width", "10")]
-    [InlineData("--height", "-5")]
-    [InlineData("--width", "wide")]
-    [InlineData("--consent-region", "mars")]
-    [InlineData("--no-such-option")]
-    public void Bad_options_stop_before_anything_runs(params string[] args)
+    [InlineData("'abc'", "--width", "abc")]
+    [InlineData("-1", "--width", "-1")]
+    [InlineData("'99999999999'", "--width", "99999999999")]
+    [InlineData("'1e3'", "--height", "1e3")]
+    [InlineData("'NaN'", "--width", "NaN")]
+    [InlineData("not 0", "--height", "0")]
+    [InlineData("not 10", "--width", "10")]
+    [InlineData("missing", "--width")]
+    [InlineData("'mars'", "--consent-region", "mars")]
+    [InlineData("'--no-such-option'", "--no-such-option")]
+    [InlineData("'stray'", "stray")]
+    [InlineData("more than once", "--width", "800", "--width", "900")]
+    [InlineData("more than once", "--fullscreen", "--fullscreen")]
+    [InlineData("empty name", "--data-dir", "")]
+    [InlineData("empty name", "--data-dir", " ")]
+    public void A_bad_argument_stops_before_anything_runs_with_one_line_and_exit_code_2(string said, params string[] args)
     {
-        var (exit, options, errors) = Parse(args);
-        Assert.NotEqual(0, exit);
+        var (exit, options, errors) = Run(args);
+
+        Assert.Equal(DesktopRunner.BadArguments, exit);
         Assert.Null(options);
-        Assert.NotEmpty(errors);
+        Assert.Single(errors.TrimEnd().Split('\n'));
+        Assert.Contains(said, errors);
+        Assert.DoesNotContain("System.", errors);
     }
 
-    [Theory]
-    [InlineData("--width", "abc")]
-    [InlineData("--height", "1e3")]
-    public void A_size_that_is_no_number_is_answered_in_plain_words(string option, string value)
+    private static (int Exit, DesktopOptions? Options, string Errors) Run(params string[] args)
     {
-        var (exit, _, errors) = Parse(option, value);
-
-        Assert.NotEqual(0, exit);
-        Assert.Contains($"{option} must be a whole number of pixels, not '{value}'", errors);
-        Assert.DoesNotContain("System.Int32", errors);
+        DesktopOptions? seen = null;
+        var errors = new StringWriter();
+        var exit = DesktopCommand.Run(args, o =>
+        {
+            seen = o;
+            return 0;
+        }, errors);
+        return (exit, seen, errors.ToString());
     }
 
     [Fact]

@@ -84,11 +84,22 @@ public sealed class DesktopRunnerTests : IDisposable
     [Theory]
     [InlineData("a file", "is a file")]
     [InlineData("under a file", "cannot be made")]
+    [InlineData("its logs a file", "its 'logs' entry is a file, not a folder")]
     public void A_data_folder_that_cannot_be_used_is_refused_in_one_line(string where, string why)
     {
         var file = Path.Combine(_folder, "plain.txt");
         File.WriteAllText(file, "x");
-        var folder = where == "a file" ? file : Path.Combine(file, "sub");
+        var folder = where switch
+        {
+            "a file" => file,
+            "under a file" => Path.Combine(file, "sub"),
+            _ => Path.Combine(_folder, "data"),
+        };
+        if (where == "its logs a file")
+        {
+            Directory.CreateDirectory(folder);
+            File.WriteAllText(Path.Combine(folder, "logs"), "x");
+        }
 
         var (exit, errors) = RunCapturingErrors(new DesktopOptions { DataDir = folder, Headless = true, Script = file });
 

@@ -8,14 +8,15 @@ namespace Furrowline.Game.Ads;
 public sealed partial class CPBannerAd
 {
     /// <summary>
-    /// A banner slot placed in its parent, holding the view and its button "AdBtn". The view sits on the slot,
-    /// not on the button, so that hiding the button does not end the view's sequences.
+    /// A banner slot placed in its parent, holding the button "AdBtn", and the view on an object of its own at the
+    /// scene's root: a panel that is hidden while the feed is on its way (an intro, another screen) would end the
+    /// view's wait, and the banner would never come.
     /// </summary>
     public static CPBannerAd Create(string name, Transform parent, BannerAdType type, Vector2 anchor, Vector2 position, Vector2 size)
     {
         var slot = Widgets.Element(name, parent);
         slot.Place(anchor, position, size);
-        var view = slot.GameObject.AddComponent<CPBannerAd>();
+        var view = new GameObject(name + "View").AddComponent<CPBannerAd>();
         view.BannerAdType = type;
         view.MyAdBtn = Widgets.Button("AdBtn", slot, Color.White).At(AnchorPreset.Stretch);
         view.MyAdBtn.GetComponent<Image>()!.CornerRadius = type == BannerAdType.Icon ? 24 : 8;

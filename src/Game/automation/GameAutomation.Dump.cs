@@ -65,7 +65,7 @@ public sealed partial class GameAutomation
         {
             data = file.Read();
         }
-        catch (SaveFileDamagedException e)
+        catch (Exception e) when (SaveFile.IsUnreadable(e))
         {
             json.WriteStartObject("save");
             json.WriteString("error", e.Message);

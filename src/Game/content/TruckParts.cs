@@ -20,6 +20,9 @@ public static class TruckParts
     public const string SideMirrorLeft = "SideMirrorLeft";
     public const string SideMirrorRight = "SideMirrorRight";
 
+    /// <summary>Child of each mirror housing: the truck's mirror object that the mirror button shows and hides.</summary>
+    public const string MirrorViewPoint = "MirrorViewPoint";
+
     /// <summary>Parent of the exhaust stacks; each stack's particle system sits on its child "Smoke".</summary>
     public const string Exhausts = "Exhausts";
 

@@ -37,6 +37,7 @@ public sealed class GamePlayVehiclesHandler : Behaviour
         cameraRig?.SetTarget(Vehicle.Transform);
         if (Vehicle.GetComponent<TruckPlayer>() is { } player)
             player.playController = playController;
+        Vehicle.AddComponent<MiniMapProbe>().Layer = Content.World.RouteLine.MinimapLayer;
         Vehicle.SetActive(true);
         var camera = cameraRig?.Transform.Find(CameraRig.CameraChildName)?.GameObject;
         if (SkyController.Instance is { } sky && camera != null)

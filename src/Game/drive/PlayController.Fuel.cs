@@ -98,21 +98,18 @@ public sealed partial class PlayController
     {
         Click();
         var truck = Truck;
-        var controller = GameController.Instance;
-        int balance = controller.GetTotalCash();
         if (truck != null && truck.FuelLevel >= truck.FuelCapacity && truck.FuelCapacity > 0f)
         {
             Sfx("Error");
             SetText(FuelRefilledOrNOtText, TankFullNotice);
         }
-        else if (balance < ReFillFuelTankAmount)
+        else if (!GameController.Instance.SpendGold(ReFillFuelTankAmount))
         {
             Sfx("Error");
             SetText(FuelRefilledOrNOtText, NotEnoughGoldNotice);
         }
         else
         {
-            controller.SetTotalCash(balance - ReFillFuelTankAmount);
             UpdateCash();
             truck?.GetComponent<PlayerTruckHooks>()?.RefillFuelTank();
             SetText(FuelRefilledOrNOtText, "FUEL TANK REFILLED");
@@ -144,8 +141,7 @@ public sealed partial class PlayController
         if (isrewarded)
         {
             Sfx("Achievement");
-            var controller = GameController.Instance;
-            controller.SetTotalCash(controller.GetTotalCash() + 50);
+            GameController.Instance.AddGold(50);
             UpdateCash();
             SetText(FuelRefilledOrNOtText, "50 GOLD BRICKS ADDED");
         }

@@ -47,8 +47,7 @@ public sealed partial class PlayController
                 body.IsKinematic = true;
         }
         TotalJobGold = StoppedAtCheckPointReward + GameController.JobRewardAmount + OnTimeBonus - RecklessDeduction - NotStoppedAtCheckPointReward;
-        var controller = GameController.Instance;
-        controller.SetTotalCash(controller.GetTotalCash() + TotalJobGold);
+        GameController.Instance.AddGold(TotalJobGold);
         Show(PlayPanel, false);
         if (ParkingImage != null)
         {

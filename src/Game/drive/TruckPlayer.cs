@@ -45,8 +45,8 @@ public sealed class TruckPlayer : Behaviour, ITriggerHandler, ITrailerEvents
         LeftSideCameraPosition ??= root.Find(TruckParts.LeftSideCameraPosition);
         TopCameraPosition ??= root.Find(TruckParts.TopCameraPosition);
         WheelCameraMount ??= GetComponent<TruckController>()?.WheelCameraMount ?? root.Find(TruckParts.WheelCameraMount);
-        SideMirrorLeft ??= root.Find(TruckParts.SideMirrorLeft)?.GameObject;
-        SideMirrorRight ??= root.Find(TruckParts.SideMirrorRight)?.GameObject;
+        SideMirrorLeft ??= root.Find(TruckParts.SideMirrorLeft + "/" + TruckParts.MirrorViewPoint)?.GameObject;
+        SideMirrorRight ??= root.Find(TruckParts.SideMirrorRight + "/" + TruckParts.MirrorViewPoint)?.GameObject;
         if (TrailersPos.Length == 0 && root.Find(TruckParts.TrailersPos) is { } mounts)
         {
             TrailersPos = new Transform[mounts.ChildCount];

@@ -40,8 +40,7 @@ public sealed partial class GamePlayUIController
         if (rewarded)
         {
             AudioController.Instance.PlaySFX("Achievement");
-            var game = GameController.Instance;
-            game.SetTotalCash(game.GetTotalCash() + RewardedGold);
+            GameController.Instance.AddGold(RewardedGold);
             UpdateCash();
             SetText(RewardedOrNotPanelTitleText, "CONGRATULATIONS");
             SetText(RewardedOrNotPanelDesText, "50 GOLD BRICKS REWARDED");
@@ -66,8 +65,7 @@ public sealed partial class GamePlayUIController
         {
             return;
         }
-        var game = GameController.Instance;
-        game.SetTotalCash(game.GetTotalCash() + HiddenGoldAmount);
+        GameController.Instance.AddGold(HiddenGoldAmount);
         UpdateCash();
     }
 }

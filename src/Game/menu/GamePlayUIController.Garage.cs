@@ -72,26 +72,27 @@ public sealed partial class GamePlayUIController
     public void TSelectThisTruck()
     {
         GameController.Instance.SetCurrentTruck(TruckShowing);
+        ShowSelected();
+    }
+
+    private void ShowSelected()
+    {
         SelectTruckObj?.SetActive(false);
         SelectedTruckObj?.SetActive(true);
     }
 
-    /// <summary>Buys the truck on display when the balance covers its price; it becomes the current truck.</summary>
+    /// <summary>Buys the truck on display when the balance covers its price; it becomes the current truck, all in one save.</summary>
     public void TPurchaseThisTruckWithCash()
     {
-        var game = GameController.Instance;
-        var price = TruckUnlockedCashPrice[TruckShowing];
-        if (game.GetTotalCash() < price)
+        if (!GameController.Instance.PurchaseTruck(TruckShowing, TruckUnlockedCashPrice[TruckShowing]))
         {
             AudioController.Instance.PlaySFX("Error");
             NotEnoughCurrency(NotEnoughGold);
             return;
         }
         AudioController.Instance.PlaySFX("Achievement");
-        game.SetUnlockThisTruck(TruckShowing);
-        game.SetTotalCash(game.GetTotalCash() - price);
         BuyWithCashObj?.SetActive(false);
-        TSelectThisTruck();
+        ShowSelected();
         UpdateCash();
     }
 

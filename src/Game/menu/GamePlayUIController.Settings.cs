@@ -17,7 +17,7 @@ public sealed partial class GamePlayUIController
     public SettingPicker AntiAliasing { get; } = new(SettingsKeys.AntiAliasing,
         GraphicsQuality.AntiAliasingOptions, ["OFF", "2X", "4X", "8X"], SettingPicker.Green) { Index = 4 };
     public SettingPicker CameraFar { get; } = new(SettingsKeys.CameraFar,
-        ["400m", "600m", "800m"], ["400m", "600m", "800m"], SettingPicker.Green);
+        ViewQuality.ViewDistances, ViewQuality.ViewDistances, SettingPicker.Green);
     public SettingPicker Effects { get; } = new(SettingsKeys.Effects, ["Off", "On"], ["OFF", "ON"], SettingPicker.Green);
     public SettingPicker ControlSide { get; } = new(SettingsKeys.ControlSide, ["Left", "Right"], ["LEFT", "RIGHT"], SettingPicker.Red);
 

@@ -115,6 +115,7 @@ public sealed partial class GamePlayUIController
     /// <summary>Cuts the intro short: the menu with the turning garage camera.</summary>
     public void SkipIntro()
     {
+        Click();
         FrontCanvas?.SetActive(true);
         TimeLineObj?.SetActive(false);
         Camera1?.SetActive(false);

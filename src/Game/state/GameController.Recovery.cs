@@ -3,37 +3,42 @@ using Furrowline.Platform.Core;
 
 namespace Furrowline.Game.State;
 
-// A save that cannot be read: the damaged file is kept aside, the last good copy comes back or a fresh save starts.
+// A save that cannot be read, or has vanished: the damaged file is kept aside, the last good copy comes back or
+// a fresh save starts. The last good copy is never written over by a record that was not read good.
 public sealed partial class GameController
 {
     public const string RestoredNotice =
-        "Your save file could not be read.\nThe last good copy was restored; the damaged file was kept beside it.";
+        "Your save file could not be read.\nThe game goes on from the last good copy; the damaged file is kept.";
 
     public const string FreshNotice =
-        "Your save file could not be read and no good copy was left.\nA new save was started; the damaged file was kept beside it.";
+        "Your save file could not be read and no good copy was left.\nA new save was started; the damaged file is kept.";
+
+    public const string MissingNotice =
+        "Your save file was missing.\nThe last good copy was restored.";
 
     /// <summary>What the player was last told about a save that could not be read; null while every read went well.</summary>
     public string? SaveNotice { get; private set; }
 
-    private TruckGameData Recover(string operation, Exception damage)
+    private SaveRead Recover(string operation, Exception damage)
     {
-        string? kept;
-        try
-        {
-            kept = _saveFile.SetAside(DateTime.Now);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"{operation} abandoned, nothing was written. {damage.Message} It could not be set aside either: {e.Message} ({_saveFile.Path})");
-            throw new SaveFileDamagedException($"it could not be read ({damage.Message}) nor set aside ({e.Message})", damage);
-        }
         var restored = _saveFile.ReadBackup();
         var data = restored ?? FreshRecord();
-        _saveFile.Write(data);
         SaveNotice = restored is not null ? RestoredNotice : FreshNotice;
-        Log.Error($"The save file could not be read in {operation} ({damage.Message}); it was kept as {kept}. {SaveNotice}");
+        Log.Error($"The save file could not be read in {operation} ({damage.Message}). {SaveNotice}");
         NoticeBoard.Instance.Show("SAVE FILE", SaveNotice);
-        return data;
+        var read = new SaveRead(data, null, true);
+        // Written at once, so the mended save is on disk before the operation changes it; once it is, the
+        // operation's own write makes it the last good copy.
+        return Store(operation, read, data) ? read with { ReadGood = SaveWriter.Encode(data), Damaged = false } : read;
+    }
+
+    // A vanished save with a good copy beside it comes back from the copy; the copy itself stays as it is.
+    private void Restore(TruckGameData backup)
+    {
+        SaveNotice = MissingNotice;
+        Log.Error($"The save file was missing; the last good copy was restored. ({_saveFile.Path})");
+        NoticeBoard.Instance.Show("SAVE FILE", SaveNotice);
+        Store("restoring the save", new SaveRead(backup, null, false), backup);
     }
 
     // As when the file has vanished: the starting gold, and this run's table when the menu has handed one over.

@@ -15,24 +15,33 @@ public sealed partial class GameController
     /// <summary>This run holds the menu's truck count and default unlock table.</summary>
     public bool IsDataPopulatedLocal { get; private set; }
 
-    /// <summary>Writes a fresh record with the starting gold when there is no save file.</summary>
-    public void CreateDataFile()
+    /// <summary>
+    /// When there is no save file: brings back the last good copy when one lies beside it (with a notice), else
+    /// writes a fresh record with the starting gold.
+    /// </summary>
+    public void CreateDataFile() => MakeDataFile();
+
+    // True when it started a fresh record.
+    private bool MakeDataFile()
     {
-        if (!_saveFile.Exists)
+        if (_unsaved is not null || _saveFile.Exists)
         {
-            _saveFile.Write(TruckGameData.Fresh(TotalCash));
+            return false;
         }
+        if (_saveFile.ReadBackup() is { } backup)
+        {
+            Restore(backup);
+            return false;
+        }
+        var fresh = TruckGameData.Fresh(TotalCash);
+        Store("creating the save", new SaveRead(fresh, null, false), fresh);
+        return true;
     }
 
-    /// <summary>Recreates a vanished save file, populated again from this run's hand-over when there is one.</summary>
+    /// <summary>Recreates a vanished save file, populated again from this run's hand-over when it had to start afresh.</summary>
     public void CheckDataFileStatus()
     {
-        if (_saveFile.Exists)
-        {
-            return;
-        }
-        CreateDataFile();
-        if (IsDataPopulatedLocal)
+        if (MakeDataFile() && IsDataPopulatedLocal)
         {
             PopulateTrucksData(total_trucks, Is_Truck_Unlocked_Or_Not!);
         }
@@ -53,25 +62,27 @@ public sealed partial class GameController
             Is_Truck_Unlocked_Or_Not = table;
             IsDataPopulatedLocal = true;
         }
-        // The file normally exists since the controller's creation; one lost since then is made afresh.
+        // The file normally exists since the controller's creation; one lost since then is made or restored.
         CreateDataFile();
-        var data = Load(nameof(PopulateTrucksData));
+        var read = Load(nameof(PopulateTrucksData));
+        var data = read.Data;
         if (data.IsTrucksDataPopulated)
         {
-            ExtendTruckTable(data, table);
+            ExtendTruckTable(read, table);
             return;
         }
         data.TotalTrucks = count;
         data.CurrentTruck = 0;
         data.IsTrucksDataPopulated = true;
-        data.TruckUnlockedOrNot = table;
-        _saveFile.Write(data);
+        data.TruckUnlockedOrNot = (bool[])table.Clone();
+        Store(nameof(PopulateTrucksData), read, data);
     }
 
     // A save from a game with fewer trucks keeps its unlocks and gains the new trucks as they come by default,
     // so the garage never pages past the stored table.
-    private void ExtendTruckTable(TruckGameData data, bool[] table)
+    private void ExtendTruckTable(SaveRead read, bool[] table)
     {
+        var data = read.Data;
         var stored = data.TruckUnlockedOrNot ?? [];
         if (stored.Length >= table.Length)
         {
@@ -82,7 +93,7 @@ public sealed partial class GameController
         Array.Copy(stored, extended, stored.Length);
         data.TruckUnlockedOrNot = extended;
         data.TotalTrucks = extended.Length;
-        _saveFile.Write(data);
+        Store(nameof(PopulateTrucksData), read, data);
     }
 
     public void SetCurrentTruck(int index) => Change(nameof(SetCurrentTruck), data => data.CurrentTruck = index);
@@ -113,31 +124,39 @@ public sealed partial class GameController
 
     public int GetTotalCash() => Query(nameof(GetTotalCash)).TotalCash;
 
-    private TruckGameData Query(string operation)
-    {
-        CheckDataFileStatus();
-        return Load(operation);
-    }
+    /// <summary>Adds gold (less when negative) in one read and one write; the balance stops at the largest the file holds.</summary>
+    public void AddGold(int amount) =>
+        Change(nameof(AddGold), data => data.TotalCash = Saturated((long)data.TotalCash + amount));
 
-    private void Change(string operation, Action<TruckGameData> change)
-    {
-        var data = Query(operation);
-        change(data);
-        _saveFile.Write(data);
-    }
+    /// <summary>Takes gold when the balance covers it, in one read and one write; false when it does not, and nothing changes.</summary>
+    public bool SpendGold(int amount) =>
+        Update(nameof(SpendGold), data =>
+        {
+            if (data.TotalCash < amount)
+            {
+                return false;
+            }
+            data.TotalCash = Saturated((long)data.TotalCash - amount);
+            return true;
+        });
 
-    // A save that does not read is mended at once, so the operation goes on with the restored or fresh record.
-    private TruckGameData Load(string operation)
-    {
-        try
+    /// <summary>
+    /// Buys a truck as one write: when the balance covers the price, the truck is unlocked, the price taken and
+    /// the truck made current together, so no crash can leave one without the others. False when the gold is short.
+    /// </summary>
+    public bool PurchaseTruck(int index, int price) =>
+        Update(nameof(PurchaseTruck), data =>
         {
-            return _saveFile.Read();
-        }
-        catch (Exception e) when (SaveFile.IsUnreadable(e))
-        {
-            return Recover(operation, e);
-        }
-    }
+            var table = Table(data, index);
+            if (data.TotalCash < price)
+            {
+                return false;
+            }
+            table[index] = true;
+            data.TotalCash = Saturated((long)data.TotalCash - price);
+            data.CurrentTruck = index;
+            return true;
+        });
 
     private static bool[] Table(TruckGameData data, int index)
     {

@@ -1,5 +1,6 @@
 using Furrowline.Platform.App;
 using Furrowline.Platform.Core;
+using Furrowline.Platform.Storage;
 
 namespace Furrowline.Game.State;
 
@@ -27,21 +28,17 @@ public sealed partial class GameController : PersistentSingleton<GameController>
     /// <summary>Runs once, on creation of the live controller: setting defaults, and a save file that reads, made or mended now.</summary>
     protected override void OnCreated()
     {
-        _saveFile = new SaveFile(Engine.Current.DataFolder);
+        _saveFile = new SaveFile(Engine.Current.DataFolder, DataFiles.Of(Engine.Current));
         SettingsDefaults.WriteIfAbsent(Engine.Current.Settings, SettingsDefaults.GameController);
-        try
-        {
-            CreateDataFile();
-            Load("start-up");
-        }
-        catch (SaveFileDamagedException)
-        {
-            // Logged where it failed; the next query tries again.
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"The save file could not be made: {e.Message} ({_saveFile.Path})");
-        }
+        CreateDataFile();
+        Load("start-up");
+    }
+
+    /// <summary>Runs when the object goes away, at the end of the run for the live one: progress the disk refused gets a last try.</summary>
+    protected override void OnDestroy()
+    {
+        SaveUnsaved();
+        base.OnDestroy();
     }
 
     /// <summary>Writes the reset values of the display, control and sound settings; the save file stays.</summary>

@@ -21,6 +21,9 @@ internal static class SaveRepair
             data.TruckUnlockedOrNot = null;
             return data;
         }
+        // A table on file is the player's: a cleared flag must not let the menu write its defaults over bought trucks.
+        Note(!data.IsTrucksDataPopulated, "it holds a truck table but says it has none");
+        data.IsTrucksDataPopulated = true;
         Note(data.TotalTrucks != table.Length, $"it counts {data.TotalTrucks} trucks, its table holds {table.Length}");
         data.TotalTrucks = table.Length;
         if (data.CurrentTruck != 0 && (uint)data.CurrentTruck >= (uint)table.Length)

@@ -15,4 +15,12 @@ public sealed class TruckGameData
 
     /// <summary>A record as a new save file holds it: the starting gold and no truck table.</summary>
     public static TruckGameData Fresh(int startingGold) => new() { TotalCash = startingGold };
+
+    /// <summary>A copy with its own table, so a record kept for the run is never changed through another's array.</summary>
+    public TruckGameData Copy()
+    {
+        var copy = (TruckGameData)MemberwiseClone();
+        copy.TruckUnlockedOrNot = (bool[]?)TruckUnlockedOrNot?.Clone();
+        return copy;
+    }
 }

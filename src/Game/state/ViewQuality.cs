@@ -25,8 +25,10 @@ public static class ViewQuality
         _ => 1,
     };
 
-    /// <summary>The stored view distance ("400m") in metres; anything else gives the fallback.</summary>
+    /// <summary>The view distances the settings offer.</summary>
+    public static readonly string[] ViewDistances = ["400m", "600m", "800m"];
+
+    /// <summary>The stored view distance ("400m") in metres; a text the settings do not offer keeps the configured distance.</summary>
     public static float ViewDistance(string stored, float fallback) =>
-        stored.EndsWith('m') && float.TryParse(stored.AsSpan(0, stored.Length - 1), NumberStyles.Float, CultureInfo.InvariantCulture, out var metres) && metres > 0f
-            ? metres : fallback;
+        Array.IndexOf(ViewDistances, stored) >= 0 ? float.Parse(stored.AsSpan(0, stored.Length - 1), CultureInfo.InvariantCulture) : fallback;
 }

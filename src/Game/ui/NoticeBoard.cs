@@ -11,18 +11,21 @@ namespace Furrowline.Game.Ui;
 
 /// <summary>
 /// Lives for the whole run: a card above every screen that tells the player what went wrong out of sight, a save
-/// that could not be read, a link that nothing on the computer could open, until closed or for 15 s.
+/// that could not be read or written, settings that were reset, a link that nothing on the computer could open, until
+/// closed or for 15 s. A notice that comes while another is up waits its turn.
 /// </summary>
 public sealed class NoticeBoard : PersistentSingleton<NoticeBoard>, IUpdate
 {
     public const string ObjectName = "NoticeBoard";
     public const string LinkTitle = "COULD NOT OPEN THE LINK";
     public const string FolderTitle = "COULD NOT OPEN THE FOLDER";
+    public const string SettingsTitle = "SETTINGS";
     private const float ShownSeconds = 15f;
 
     private GameObject _card = null!;
     private Text _title = null!;
     private Text _message = null!;
+    private readonly Queue<(string Title, string Message)> _waiting = new();
 
     /// <summary>Runs once, on creation of the live board: builds its hidden card.</summary>
     protected override void OnCreated() => Build();
@@ -38,11 +41,23 @@ public sealed class NoticeBoard : PersistentSingleton<NoticeBoard>, IUpdate
         {
             Show(FolderTitle, $"No file manager on this computer could show it. Your files are in:\n{folder}");
         }
+        if (Engine.Current.Settings.TakeNotice() is { } settings)
+        {
+            Show(SettingsTitle, settings);
+        }
     }
 
-    /// <summary>Shows the card with this title and message, replacing what it showed.</summary>
+    /// <summary>Shows the card with this title and message, or queues it while another notice is up; the same notice is never shown twice over.</summary>
     public void Show(string title, string message)
     {
+        if (_card.ActiveSelf)
+        {
+            if ((_title.Value, _message.Value) != (title, message) && !_waiting.Contains((title, message)))
+            {
+                _waiting.Enqueue((title, message));
+            }
+            return;
+        }
         _title.Value = title;
         _message.Value = message;
         _card.SetActive(true);
@@ -50,8 +65,15 @@ public sealed class NoticeBoard : PersistentSingleton<NoticeBoard>, IUpdate
         StartCoroutine(nameof(HideLaterCo), HideLaterCo());
     }
 
-    /// <summary>Takes the card down; bound to its OK button.</summary>
-    public void Close() => _card.SetActive(false);
+    /// <summary>Takes the card down, and puts up the next notice that waited; bound to its OK button.</summary>
+    public void Close()
+    {
+        _card.SetActive(false);
+        if (_waiting.TryDequeue(out var next))
+        {
+            Show(next.Title, next.Message);
+        }
+    }
 
     private IEnumerator HideLaterCo()
     {

@@ -1,3 +1,6 @@
+using System.Text;
+using Furrowline.Platform.Storage;
+
 namespace Furrowline.Platform.Ads;
 
 /// <summary>The player's consent answer in the data folder; written whole to a new file, then swapped in.</summary>
@@ -11,22 +14,33 @@ internal sealed class ConsentChoiceFile(string folder)
     {
         try
         {
-            return File.Exists(FilePath) && Enum.TryParse<ConsentChoice>(File.ReadAllText(FilePath).Trim(), out var choice)
+            // Only a regular file is opened: a pipe in its place would hold the start for ever.
+            return DataFiles.ReadRegular(FilePath, 4096) is { } bytes
+                && Enum.TryParse<ConsentChoice>(Encoding.UTF8.GetString(bytes).Trim(), out var choice)
                 && Enum.IsDefined(choice)
                 ? choice
                 : ConsentChoice.None;
         }
-        catch (IOException)
+        catch (Exception e) when (DataFiles.IsDiskFailure(e))
         {
             return ConsentChoice.None;
         }
     }
 
+    /// <summary>Stores the answer; when the disk refuses it, the answer holds for this run and the form asks again next time.</summary>
     public void Write(ConsentChoice choice)
     {
-        Directory.CreateDirectory(folder);
         var temp = FilePath + ".tmp";
-        File.WriteAllText(temp, choice.ToString());
-        File.Move(temp, FilePath, overwrite: true);
+        var files = new DataFiles();
+        try
+        {
+            Directory.CreateDirectory(folder);
+            files.WriteNew(temp, Encoding.UTF8.GetBytes(choice.ToString()));
+            files.Replace(temp, FilePath);
+        }
+        catch (Exception e) when (DataFiles.IsDiskFailure(e))
+        {
+            Core.Log.Error($"The consent answer could not be saved to {FilePath} ({e.Message}); it holds for this run.");
+        }
     }
 }

@@ -1,11 +1,17 @@
 using System.Globalization;
 using System.Text;
+using Furrowline.Platform.Storage;
 
 namespace Furrowline.Platform.Analytics;
 
-/// <summary>Appends event lines to a file, in order, on worker threads, so the frame never waits on the disk.</summary>
+/// <summary>
+/// Appends event lines to a file, in order, on worker threads, so the frame never waits on the disk. Past a cap the
+/// file becomes the ".old" one and a new one begins, so the two never hold more than twice the cap.
+/// </summary>
 internal sealed class EventRecorder(string path)
 {
+    public const long MaxBytes = 256 * 1024;
+
     private readonly Lock _gate = new();
     private Task _tail = Task.CompletedTask;
 
@@ -40,6 +46,16 @@ internal sealed class EventRecorder(string path)
     {
         try
         {
+            var length = DataFiles.RegularLength(path);
+            if (length == 0)
+            {
+                // An empty entry may be a pipe, which would hold the writer for ever; an empty file is no loss.
+                File.Delete(path);
+            }
+            else if (length > MaxBytes)
+            {
+                File.Move(path, path + ".old", overwrite: true);
+            }
             File.AppendAllText(path, line, Encoding.UTF8);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

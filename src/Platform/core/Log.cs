@@ -1,9 +1,10 @@
 namespace Furrowline.Platform.Core;
 
 /// <summary>
-/// The engine log: every line goes to stderr and to a log file. A line written on a thread that runs an engine
-/// is kept by that engine (<see cref="EngineLog"/>) and goes to its file when it has one; other lines (workers,
-/// a window host's single engine without its own file) go to the process's file.
+/// The engine log: every line goes to stderr and to this run's log file (<see cref="RunLogFile"/>). A line written
+/// on a thread that runs an engine is kept by that engine (<see cref="EngineLog"/>) and goes to its file when it has
+/// one; other lines (workers, a window host's single engine without its own file) go to the process's file.
+/// Logging never throws: a file that stops taking lines is dropped with one line on stderr, and the game goes on.
 /// </summary>
 public static class Log
 {
@@ -26,12 +27,22 @@ public static class Log
     public static void Exception(Exception exception, string context) =>
         Write("error", $"{context}: {exception}");
 
-    /// <summary>Appends to the log file in this folder from now on: this thread's engine's lines, or the process's when no engine runs here.</summary>
-    public static void OpenFile(string folder)
+    /// <summary>
+    /// Starts this run's log file in the data folder's logs folder: this thread's engine's lines from now on, or the
+    /// process's when no engine runs here. When no file can be made the lines go to stderr alone, told there once.
+    /// </summary>
+    public static void OpenFile(string dataFolder)
     {
-        Directory.CreateDirectory(folder);
-        var stream = new FileStream(Path.Combine(folder, "furrowline.log"), FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
-        var writer = new StreamWriter(stream) { AutoFlush = true };
+        StreamWriter writer;
+        try
+        {
+            writer = RunLogFile.Create(dataFolder, DateTime.Now);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            TryStderr($"No log file could be made in {RunLogFile.FolderOf(dataFolder)} ({e.Message}); the log goes to stderr only.");
+            return;
+        }
         lock (_gate)
         {
             if (Engine.IsRunning)
@@ -40,7 +51,7 @@ public static class Log
             }
             else
             {
-                _file?.Dispose();
+                Close(_file);
                 _file = writer;
             }
         }
@@ -51,7 +62,7 @@ public static class Log
     {
         lock (_gate)
         {
-            _file?.Dispose();
+            Close(_file);
             _file = null;
         }
     }
@@ -84,9 +95,61 @@ public static class Log
             }
             if (EchoToStderr)
             {
-                Console.Error.WriteLine(line);
+                TryStderr(line);
             }
-            (engine?.File ?? _file)?.WriteLine(line);
+            var file = engine?.File ?? _file;
+            if (file is not null && !TryWrite(file, line))
+            {
+                // Full, gone or refused: this run's file takes no more lines.
+                if (engine is not null)
+                {
+                    engine.UseFile(null);
+                }
+                else
+                {
+                    Close(_file);
+                    _file = null;
+                }
+            }
+        }
+    }
+
+    private static bool TryWrite(StreamWriter file, string line)
+    {
+        try
+        {
+            file.WriteLine(line);
+            return true;
+        }
+        catch (Exception e)
+        {
+            TryStderr($"The log file stopped taking lines ({e.Message}); the log goes to stderr only from now on.");
+            return false;
+        }
+    }
+
+    private static void TryStderr(string line)
+    {
+        try
+        {
+            Console.Error.WriteLine(line);
+        }
+        catch (Exception)
+        {
+            // No terminal to tell either.
+        }
+    }
+
+    /// <summary>Closes a log file; what it could not write is already lost, so a failure here is not news.</summary>
+    internal static void Close(StreamWriter? file)
+    {
+        try
+        {
+            file?.Dispose();
+        }
+        catch (Exception)
+        {
+            // The disk refused the last bytes; the run ends all the same.
         }
     }
 }
@@ -100,16 +163,12 @@ public sealed class EngineLog : IDisposable
 
     public static EngineLog Of(Engine engine) => engine.Services.GetOrAdd<EngineLog>();
 
-    internal void UseFile(StreamWriter writer)
+    internal void UseFile(StreamWriter? writer)
     {
-        File?.Dispose();
+        Log.Close(File);
         File = writer;
     }
 
     /// <summary>Closes the engine's log file as the engine ends.</summary>
-    public void Dispose()
-    {
-        File?.Dispose();
-        File = null;
-    }
+    public void Dispose() => UseFile(null);
 }

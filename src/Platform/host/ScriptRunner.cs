@@ -36,6 +36,7 @@ public sealed partial class ScriptRunner(HeadlessHost host, IAutomationHooks? ho
             }
             try
             {
+                RefuseControlCharacters(line);
                 Execute(Tokenize(line));
             }
             catch (Exception e)
@@ -46,7 +47,7 @@ public sealed partial class ScriptRunner(HeadlessHost host, IAutomationHooks? ho
                     // A fault behind the command rather than a bad line: its stack goes to the log file.
                     Log.Exception(e, $"script line {i + 1}");
                 }
-                _out.WriteLine($"line {i + 1}: {OneLine(e.Message)} (in: {line})");
+                _out.WriteLine($"line {i + 1}: {ScriptText.Shown(OneLine(e.Message))} (in: {ScriptText.Shown(line)})");
                 return Failed;
             }
         }
@@ -59,14 +60,25 @@ public sealed partial class ScriptRunner(HeadlessHost host, IAutomationHooks? ho
         var lines = ScriptFile.ReadLines(path, MaxScriptBytes, out var error);
         if (lines is null)
         {
-            _out.WriteLine(error);
+            _out.WriteLine(ScriptText.Shown(error));
             return Failed;
         }
         return Run(lines);
     }
 
+    // The most words a command takes; the commands not named take the rest of the line as one argument.
+    private static readonly Dictionary<string, int> _mostWords = new(StringComparer.Ordinal)
+    {
+        ["run"] = 2, ["frames"] = 2, ["click"] = 2, ["down"] = 2, ["up"] = 2, ["key"] = 3, ["slider"] = 3,
+        ["teleport"] = 3, ["expect-scene"] = 2, ["online"] = 2, ["ads"] = 3,
+    };
+
     private void Execute(string[] t)
     {
+        if (_mostWords.TryGetValue(t[0], out var most) && t.Length > most)
+        {
+            throw new ScriptException($"'{t[0]}' takes at most {most - 1} argument(s), not {t.Length - 1}");
+        }
         switch (t[0])
         {
             case "run": host.RunSeconds(Seconds(t, 1)); break;
@@ -174,6 +186,18 @@ public sealed partial class ScriptRunner(HeadlessHost host, IAutomationHooks? ho
 
     private static string OneLine(string message) => message.ReplaceLineEndings(" ");
 
+    // A number parser passes over a trailing NUL, and a terminal acts on escapes: no script line needs either.
+    private static void RefuseControlCharacters(string line)
+    {
+        foreach (var c in line)
+        {
+            if (char.IsControl(c) && c != '\t')
+            {
+                throw new ScriptException($"the line holds the control character \\x{(int)c:x2}");
+            }
+        }
+    }
+
     private static bool OnOff(string[] t, int index = 1) => Arg(t, index) switch
     {
         "on" => true,
@@ -188,7 +212,7 @@ public sealed partial class ScriptRunner(HeadlessHost host, IAutomationHooks? ho
         var i = 0;
         while (i < line.Length)
         {
-            if (line[i] == ' ')
+            if (line[i] is ' ' or '\t')
             {
                 i++;
                 continue;
@@ -204,7 +228,7 @@ public sealed partial class ScriptRunner(HeadlessHost host, IAutomationHooks? ho
                 i = end + 1;
                 continue;
             }
-            var next = line.IndexOf(' ', i);
+            var next = line.IndexOfAny([' ', '\t'], i);
             if (next < 0)
             {
                 next = line.Length;

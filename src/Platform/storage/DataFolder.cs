@@ -23,7 +23,7 @@ public static class DataFolder
     public static string FullPath(string? overridePath) =>
         Path.GetFullPath(string.IsNullOrEmpty(overridePath) ? DefaultPath : overridePath);
 
-    /// <summary>Creates the folder if needed and tries a write in it; null when it can be used, else the reason in plain words.</summary>
+    /// <summary>Creates the folder and its logs folder if needed and tries a write in it; null when it can be used, else the reason in plain words.</summary>
     public static string? Prepare(string path)
     {
         if (File.Exists(path))
@@ -47,7 +47,7 @@ public static class DataFolder
         {
             return $"it cannot be written ({e.Message.TrimEnd('.')})";
         }
-        return null;
+        return Core.RunLogFile.Problem(path);
     }
 
     /// <summary>$XDG_DATA_HOME/Furrowline, else ~/.local/share/Furrowline; a relative XDG path is ignored as the convention says.</summary>

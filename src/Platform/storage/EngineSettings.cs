@@ -13,5 +13,5 @@ public static class EngineSettings
 
     /// <summary>Registers the store of the engine's data folder, opened the first time it is asked for.</summary>
     public static void ProvideSettings(Engine engine) =>
-        engine.Services.Provide(static e => new SettingsStore(e.DataFolder));
+        engine.Services.Provide(static e => new SettingsStore(e.DataFolder, DataFiles.Of(e)));
 }

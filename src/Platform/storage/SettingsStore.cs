@@ -11,8 +11,9 @@ public sealed partial class SettingsStore
     private readonly Dictionary<string, SettingValue> _entries;
 
     /// <summary>Opens the store file in this folder, or starts empty when there is none or it is damaged.</summary>
-    public SettingsStore(string folder)
+    public SettingsStore(string folder, DataFiles? files = null)
     {
+        _files = files ?? new DataFiles();
         Directory.CreateDirectory(folder);
         FilePath = Path.Combine(folder, FileName);
         _tempPath = FilePath + ".tmp";

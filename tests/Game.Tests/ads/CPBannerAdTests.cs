@@ -87,7 +87,8 @@ public sealed class CPBannerAdTests
         rig.Host.Engine.Scenes.LoadScene("Promo");
         Assert.True(rig.RunUntil(() => rig.Host.Find("Banner/AdBtn") is not null));
         rig.Host.Click("Banner/AdBtn");
-        Assert.Null(rig.Host.Find("Banner"));
+        Assert.Null(rig.Host.Find("Banner/AdBtn"));
+        Assert.Null(rig.Host.Find("BannerView"));
 
         rig.Host.Engine.Scenes.LoadScene("Promo");
         Assert.True(rig.RunUntil(() => rig.Host.Find("Banner/AdBtn") is not null));

@@ -44,7 +44,7 @@ public sealed class ButtonTests
         LinkOpener.ClearRecorded();
         var (before, after) = Table[name];
         before(rig);
-        var click = rig.ClickSource();
+        var click = DriveRig.ClickSource();
         int serial = click.PlaySerial;
 
         rig.Play.OnBtnClick(name);
@@ -57,7 +57,7 @@ public sealed class ButtonTests
     public void An_unknown_or_differently_cased_name_does_nothing_and_makes_no_sound()
     {
         using var rig = new DriveRig().Driving();
-        var click = rig.ClickSource();
+        var click = DriveRig.ClickSource();
         int serial = click.PlaySerial;
         var texts = rig.Host.ShownTexts();
 

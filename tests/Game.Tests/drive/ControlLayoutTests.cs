@@ -42,7 +42,7 @@ public sealed class ControlLayoutTests
     {
         using var rig = new DriveRig(e => e.Settings.SetString("ControlSide", "Left")).Loaded();
         var play = rig.Play;
-        var click = rig.ClickSource();
+        var click = DriveRig.ClickSource();
         int serial = click.PlaySerial;
         var sides = new List<string>();
 

@@ -38,7 +38,7 @@ public sealed class DriveKeysTests
         int buttonClicks, keyClicks;
         using (var rig = new DriveRig().Driving())
         {
-            var click = rig.ClickSource();
+            var click = DriveRig.ClickSource();
             int before = click.PlaySerial;
             rig.Host.Click(button);
             rig.Host.RunFrame();
@@ -47,7 +47,7 @@ public sealed class DriveKeysTests
         }
         using (var rig = new DriveRig().Driving())
         {
-            var click = rig.ClickSource();
+            var click = DriveRig.ClickSource();
             int before = click.PlaySerial;
             Tap(rig, key);
             byKey = State(rig);

@@ -74,7 +74,7 @@ public sealed class DriveRig : IDisposable
     public bool Shown(string name) => Host.Find(name) is { ActiveInHierarchy: true };
 
     /// <summary>The source the interface click plays on; every click moves its serial on.</summary>
-    public Platform.Audio.AudioSource ClickSource()
+    public static Platform.Audio.AudioSource ClickSource()
     {
         var audio = Furrowline.Game.Ui.AudioController.Instance;
         if (audio.BtnClick_AudioSource == null)

@@ -80,7 +80,7 @@ public sealed class GameControllerSaveTests : GameControllerFixture
     }
 
     [Fact]
-    public void A_save_deleted_during_the_run_comes_back_with_the_starting_gold_and_the_default_table()
+    public void A_save_deleted_during_the_run_with_its_copy_comes_back_with_the_starting_gold_and_the_default_table()
     {
         var controller = PopulatedController(100);
         controller.SetTotalCash(5000);
@@ -88,6 +88,7 @@ public sealed class GameControllerSaveTests : GameControllerFixture
         controller.SetCurrentTruck(3);
 
         System.IO.File.Delete(File.Path);
+        System.IO.File.Delete(File.BackupPath);
 
         Assert.Equal(100, controller.GetTotalCash());
         SaveReaderTests.AssertSame(

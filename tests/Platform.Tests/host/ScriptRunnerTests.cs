@@ -57,6 +57,10 @@ public sealed class ScriptRunnerTests : IDisposable
     [InlineData("key 5 1", "unknown key")]
     [InlineData("invoke Counter.Fail", "Counter.Fail failed: InvalidOperationException: the counter broke")]
     [InlineData("slider Go NaN", "not a finite number")]
+    [InlineData("run 1 2 3", "takes at most 1 argument(s), not 3")]
+    [InlineData("run 1\0", "control character \\x00")]
+    [InlineData("bogus \u001b[31mred", "\\x1b (in: bogus \\x1b[31mred)")]
+    [InlineData("click \u202eevil", "\\u{202e}evil")]
     public void A_bad_line_stops_with_one_line_naming_its_number_and_a_non_zero_code(string line, string why)
     {
         Log.ClearCaptured();
@@ -76,7 +80,7 @@ public sealed class ScriptRunnerTests : IDisposable
     [InlineData("empty", "empty")]
     [InlineData("big", "larger than")]
     [InlineData("missing", "does not exist")]
-    [InlineData("folder", "does not exist")]
+    [InlineData("folder", "is a folder, not a file")]
     public void A_script_file_that_is_no_plain_small_file_is_refused_without_reading_it(string kind, string why)
     {
         var path = kind switch
@@ -100,6 +104,38 @@ public sealed class ScriptRunnerTests : IDisposable
 
         Assert.NotEqual(0, code);
         Assert.Contains(why, _output.ToString());
+    }
+
+    [Fact]
+    public void A_script_may_start_with_a_byte_order_mark()
+    {
+        var path = Path.Combine(_test.Folder, "bom.txt");
+        File.WriteAllBytes(path, [.. "\uFEFF"u8, .. "frames 1\r\nexpect-scene First\n"u8]);
+
+        Assert.Equal(0, new ScriptRunner(_test.Host, null, null, _output).RunFile(path));
+    }
+
+    [Fact]
+    public void A_script_with_bytes_that_are_no_text_is_refused_unrun_with_the_line_and_its_bytes_escaped()
+    {
+        var path = Path.Combine(_test.Folder, "binary.txt");
+        File.WriteAllBytes(path, [.. "frames 1\nclick caf"u8, 0xE9, 0x1B, 0xFF, (byte)'\n']);
+
+        var code = new ScriptRunner(_test.Host, null, null, _output).RunFile(path);
+
+        Assert.NotEqual(0, code);
+        Assert.Contains("line 2 is not UTF-8 text: click caf\\xe9\\x1b\\xff", _output.ToString());
+        Assert.Equal(0d, _test.Host.Clock.Seconds);
+    }
+
+    [Fact]
+    public void A_long_bad_line_is_cut_in_the_message()
+    {
+        var code = Run("bogus " + new string('x', 900_000));
+
+        Assert.NotEqual(0, code);
+        Assert.InRange(_output.ToString().Length, 1, 1000);
+        Assert.Contains("more characters)", _output.ToString());
     }
 
     [Fact]

@@ -158,15 +158,43 @@ public sealed class SettingsStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_write_that_fails_is_logged_and_the_value_still_reads()
+    public void Writes_the_disk_refuses_leave_the_file_as_it_was_are_told_once_and_are_all_stored_by_the_next_that_goes_through()
     {
-        var store = new SettingsStore(_folder.Path);
-        Directory.CreateDirectory(store.FilePath + ".tmp");
+        var disk = new RefusingDisk();
+        var store = new SettingsStore(_folder.Path, disk);
+        store.SetString("Graphics", "Low");
+        var before = File.ReadAllBytes(store.FilePath);
+        disk.Refusing = true;
 
         store.SetString("Graphics", "High");
+        store.SetInt("FrameCap", 30);
 
         Assert.Equal("High", store.GetString("Graphics"));
-        Assert.Contains(Log.Captured, line => line.Contains("could not be saved"));
+        Assert.Equal(before, File.ReadAllBytes(store.FilePath));
+        Assert.Single(Log.Captured, line => line.Contains("could not be saved"));
+        Assert.Equal(SettingsStore.UnsavedNotice, store.TakeNotice());
+        Assert.Null(store.TakeNotice());
+
+        disk.Refusing = false;
+        store.SetString("Shadows", "Off");
+
+        var reopened = new SettingsStore(_folder.Path);
+        Assert.Equal(("High", 30), (reopened.GetString("Graphics"), reopened.GetInt("FrameCap")));
+    }
+
+    /// <summary>A disk with no space left: no new file takes a byte.</summary>
+    private sealed class RefusingDisk : DataFiles
+    {
+        public bool Refusing { get; set; }
+
+        public override void WriteNew(string path, ReadOnlySpan<byte> bytes)
+        {
+            if (Refusing)
+            {
+                throw new IOException("No space left on device");
+            }
+            base.WriteNew(path, bytes);
+        }
     }
 
     private static byte[] Flip(byte[] bytes, int index)

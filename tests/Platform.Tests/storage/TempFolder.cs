@@ -13,6 +13,14 @@ public sealed class TempFolder : IDisposable
 
     public string File(string name) => System.IO.Path.Combine(Path, name);
 
+    /// <summary>Makes a named pipe at the path, as a stray program might leave one in the data folder.</summary>
+    public static void MakeFifo(string path)
+    {
+        using var make = System.Diagnostics.Process.Start("mkfifo", [path]);
+        make.WaitForExit();
+        Assert.Equal(0, make.ExitCode);
+    }
+
     public void Dispose()
     {
         try

@@ -42,7 +42,12 @@ public sealed partial class TruckTemplate
             new MeshPart(Meshes.Box(0.3f, 0.04f, 0.04f), Matrix4x4.CreateTranslation(0f, -0.2f, 0f), Dark),
         ]);
         foreach (var (name, side) in new[] { (TruckParts.SideMirrorLeft, -1f), (TruckParts.SideMirrorRight, 1f) })
-            Draw(Child(root, name, new Vector3(side * 1.45f, 2.7f, z)), mesh, MirrorPaint);
+        {
+            var housing = Child(root, name, new Vector3(side * 1.45f, 2.7f, z));
+            Draw(housing, mesh, MirrorPaint);
+            // The point the cockpit's mirror view looks from; the mirror button switches it, the housing stays.
+            Child(housing.Transform, TruckParts.MirrorViewPoint, Vector3.Zero).SetActive(false);
+        }
     }
 
     private void AddExhausts(Transform root)

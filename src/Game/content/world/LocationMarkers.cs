@@ -1,8 +1,10 @@
 using System.Numerics;
 using Furrowline.Game.Drive;
+using Furrowline.Game.Ui;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Physics;
 using Furrowline.Platform.Render;
+using Furrowline.Platform.Tween;
 using Furrowline.Platform.Ui;
 
 namespace Furrowline.Game.Content.World;
@@ -19,6 +21,9 @@ public sealed class LocationMarkers
     public const string MapMarkersName = "MiniMapBigLocations";
     public const string FinishTag = "FinishPoint";
     private static readonly Material BayPaint = new("FinishBay", new Color(0.2f, 0.9f, 0.35f, 0.45f)) { Unlit = true };
+    private static readonly Material BeaconPaint = new("FinishBeacon", new Color(0.3f, 1f, 0.45f, 0.55f)) { Unlit = true };
+    private static readonly Mesh BeaconMesh = Meshes.Merge("FinishBeacon",
+        [new MeshPart(Meshes.Cylinder(0.35f, 1f, 10), Matrix4x4.CreateTranslation(0f, 0.5f, 0f), Color.White)]);
     private static readonly Material MarkerPaint = new("MapMarker", new Color(1f, 0.75f, 0.1f)) { Unlit = true };
 
     private readonly Transform _starts;
@@ -87,7 +92,22 @@ public sealed class LocationMarkers
         renderer.Mesh = Meshes.Box(new Vector3(5f, 0.1f, 20f));
         renderer.Material = BayPaint;
         renderer.CastShadows = false;
+        Beacon(bay.Transform);
         bay.SetActive(false);
         return bay.Transform;
+    }
+
+    // A light column past the bay's far end that pulses up and down, seen from across the yard; the minimap leaves
+    // it out (the scenery layer), where it would only hide the bay.
+    private static void Beacon(Transform bay)
+    {
+        var beacon = new GameObject("Beacon", bay);
+        beacon.Transform.LocalPosition = new Vector3(0f, 0f, 10.6f);
+        var renderer = beacon.AddComponent<MeshRenderer>();
+        renderer.Mesh = BeaconMesh;
+        renderer.Material = BeaconPaint;
+        renderer.CastShadows = false;
+        beacon.AddComponent<ScaleUpDown>().Easytype = Ease.InOutSine;
+        beacon.AddComponent<SetLayer>();
     }
 }

@@ -164,10 +164,10 @@ public sealed class RouteGuide : Behaviour, IUpdate, ITrailerEvents
         _path.FindTurns();
         _laidAt = new Vector3(float.NaN);
         // The minimap's route follows too.
-        if (RouteObject()?.GetComponent<MeshRenderer>() is { } line)
+        if (RouteObject() is { } line)
         {
             road.Insert(0, at);
-            line.Mesh = RouteLine.Ribbon(road);
+            RouteLine.Relay(line, road);
         }
     }
 

@@ -25,24 +25,31 @@ internal static class DriveEndPanels
 
     private static void FuelPopUp(PlayController play, Transform canvas)
     {
-        var panel = Panel("FuelPopUp", canvas, new Color(0f, 0f, 0f, 0.55f));
-        play.FuelPopUp = panel;
-        var card = Box("Card", panel.Transform, Middle, Vector2.Zero, new Vector2(900f, 560f), Card).GrowsWithInterface().Transform;
-        Label("Heading", card, "FUEL", 60f, Top, new Vector2(0f, -60f), new Vector2(700f, 80f), Accent).Bold = true;
-        Label("Note", card, "Fill the tank with gold, or watch a video for 50 gold.", 28f, Top, new Vector2(0f, -130f), new Vector2(840f, 40f), Grey);
-        Label("GoldCaption", card, "YOUR GOLD", 26f, Middle, new Vector2(0f, 70f), new Vector2(400f, 36f), Grey);
-        var cash = Label("TotalCash", card, "0", 48f, Middle, new Vector2(0f, 20f), new Vector2(400f, 60f), Gold);
+        // A card over the road between the indicator row and the dashboard, not a screen-wide cover:
+        // the gas pedal, the engine button and pause stay in reach while it is up.
+        var popUp = Box("FuelPopUp", canvas, Middle, new Vector2(0f, 50f), new Vector2(860f, 470f), Card).GrowsWithInterface();
+        popUp.GameObject.SetActive(false);
+        play.FuelPopUp = popUp.GameObject;
+        var card = popUp.Transform;
+        Label("Heading", card, "FUEL", 56f, Top, new Vector2(0f, -50f), new Vector2(700f, 70f), Accent).Bold = true;
+        Label("Note", card, "Fill the tank with gold, or watch a video for 50 gold.", 28f, Top, new Vector2(0f, -110f), new Vector2(800f, 40f), Grey);
+        Label("GoldCaption", card, "YOUR GOLD", 26f, Middle, new Vector2(0f, 50f), new Vector2(400f, 36f), Grey);
+        var cash = Label("TotalCash", card, "0", 48f, Middle, new Vector2(0f, 5f), new Vector2(400f, 60f), Gold);
         cash.Bold = true;
         play.TotalCashText = [.. play.TotalCashText, cash];
-        var refill = Button("RefillFuelTank", card, "", Bottom, new Vector2(-210f, 90f), new Vector2(400f, 110f), () => play.OnBtnClick("RefillFuelTank"), "RefillFuelTank", Go, 30f);
+        var refill = Button("RefillFuelTank", card, "", Bottom, new Vector2(-200f, 80f), new Vector2(380f, 110f), () => play.OnBtnClick("RefillFuelTank"), "RefillFuelTank", Go, 30f);
         play.RefillAmountText = refill.Transform.Find("Text")!.GameObject.GetComponent<Text>();
-        Button("WatchVideoAd", card, "WATCH VIDEO\n+50 GOLD", Bottom, new Vector2(210f, 90f), new Vector2(400f, 110f), () => play.OnBtnClick("WatchVideoAd"), fontSize: 28f);
+        Button("WatchVideoAd", card, "WATCH VIDEO\n+50 GOLD", Bottom, new Vector2(200f, 80f), new Vector2(380f, 110f), () => play.OnBtnClick("WatchVideoAd"), fontSize: 28f);
         var close = Button("CloseFuelPopUp", card, "\u2715", new Vector2(1f, 1f), new Vector2(-50f, -50f), new Vector2(80f, 80f), () => play.OnBtnClick("CloseFuelPopUp"), fontSize: 40f);
         close.GameObject.SetActive(false);
         play.FuelPopUpCloseBtn = close.GameObject;
-        var notice = Box("FuelRefilledOrNot", canvas, Bottom, new Vector2(0f, 520f), new Vector2(800f, 90f), new Color(0f, 0f, 0f, 0.85f));
+        // The result drops in over the pop-up's heading, so the gold and the buttons stay in view, and rises out
+        // by itself just inside the two seconds the fuel logic gives it.
+        var notice = Box("FuelRefilledOrNot", canvas, new Vector2(0.5f, 0.75f), new Vector2(0f, 100f), new Vector2(640f, 90f), new Color(0f, 0f, 0f, 0.85f));
         notice.RaycastTarget = false;
-        play.FuelRefilledOrNOtText = Label("Text", notice.Transform, "", 36f, Middle, Vector2.Zero, new Vector2(780f, 80f), Gold);
+        notice.GameObject.AddComponent<PopUpTransition>().PopUpTime = 1.5f;
+        play.FuelRefilledOrNOtText = Label("Text", notice.Transform, "", 34f, Middle, Vector2.Zero, new Vector2(620f, 80f), Gold);
+        play.FuelRefilledOrNOtText.RaycastTarget = false;
         notice.GameObject.SetActive(false);
         play.FuelRefilledOrNot = notice.GameObject;
     }

@@ -27,6 +27,7 @@ public static class DriveScene
         play.rigCamera!.CullingMask = Content.World.RouteLine.WorldViewMask;
         play.rigCamera!.FarClipPlane = State.ViewQuality.ViewDistance(State.AccessChoices.Stored(State.SettingsKeys.CameraFar, Engine.Current.Settings), play.rigCamera.FarClipPlane);
         play.miniMapFollower = Drive.DriveMinimap.BuildFollower();
+        Content.World.RouteLine.IsolateLayer();
         AddSky();
         var input = new GameObject("VehicleInput");
         var reader = input.AddComponent<VehicleInputReader>();

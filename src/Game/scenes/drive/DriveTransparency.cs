@@ -27,7 +27,7 @@ internal static class DriveTransparency
         var track = Widgets.Element("TransparencySlider", row);
         track.Place(new Vector2(1f, 0.5f), new Vector2(-260f, 0f), new Vector2(500f, 36f));
         var slider = track.GameObject.AddComponent<Slider>();
-        slider.MinValue = 0.2f;
+        slider.MinValue = 0f;
         slider.MaxValue = 1f;
         slider.ValueChanged += control.SetTransparency;
         control.TransparencyButton = button.GetComponent<Image>();

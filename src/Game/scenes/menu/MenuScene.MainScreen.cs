@@ -1,4 +1,5 @@
 using System.Numerics;
+using Furrowline.Game.Ads;
 using Furrowline.Game.Menu;
 using Furrowline.Game.Ui;
 using Furrowline.Platform.Core;
@@ -45,7 +46,26 @@ public static partial class MenuScene
         var next = ButtonAt("NextBtn", main, "PLAY", BottomRight, row + new Vector2(-230f, 0f), new Vector2(360f, 130f), menu.OnNextClick, Go, 56f);
         next.GetComponentInChildren<Text>()!.Bold = true;
 
+        PromotionBanners(main);
         return BuildExitPanel(front, main);
+    }
+
+    // The maker's other games: an icon under the free gold, a rectangle at the right between the hidden spot and PLAY,
+    // clear of the title, the gold and every button. Built last, so the keyboard reaches them after the menu's own buttons.
+    private static void PromotionBanners(RectTransform main)
+    {
+        Badge(CPBannerAd.Create("CPBannerIcon", main, BannerAdType.Icon, TopLeft, new Vector2(130f, -370f), new Vector2(180f, 180f)));
+        Badge(CPBannerAd.Create("CPBannerRect", main, BannerAdType.Rect, TopRight, new Vector2(-240f, -560f), new Vector2(400f, 220f)));
+    }
+
+    // A small "AD" mark in the banner's corner, so a promotion is never taken for one of the menu's buttons.
+    private static void Badge(CPBannerAd banner)
+    {
+        var badge = Widgets.Image("AdBadge", banner.MyAdBtn!.Transform, new Color(0f, 0f, 0f, 0.6f));
+        badge.RectTransform.Place(TopLeft, new Vector2(34f, -20f), new Vector2(56f, 32f));
+        badge.CornerRadius = 8f;
+        badge.RaycastTarget = false;
+        Label("Text", badge.Transform, "AD", 22f, Middle, Vector2.Zero, new Vector2(56f, 32f)).RaycastTarget = false;
     }
 
     private static ExitPanelHandler BuildExitPanel(Transform front, RectTransform main)

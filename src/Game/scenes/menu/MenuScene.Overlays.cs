@@ -18,6 +18,8 @@ public static partial class MenuScene
         var card = CardAt("NotEnoughCard", notEnough.Transform, Middle, Vector2.Zero, new Vector2(860f, 420f)).GrowsWithInterface();
         menu.NotEnoughCurrencyText = Label("NotEnoughCurrencyText", card.Transform, "", 54f, Middle, new Vector2(0f, 70f), new Vector2(800f, 100f), new Color(1f, 0.45f, 0.35f));
         menu.NotEnoughCurrencyText.Bold = true;
+        // The refusal shakes gently while it is up, unless the player turned shaking off.
+        menu.NotEnoughCurrencyText.GameObject.AddComponent<Shake>().ShakeStrength = 0.08f;
         ButtonAt("NotEnoughOkBtn", card.Transform, "OK", Middle, new Vector2(0f, -100f), new Vector2(280f, 110f), () => menu.BackFrom("NotEnoughCurrency"), Go, 44f);
         menu.NotEnoughCurrenyObj = notEnough.GameObject;
         notEnough.GameObject.SetActive(false);

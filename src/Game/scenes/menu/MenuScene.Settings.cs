@@ -2,6 +2,7 @@ using System.Numerics;
 using Furrowline.Game.Ads;
 using Furrowline.Game.Menu;
 using Furrowline.Game.Ui;
+using Furrowline.Platform.Ads;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Ui;
 using static Furrowline.Game.Scenes.MenuStyle;
@@ -44,7 +45,7 @@ public static partial class MenuScene
         BuildAccessSection(menu, keys, Section(menu, "Access"));
         var privacy = Section(menu, "Privacy");
         Paragraph(privacy, "Furrowline shows ads to stay free. Our ad partners may use data about this device\nto choose the ads you see, as our privacy policy explains.");
-        ButtonAt("PrivacyPolicyBtn", privacy, "PRIVACY POLICY", Middle, new Vector2(0f, -120f), new Vector2(440f, 100f), () => AdsManager.Instance.ShowPrivacyPolicy());
+        PrivacyRow(privacy);
         var about = Section(menu, "AboutUs");
         Paragraph(about, "Furrowline is made by a small team who love big trucks and long roads.\nThank you for driving with us. Tell us what you think with the FEEDBACK button.");
         DataFolderButton(about, menu);
@@ -53,6 +54,25 @@ public static partial class MenuScene
         Paragraph(reset, "Put the display, control and sound settings back to how they were at first.\nYour gold and your trucks stay.");
         ButtonAt("ResetBtn", reset, "RESET SETTINGS", Middle, new Vector2(0f, -120f), new Vector2(440f, 100f), menu.ResetSettings, Danger);
         panel.GameObject.SetActive(false);
+    }
+
+    // The policy page, and beside it the consent update for a player who gave consent; for anyone else
+    // that button would read "Privacy Policy" and only repeat its neighbour, so it is left out.
+    private static void PrivacyRow(Transform sec)
+    {
+        var obtained = ConsentModule.Status == ConsentStatus.Obtained;
+        var size = new Vector2(460f, 100f);
+        ButtonAt("PrivacyPolicyBtn", sec, "PRIVACY POLICY", Middle, new Vector2(obtained ? -250f : 0f, -120f), size, () =>
+        {
+            GameButtons.Click();
+            AdsManager.Instance.ShowPrivacyPolicy();
+        });
+        if (obtained)
+        {
+            var consent = PrivacyHandler.CreateButton("PrivacyConsentBtn", sec, Middle, new Vector2(250f, -120f));
+            ((RectTransform)consent.Transform).SizeDelta = size;
+            consent.Transform.Find(PrivacyHandler.TextChildName)!.GameObject.GetComponent<Text>()!.FontSize = 36f;
+        }
     }
 
     private static void BuildDisplaySection(GamePlayUIController menu, MenuKeys keys, Transform sec)

@@ -9,7 +9,7 @@ namespace Furrowline.Game.Scenes;
 
 /// <summary>
 /// The tutorial's reduced cockpit "PlayPanel": signals and views along the top, camera and speed selector on the left,
-/// engine and belt on the right, mirror views at the sides, the wheel, gauges and pedals along the bottom.
+/// the minimap top right with engine and belt under the right mirror, mirror views at the sides, the wheel, gauges and pedals along the bottom.
 /// Every control is a direct child of the panel, so an instruction can lift it to the front.
 /// </summary>
 internal static partial class TutorialCockpit
@@ -80,15 +80,24 @@ internal static partial class TutorialCockpit
         look.GameObject.SetActive(false);
     }
 
+    // The minimap in the top corner, where the drive has it; engine and belt side by side under the right mirror.
     private static void RightColumn(Transform root)
     {
-        var engine = Control("EngineStartOrStop", root, null, TopRight, new Vector2(-115f, -75f), SideButton, "EngineStartOrStop");
+        var minimap = Box("MiniMapBase", root, TopRight, new Vector2(-165f, -165f), new Vector2(290f, 290f), ControlColor);
+        minimap.RaycastTarget = false;
+        var view = Widgets.Image("MiniMapView", minimap.Transform, Color.White);
+        view.RectTransform.Stretch(8, 8, 8, 8);
+        view.CornerRadius = 10f;
+        view.RaycastTarget = false;
+        Label("North", minimap.Transform, "N", 24f, Top, new Vector2(0f, -24f), new Vector2(40f, 40f), Theme.Accent).Bold = true;
+
+        var engine = Control("EngineStartOrStop", root, null, new Vector2(1f, 0.6f), new Vector2(-115f, -190f), SideButton, "EngineStartOrStop");
         Label("EngineOff", engine.Transform, "ENGINE\nOFF", 26f, Middle, Vector2.Zero, SideButton).Bold = true;
         var on = Label("EngineOn", engine.Transform, "ENGINE\nON", 26f, Middle, Vector2.Zero, SideButton, new Color(0.45f, 1f, 0.5f));
         on.Bold = true;
         on.GameObject.SetActive(false);
 
-        var belt = Control("SeatBelt", root, null, TopRight, new Vector2(-115f, -200f), SideButton, "SeatBelt");
+        var belt = Control("SeatBelt", root, null, new Vector2(1f, 0.6f), new Vector2(-320f, -190f), SideButton, "SeatBelt");
         var lamp = Widgets.Image("SeatbeltImage", belt.Transform, Color.White);
         lamp.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(38f, 0f), new Vector2(40f, 40f));
         lamp.CornerRadius = 20f;

@@ -44,6 +44,21 @@ public static partial class TutorialScene
         beeper.Loop = true;
     }
 
+    // The drive's minimap camera, following the truck once the tutorial hands it over; the map is drawn above the
+    // cards' dimming, so the yard stays readable while a card is up.
+    private static void AddMiniMap(TruckTutorial tutorial, RectTransform cockpit)
+    {
+        var follower = Drive.DriveMinimap.BuildFollower();
+        var minimap = cockpit.Find("MiniMapBase")!.GameObject;
+        minimap.Transform.Find("MiniMapView")!.GameObject.GetComponent<Image>()!.Texture = Drive.DriveMinimap.Picture;
+        var front = tutorial.GameObject.AddComponent<TutorialSystem>();
+        tutorial.TruckReady += truck =>
+        {
+            follower.SetPlayer(truck);
+            front.BringOnFront(minimap);
+        };
+    }
+
     // Each cockpit mirror shows what a camera at the truck's mirror sees behind, drawn only while the mirror is up.
     private static void AddMirrorCameras(TruckTutorial tutorial)
     {

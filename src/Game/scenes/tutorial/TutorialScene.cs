@@ -51,6 +51,7 @@ public static partial class TutorialScene
         AddSounds(controller, tutorial);
         AddCameraPoints(tutorial, truck);
         AddMirrorCameras(tutorial);
+        AddMiniMap(tutorial, cockpit);
         Bind(tutorial, cockpit, canvas.Transform);
         AddInput(controller, tutorial, walk, cockpit);
     }

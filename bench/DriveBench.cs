@@ -1,9 +1,11 @@
 using System.Diagnostics;
-using System.Numerics;
 using Furrowline.Game;
+using Furrowline.Game.Content;
+using Furrowline.Game.Content.World;
 using Furrowline.Game.Drive;
 using Furrowline.Game.Flow;
 using Furrowline.Game.State;
+using Furrowline.Game.Trailer;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Host;
 using Furrowline.Platform.Vehicle;
@@ -11,74 +13,61 @@ using Furrowline.Platform.Vehicle;
 namespace Furrowline.Bench;
 
 /// <summary>
-/// The driving scene in the game's own world, headless on one core: how long it takes to load beyond its own
-/// waits, and what one frame of a moving truck with its coupled trailer and loose cargo costs and allocates.
+/// The driving scene in the game's own world, headless: how long it takes to load beyond its own waits (cold in a
+/// fresh process, and as a restart), and what one frame of a truck with its coupled trailer and loose cargo costs and
+/// allocates while it follows the job's road. The frames are timed on the same stretch of road on every machine: the
+/// warm-up drives first, then the drive restarts and the measured frames start at the start point.
 /// </summary>
 public static class DriveBench
 {
+    public const string ColdLoadArgument = "--drive-cold-load";
     private const int TimedFrames = 1_500;
     private const int SteadyFrames = 600;
+    private const float Speed = 50f;
 
     public static void Run(Action<string, double> report)
     {
+        var (built, cards) = ColdLoadInFreshProcess();
+        report("drive.load_cold_ms", built);
+        report("drive.load_cold_cards_ms", cards);
         var folder = Path.Combine(Path.GetTempPath(), "furrowline-bench", Guid.NewGuid().ToString("N"));
         try
         {
-            Log.EchoToStderr = false;
-            using var host = new HeadlessHost(folder, new FurrowlineGame(), new HostOptions { StartScene = SceneNames.Drive });
-            host.Engine.Settings.SetString("IsTruckTutorial", "No");
-            host.Engine.Settings.SetFloat("Didedod0CurrentFuel", 300f);
-            GameController.ToughOrEasyMode = "Tough";
-            var loading = Stopwatch.StartNew();
+            using var host = NewHost(folder);
             host.LoadFirstScene();
             host.RunUntil(() => host.Find("JobCargoSelectionPanel") is { ActiveInHierarchy: true }, 10);
-            report("drive.load_cold_ms", loading.Elapsed.TotalMilliseconds);
-            StartDriving(host);
-            var input = host.Engine.Input;
-            var play = host.Engine.FindObjectOfType<PlayController>()!;
-            // Follow the job's road at a steady speed, so truck, trailer and cargo keep moving through the same kind of
-            // country however many frames the two seconds of warm-up take.
-            var route = Game.Content.World.WorldTemplates.Roads.Route(Game.Content.Catalog.Locations[0].Name, Game.Content.Catalog.Locations[1].Name);
-            var truck = PlayerVehicle.Active!;
-            var next = 0;
-            void Step()
-            {
-                var at = truck.Transform.Position;
-                while (next < route.Count - 1 && Flat(route[next] - at).Length() < 18f)
-                    next++;
-                var target = Flat(route[next] - at);
-                var angle = MathF.Atan2(Vector3.Dot(target, Flat(truck.Transform.Right)), Vector3.Dot(target, Flat(truck.Transform.Forward)));
-                var steer = Math.Clamp(angle * 2.5f, -1f, 1f);
-                var zone = DrivingFeel.Of(host.Engine).StickDeadZone;
-                input.SetAxis(PadAxis.LeftX, MathF.Abs(steer) < 0.02f ? 0f : MathF.Sign(steer) * (zone + MathF.Abs(steer) * (1f - zone)));
-                input.SetAxis(PadAxis.RightTrigger, truck.Speed > 50f ? 0f : 0.6f);
-                host.RunFrame();
-            }
-            var warm = Stopwatch.StartNew();
-            while (warm.Elapsed.TotalSeconds < 2.5)
-                Step();
+            host.Click("JobCard1");
+            host.Click("LetsPlay");
+            host.Click("ToughMode");
+            var warm = StartDriving(host);
+            WarmUp.Run(() => Step(host, warm), times: 600);
+
+            // A restart, as a player's: the load a player waits for after the first.
+            var reloading = Stopwatch.StartNew();
+            host.Engine.FindObjectOfType<PlayController>()!.IsRestarting();
+            host.RunFrame();
+            host.RunUntil(() => host.Engine.FindObjectOfType<PlayController>() is { PlayPanel.ActiveInHierarchy: true }, 10);
+            report("drive.load_ms", reloading.Elapsed.TotalMilliseconds);
+
+            var driver = StartDriving(host);
             var samples = new double[TimedFrames];
             for (int i = 0; i < TimedFrames; i++)
             {
                 long start = Stopwatch.GetTimestamp();
-                Step();
+                Step(host, driver);
                 samples[i] = Stopwatch.GetElapsedTime(start).TotalMicroseconds;
             }
             Array.Sort(samples);
             report("drive.frame_us", samples[TimedFrames / 2]);
             report("drive.frame_p95_us", samples[TimedFrames * 95 / 100]);
-            long before = GC.GetAllocatedBytesForCurrentThread();
+            long before = WarmUp.AllocatedBytes();
             for (int i = 0; i < SteadyFrames; i++)
-                Step();
-            report("drive.alloc_bytes", (GC.GetAllocatedBytesForCurrentThread() - before) / (double)SteadyFrames);
-            report("drive.speed_kmh", PlayerVehicle.Active?.Speed ?? 0f);
-            report("drive.coupled", play.Trailer?.GetComponent<Game.Trailer.TrailerScriptUpdated>()?.IsTrailerAttached == true ? 1 : 0);
-            // A second load in the warm process, as a restart does: the load a player waits for after the first.
-            var reloading = Stopwatch.StartNew();
-            play.IsRestarting();
-            host.RunFrame();
-            host.RunUntil(() => host.Engine.FindObjectOfType<PlayController>() is { PlayPanel.ActiveInHierarchy: true }, 10);
-            report("drive.load_ms", reloading.Elapsed.TotalMilliseconds);
+                Step(host, driver);
+            report("drive.alloc_bytes", (WarmUp.AllocatedBytes() - before) / (double)SteadyFrames);
+            report("drive.alloc_frames", SteadyFrames);
+            report("drive.route_points", driver.PointsPassed);
+            if (host.Engine.FindObjectOfType<PlayController>()!.Trailer?.GetComponent<TrailerScriptUpdated>()?.IsTrailerAttached != true)
+                throw new InvalidOperationException("The trailer came off during the measured drive.");
         }
         finally
         {
@@ -87,20 +76,76 @@ public static class DriveBench
         }
     }
 
-    private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
-
-    // A job, Tough mode, the trailer coupled, the engine running and the pedal half down.
-    private static void StartDriving(HeadlessHost host)
+    /// <summary>The child process's part: one load of the driving scene, printed in milliseconds to its first frame and to its job cards.</summary>
+    public static int ColdLoad()
     {
-        host.Click("JobCard1");
-        host.Click("LetsPlay");
-        host.Click("ToughMode");
-        var trailer = host.Engine.FindObjectOfType<Game.Trailer.TrailerScriptUpdated>()!;
-        trailer.AttachTrailer(PlayerVehicle.Active!);
+        var folder = Path.Combine(Path.GetTempPath(), "furrowline-bench", Guid.NewGuid().ToString("N"));
+        try
+        {
+            var loading = Stopwatch.StartNew();
+            using var host = NewHost(folder);
+            host.LoadFirstScene();
+            host.RunFrame();
+            var built = loading.Elapsed.TotalMilliseconds;
+            host.RunUntil(() => host.Find("JobCargoSelectionPanel") is { ActiveInHierarchy: true }, 10);
+            Console.WriteLine(FormattableString.Invariant($"{built:R} {loading.Elapsed.TotalMilliseconds:R}"));
+            return 0;
+        }
+        finally
+        {
+            if (Directory.Exists(folder))
+                Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    // Medians of five fresh processes, each loading the scene once with nothing warmed before it: to the scene's first
+    // frame (its own load), and on through the scene's own loading wait to the job cards.
+    private static (double Built, double Cards) ColdLoadInFreshProcess()
+    {
+        var built = new double[5];
+        var cards = new double[5];
+        for (int i = 0; i < built.Length; i++)
+        {
+            var info = new ProcessStartInfo(Environment.ProcessPath!, ColdLoadArgument) { RedirectStandardOutput = true, RedirectStandardError = true };
+            using var child = Process.Start(info)!;
+            var output = child.StandardOutput.ReadToEnd();
+            child.StandardError.ReadToEnd();
+            child.WaitForExit();
+            var parts = output.Split(' ', StringSplitOptions.TrimEntries);
+            if (child.ExitCode != 0 || parts.Length != 2
+                || !double.TryParse(parts[0], System.Globalization.CultureInfo.InvariantCulture, out built[i])
+                || !double.TryParse(parts[1], System.Globalization.CultureInfo.InvariantCulture, out cards[i]))
+                throw new InvalidOperationException($"The cold load's process failed with {child.ExitCode}: {output}");
+        }
+        Array.Sort(built);
+        Array.Sort(cards);
+        return (built[2], cards[2]);
+    }
+
+    private static HeadlessHost NewHost(string folder)
+    {
+        Log.EchoToStderr = false;
+        var host = new HeadlessHost(folder, new FurrowlineGame(), new HostOptions { StartScene = SceneNames.Drive });
+        host.Engine.Settings.SetString("IsTruckTutorial", "No");
+        host.Engine.Settings.SetFloat("Didedod0CurrentFuel", 300f);
+        GameController.ToughOrEasyMode = "Tough";
+        return host;
+    }
+
+    // The trailer coupled, the engine running, and a driver on the job's road from where the truck stands.
+    private static RouteDriver StartDriving(HeadlessHost host)
+    {
+        host.Engine.FindObjectOfType<TrailerScriptUpdated>()!.AttachTrailer(PlayerVehicle.Active!);
         host.RunSeconds(1);
         host.Click("EngineStartOrStop");
         host.RunSeconds(1.5);
-        host.Engine.Input.SetAxis(PadAxis.RightTrigger, 0.5f);
-        host.RunSeconds(5);
+        var route = WorldTemplates.Roads.Route(Catalog.Locations[0].Name, Catalog.Locations[1].Name);
+        return new RouteDriver(PlayerVehicle.Active!, route, Speed);
+    }
+
+    private static void Step(HeadlessHost host, RouteDriver driver)
+    {
+        driver.DriveByPad(host.Engine);
+        host.RunFrame();
     }
 }

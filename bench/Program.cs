@@ -20,6 +20,8 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        if (args is [DriveBench.ColdLoadArgument])
+            return DriveBench.ColdLoad();
         var unknown = args.Where(a => !_groups.Any(g => g.Name == a)).ToList();
         if (unknown.Count > 0)
         {

@@ -13,6 +13,7 @@ public static class WorldBench
 {
     private const int TimedFrames = 2_000;
     private const int SteadyFrames = 1_000;
+    private const float Speed = 60f;
 
     public static void Run(Action<string, double> report)
     {
@@ -21,35 +22,39 @@ public static class WorldBench
         try
         {
             using var host = new HeadlessHost(folder, new FurrowlineGame(), new HostOptions { StartScene = "World" });
-            report("drive.world_build_ms", BuildMilliseconds(host));
-            var driver = new Driver(PlayerVehicle.Active!, WorldTemplates.Roads.Route(Catalog.Locations[0].Name, Catalog.Locations[1].Name));
-            PlayerVehicle.Active!.StartEngineInstant();
+            report("world.build_ms", BuildMilliseconds(host));
+            var truck = PlayerVehicle.Active!;
+            var driver = new RouteDriver(truck, WorldTemplates.Roads.Route(Catalog.Locations[0].Name, Catalog.Locations[1].Name), Speed);
+            truck.StartEngineInstant();
+            void Step()
+            {
+                (truck.SteerInput, truck.ThrottleInput) = driver.Next(host.Engine.Clock.FrameDelta);
+                host.RunFrame();
+            }
             // The loads above warmed the code for 2 s; these frames bring the truck up to speed.
             for (var i = 0; i < 600; i++)
             {
-                driver.Steer();
-                host.RunFrame();
+                Step();
             }
             var samples = new double[TimedFrames];
             for (var i = 0; i < TimedFrames; i++)
             {
-                driver.Steer();
                 var start = Stopwatch.GetTimestamp();
-                host.RunFrame();
+                Step();
                 samples[i] = Stopwatch.GetElapsedTime(start).TotalMicroseconds;
             }
             Array.Sort(samples);
-            report("drive.frame_us", samples[TimedFrames / 2]);
+            report("world.frame_us", samples[TimedFrames / 2]);
             // The scene's speed readout formats a new string whenever the shown number changes; the world and the truck are measured without it.
             host.Engine.FindObjectOfType<Furrowline.Game.Scenes.Sandbox.SandboxDashboard>()!.Enabled = false;
-            var before = GC.GetAllocatedBytesForCurrentThread();
+            var before = WarmUp.AllocatedBytes();
             for (var i = 0; i < SteadyFrames; i++)
             {
-                driver.Steer();
-                host.RunFrame();
+                Step();
             }
-            report("drive.alloc_bytes", GC.GetAllocatedBytesForCurrentThread() - before);
-            report("drive.speed_kmh", PlayerVehicle.Active!.Speed);
+            report("world.alloc_bytes", (WarmUp.AllocatedBytes() - before) / (double)SteadyFrames);
+            report("world.alloc_frames", SteadyFrames);
+            report("world.route_points", driver.PointsPassed);
         }
         finally
         {
@@ -82,26 +87,5 @@ public static class WorldBench
     {
         host.Engine.Scenes.LoadScene("World");
         host.RunFrames(2);
-    }
-
-    /// <summary>Steers towards a point a little ahead on the route at a steady 60 km/h, as a player would.</summary>
-    private sealed class Driver(TruckController truck, List<Vector3> route)
-    {
-        private int _next;
-
-        public void Steer()
-        {
-            var position = truck.Transform.Position;
-            while (_next < route.Count - 1 && Flat(route[_next] - position).Length() < 18f)
-            {
-                _next++;
-            }
-            var target = Flat(route[_next] - position);
-            var angle = MathF.Atan2(Vector3.Dot(target, Flat(truck.Transform.Right)), Vector3.Dot(target, Flat(truck.Transform.Forward)));
-            truck.SteerInput = Math.Clamp(angle * 2.5f, -1f, 1f);
-            truck.ThrottleInput = truck.Speed > 60f ? 0f : 0.7f;
-        }
-
-        private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
     }
 }

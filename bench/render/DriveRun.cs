@@ -1,6 +1,8 @@
 using System.Numerics;
 using Furrowline.Desktop.Window;
 using Furrowline.Game;
+using Furrowline.Game.Content;
+using Furrowline.Game.Content.World;
 using Furrowline.Game.Flow;
 using Furrowline.Game.Trailer;
 using Furrowline.Platform.Core;
@@ -11,8 +13,9 @@ using Furrowline.Platform.Vehicle;
 namespace Furrowline.RenderBench;
 
 /// <summary>
-/// The driving scene in the game's world with its trailer coupled, cockpit, minimap and both mirrors on, swaying down
-/// the yard; the weak-machine run takes the LOW profile with the 3D view at half the window's size.
+/// The driving scene in the game's world with its trailer coupled, cockpit, minimap and both mirrors on, driven along
+/// the job's road at 50 km/h from where the truck starts; the weak-machine run takes the LOW profile with the 3D view at
+/// half the window's size.
 /// </summary>
 internal static class DriveRun
 {
@@ -41,12 +44,11 @@ internal static class DriveRun
         for (int i = 0; i < 3; i++)
             host.Click("SideMirrors");
         host.RunSeconds(1.5);
-        var input = host.Engine.Input;
-        input.SetAxis(PadAxis.RightTrigger, 0.4f);
-        int frame = 0;
+        var route = WorldTemplates.Roads.Route(Catalog.Locations[0].Name, Catalog.Locations[1].Name);
+        var driver = new Bench.RouteDriver(PlayerVehicle.Active!, route, 50f);
         void Step()
         {
-            input.SetAxis(PadAxis.LeftX, 0.4f * MathF.Sin(frame++ * 0.01f));
+            driver.DriveByPad(host.Engine);
             host.RunFrame();
         }
         Measure.WarmUp(Step);

@@ -7,8 +7,8 @@ namespace Furrowline.RenderBench;
 /// <summary>
 /// Frame cost of the renderer in a window (run it under Xvfb): the cockpit scene by day, with shadows and at night,
 /// its 3D part against the strongest bare loop, and a drive through a world of the game's size by day and in a
-/// storm at night, and the driving scene with its cockpit, minimap and mirrors. The software renderer is pinned to 8 cores unless "--cores N" says otherwise;
-/// "--only cockpit|world|storm|drive|drive-low" runs one part; "drive" also runs the weak-machine drive (LOW profile, 3D view at
+/// storm at night, the menu, and the driving scene with its cockpit, minimap and mirrors along the job's road. The software renderer is pinned to 8 cores unless "--cores N" says otherwise;
+/// "--only cockpit|world|storm|menu|drive|drive-low" runs one part; "drive" also runs the weak-machine drive (LOW profile, 3D view at
 /// half size), reported as "render.drive_fps_lowN" for N cores.
 /// </summary>
 public static class Program
@@ -52,6 +52,10 @@ public static class Program
         {
             using var host = NewHost(folder, view);
             new WorldRun(host, view.Drawer).Run(night: true);
+        }
+        if (only is null or "menu")
+        {
+            MenuRun.Run(folder, view);
         }
         if (only is null or "drive")
         {

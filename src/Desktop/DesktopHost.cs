@@ -36,6 +36,7 @@ internal static class DesktopHost
         using (var sound = new SoundBackend())
         using (var awake = new ScreenAwake())
         {
+            Platform.Render.RendererInfo.Set(engine, view.Renderer);
             var input = new InputReader();
             var stray = new StrayScreenshots();
             while (!Raylib.WindowShouldClose() && !engine.QuitRequested && !Volatile.Read(ref stopRequested))

@@ -22,8 +22,8 @@ internal static class DesktopRunner
         }
         if (!options.Headless && !GameWindow.DisplayAvailable())
         {
-            Console.Error.WriteLine("No display found (DISPLAY and WAYLAND_DISPLAY are unset). Run with --headless --script FILE, " +
-                "or under a virtual screen: xvfb-run -a -s \"-screen 0 1280x720x24\" dotnet run --project src/Desktop");
+            Console.Error.WriteLine("No display found (DISPLAY and WAYLAND_DISPLAY are unset, or the display named does not answer). Run with --headless --script FILE, " +
+                "or under a virtual screen: xvfb-run -a -s \"-screen 0 1280x720x24\" dotnet run -c Release --project src/Desktop");
             return NoDisplay;
         }
         var folder = DataFolder.FullPath(options.DataDir);

@@ -24,6 +24,7 @@ internal static class WindowedScript
             sound.Update();
         }
         host = new HeadlessHost(hostOptions.DataFolder!, game, hostOptions, Render);
+        Platform.Render.RendererInfo.Set(host.Engine, view.Renderer);
         host.Engine.Input.ScreenSize = new Vector2(view.Width, view.Height);
         try
         {

@@ -22,8 +22,11 @@ public sealed class DesktopRunnerTests : IDisposable
         }
     }
 
-    [Fact]
-    public void Without_a_display_the_window_is_never_opened_and_the_exit_says_why()
+    [Theory]
+    [InlineData(null)]
+    // A display named but not there: raylib would crash the process opening it.
+    [InlineData(":987")]
+    public void Without_a_display_the_window_is_never_opened_and_the_exit_says_why(string? named)
     {
         var display = Environment.GetEnvironmentVariable("DISPLAY");
         var wayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY");
@@ -31,7 +34,7 @@ public sealed class DesktopRunnerTests : IDisposable
         var captured = new StringWriter();
         try
         {
-            Environment.SetEnvironmentVariable("DISPLAY", null);
+            Environment.SetEnvironmentVariable("DISPLAY", named);
             Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", null);
             Console.SetError(captured);
             var exit = DesktopRunner.Run(new DesktopOptions { DataDir = _folder }, new EmptyGame());

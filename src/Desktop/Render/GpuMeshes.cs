@@ -106,7 +106,22 @@ internal sealed unsafe class GpuMeshes : IDisposable
             }
         }
         Raylib.UploadMesh(ref gpu, false);
+        ReleaseCpuCopy(ref gpu);
         return gpu;
+    }
+
+    // Once in the driver's buffers the vertex arrays are never read again; raylib keeps them only to free them with the
+    // mesh. The indices stay: drawing looks at them to choose an indexed draw.
+    private static void ReleaseCpuCopy(ref RlMesh gpu)
+    {
+        Raylib.MemFree(gpu.Vertices);
+        Raylib.MemFree(gpu.Normals);
+        Raylib.MemFree(gpu.TexCoords);
+        Raylib.MemFree(gpu.Colors);
+        gpu.Vertices = null;
+        gpu.Normals = null;
+        gpu.TexCoords = null;
+        gpu.Colors = null;
     }
 
     private static void WriteVertex(ref RlMesh gpu, int slot, Platform.Render.Mesh mesh, int source)

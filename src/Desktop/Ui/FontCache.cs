@@ -37,6 +37,10 @@ internal sealed class FontCache : IDisposable
             var path = bold && File.Exists(_boldPath) ? _boldPath : _regularPath;
             font = File.Exists(path) ? Raylib.LoadFontEx(path, size, _codepoints, _codepoints.Length) : Raylib.GetFontDefault();
             Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+            if (font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
+            {
+                ReleaseGlyphImages(font);
+            }
             table.Add(size, font);
         }
         return (font, size);
@@ -54,6 +58,17 @@ internal sealed class FontCache : IDisposable
         }
         _regular.Clear();
         _bold.Clear();
+    }
+
+    // Text is drawn from the atlas texture alone; raylib keeps a picture of every glyph as well, at every size loaded.
+    private static unsafe void ReleaseGlyphImages(Font font)
+    {
+        for (var i = 0; i < font.GlyphCount; i++)
+        {
+            ref var image = ref font.Glyphs[i].Image;
+            Raylib.UnloadImage(image);
+            image.Data = null;
+        }
     }
 
     /// <summary>Latin-1 plus the punctuation, arrows and signs the game's texts use.</summary>

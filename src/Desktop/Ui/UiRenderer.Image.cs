@@ -39,10 +39,18 @@ internal sealed partial class UiRenderer
         var angle = ScreenAngle(rect);
         if (!hasTexture)
         {
-            if (image.CornerRadius > 0f && angle == 0f)
+            if (image.CornerRadius > 0f)
             {
                 var shortest = MathF.Max(1f, MathF.Min(screen.Width, screen.Height));
-                Raylib.DrawRectangleRounded(screen, Math.Clamp(image.CornerRadius * _scale * 2f / shortest, 0f, 1f), 8, tint);
+                var roundness = Math.Clamp(image.CornerRadius * _scale * 2f / shortest, 0f, 1f);
+                if (angle == 0f)
+                {
+                    Raylib.DrawRectangleRounded(screen, roundness, 8, tint);
+                }
+                else
+                {
+                    DrawTurnedRounded(screen, roundness * shortest / 2f, new Vector2(rect.Pivot.X, 1f - rect.Pivot.Y), angle, tint);
+                }
                 return;
             }
             texture = new Raylib_cs.Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
@@ -61,6 +69,64 @@ internal sealed partial class UiRenderer
         var pivot = new Vector2(rect.Pivot.X * screen.Width, (1f - rect.Pivot.Y) * screen.Height);
         var destination = new Rectangle(screen.X + pivot.X, screen.Y + pivot.Y, screen.Width, screen.Height);
         Raylib.DrawTexturePro(texture, source, destination, pivot, angle, tint);
+    }
+
+    /// <summary>
+    /// A rounded rect turned about its pivot (a share of its size from the top left): a fan from the centre round
+    /// four corner arcs, so a turned wheel stays round and a turned bar keeps its rounded ends.
+    /// </summary>
+    private static void DrawTurnedRounded(Rectangle screen, float radius, Vector2 pivotShare, float degrees, Raylib_cs.Color tint)
+    {
+        const int arc = 8;
+        var pivot = new Vector2(screen.X + pivotShare.X * screen.Width, screen.Y + pivotShare.Y * screen.Height);
+        var (sin, cos) = MathF.SinCos(degrees * MathF.PI / 180f);
+        Vector2 Turn(Vector2 p)
+        {
+            var d = p - pivot;
+            return pivot + new Vector2(d.X * cos - d.Y * sin, d.X * sin + d.Y * cos);
+        }
+        var centre = Turn(new Vector2(screen.X + screen.Width / 2f, screen.Y + screen.Height / 2f));
+        // Corner centres clockwise on screen from the top right, each with the angle its arc starts at.
+        Span<(Vector2 At, float From)> corners =
+        [
+            (new Vector2(screen.X + screen.Width - radius, screen.Y + radius), -MathF.PI / 2f),
+            (new Vector2(screen.X + screen.Width - radius, screen.Y + screen.Height - radius), 0f),
+            (new Vector2(screen.X + radius, screen.Y + screen.Height - radius), MathF.PI / 2f),
+            (new Vector2(screen.X + radius, screen.Y + radius), MathF.PI),
+        ];
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.Begin((int)DrawMode.Triangles);
+        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
+        Vector2? previous = null;
+        Vector2 first = default;
+        foreach (var (at, from) in corners)
+        {
+            for (var i = 0; i <= arc; i++)
+            {
+                var a = from + MathF.PI / 2f * i / arc;
+                var point = Turn(at + new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius);
+                if (previous is { } p)
+                {
+                    Fan(centre, p, point);
+                }
+                else
+                {
+                    first = point;
+                }
+                previous = point;
+            }
+        }
+        Fan(centre, previous!.Value, first);
+        Rlgl.End();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    private static void Fan(Vector2 centre, Vector2 a, Vector2 b)
+    {
+        Rlgl.Vertex2f(centre.X, centre.Y);
+        Rlgl.Vertex2f(a.X, a.Y);
+        Rlgl.Vertex2f(b.X, b.Y);
     }
 
     /// <summary>Keeps the filled part of a horizontal (from the left) or vertical (from the bottom) fill.</summary>

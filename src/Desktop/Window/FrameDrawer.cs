@@ -16,10 +16,17 @@ internal sealed class FrameDrawer : IScreenshotSink, IDisposable
     private readonly UiRenderer _ui;
     private readonly GlMultisample _multisample = new();
     private readonly ScaledView _scaled = new();
+    private readonly EdgeSmoothing _smoothing = new();
+    private readonly RendererInfo _renderer;
     private string? _pendingScreenshot;
+    private bool _drewOnce;
 
-    public FrameDrawer()
+    /// <summary>The log's line once the first scene's first frame is on screen; the start-up benchmark waits for it.</summary>
+    public const string FirstSceneFrameLine = "First scene frame drawn";
+
+    public FrameDrawer(RendererInfo renderer)
     {
+        _renderer = renderer;
         _scene = new SceneRenderer(_textures) { BindScreen = BindScreen };
         _fonts = new FontCache(Path.Combine(AppContext.BaseDirectory, "assets", "fonts"));
         _ui = new UiRenderer(_textures, _fonts);
@@ -40,6 +47,11 @@ internal sealed class FrameDrawer : IScreenshotSink, IDisposable
         }
         Raylib.EndDrawing();
         _textures.EndFrame();
+        if (!_drewOnce)
+        {
+            _drewOnce = true;
+            Log.Info(FirstSceneFrameLine);
+        }
     }
 
     /// <summary>Saves the picture at the end of the next drawn frame (F12).</summary>
@@ -57,6 +69,7 @@ internal sealed class FrameDrawer : IScreenshotSink, IDisposable
     public void Dispose()
     {
         _scaled.Dispose();
+        _smoothing.Dispose();
         _multisample.Dispose();
         _fonts.Dispose();
         _scene.Dispose();
@@ -68,14 +81,19 @@ internal sealed class FrameDrawer : IScreenshotSink, IDisposable
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
         var scale = QualitySettings.RenderScale;
-        // A smaller 3D view is drawn single-sampled: its stretch smooths the edges already.
-        _multisample.Begin(scale < 1f ? 1 : QualitySettings.Samples, width, height);
+        // A smaller 3D view is drawn single-sampled: its stretch smooths the edges already. A software renderer
+        // smooths edges in one pass instead of multisampling; other renderers get at most the samples they offer.
+        var samples = scale < 1f ? 1 : QualitySettings.Samples;
+        var smooth = samples > 1 && _renderer.Software;
+        _multisample.Begin(smooth ? 1 : Math.Min(samples, _renderer.MaxSamples), width, height);
+        _smoothing.Begin(smooth, width, height);
         _scaled.Begin(scale, width, height);
         if (!_scene.Draw(_scaled.Width, _scaled.Height))
         {
             Raylib.ClearBackground(RlConvert.Color(RenderSettings.SkyColor));
         }
         _scaled.End(0);
+        _smoothing.End();
         // The 3D picture is filled while the interface is laid out and drawn on top of it.
         RasterHandOff.Now();
         _ui.Draw(width, height);
@@ -85,6 +103,7 @@ internal sealed class FrameDrawer : IScreenshotSink, IDisposable
     private void BindScreen()
     {
         _multisample.Rebind();
+        _smoothing.Rebind();
         _scaled.Rebind();
     }
 

@@ -12,9 +12,13 @@ internal sealed class GameView : IScreenshotSink, IDisposable
     public GameView(DesktopOptions options, int targetFps)
     {
         _window = GameWindow.Open(options.Width, options.Height, options.Fullscreen, targetFps);
-        _drawer = new FrameDrawer();
+        Renderer = Render.GlCapabilities.Read();
+        _drawer = new FrameDrawer(Renderer);
         _requests = new WindowRequests(_window);
     }
+
+    /// <summary>What the window's renderer can do, read once it opened; the host hands it to the engine.</summary>
+    public Platform.Render.RendererInfo Renderer { get; }
 
     public int Width => _window.Width;
     public int Height => _window.Height;

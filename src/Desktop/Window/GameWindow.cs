@@ -14,10 +14,16 @@ internal sealed class GameWindow : IDisposable
     public int Width => Raylib.GetScreenWidth();
     public int Height => Raylib.GetScreenHeight();
 
-    /// <summary>raylib aborts the process when it cannot reach a display, so look before opening.</summary>
-    public static bool DisplayAvailable() =>
-        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||
-        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+    /// <summary>raylib aborts the process when it cannot reach a display, so look before opening: a Wayland session, or an X display that answers.</summary>
+    public static bool DisplayAvailable()
+    {
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            return true;
+        }
+        var display = Environment.GetEnvironmentVariable("DISPLAY");
+        return !string.IsNullOrEmpty(display) && (!OperatingSystem.IsLinux() || XDisplayProbe.Answers(display));
+    }
 
     /// <summary>Opens the window; <paramref name="targetFps"/> 0 draws as fast as it can.</summary>
     public static GameWindow Open(int width, int height, bool fullscreen, int targetFps)
@@ -32,6 +38,7 @@ internal sealed class GameWindow : IDisposable
         {
             window.ToggleFullscreen();
         }
+        Splash.Draw(Title, Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "DejaVuSans-Bold.ttf"));
         return window;
     }
 

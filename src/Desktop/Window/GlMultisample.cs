@@ -16,6 +16,7 @@ internal sealed unsafe partial class GlMultisample : IDisposable
 
     private uint _framebuffer, _color, _depth;
     private int _width, _height, _samples;
+    private (int Samples, int Width, int Height) _refused;
 
     /// <summary>Whether this frame draws into the multisampled framebuffer.</summary>
     public bool Active { get; private set; }
@@ -63,6 +64,11 @@ internal sealed unsafe partial class GlMultisample : IDisposable
         {
             return true;
         }
+        // A framebuffer the driver refused is not asked for again until the size or the sample count changes.
+        if (_refused == (samples, width, height))
+        {
+            return false;
+        }
         Release();
         uint id;
         GenFramebuffers(1, &id);
@@ -84,6 +90,8 @@ internal sealed unsafe partial class GlMultisample : IDisposable
         if (!complete)
         {
             Release();
+            _refused = (samples, width, height);
+            Platform.Core.Log.Warn($"A {samples}-sample picture of {width} x {height} was refused; drawing without multisampling.");
         }
         return complete;
     }

@@ -15,14 +15,25 @@ namespace Furrowline.Game.Drive;
 /// </summary>
 public sealed class DriveKeys : Behaviour, IUpdate, IApplicationFocus
 {
-    /// <summary>The numbered choices of the game's table: panels that never show together share one.</summary>
+    /// <summary>
+    /// The numbered choices of the game's table: panels that never show together share one. Number n takes the
+    /// n-th card of whichever page of job cards is shown, then the n-th mode.
+    /// </summary>
     public static readonly (string Action, string[] Buttons)[] Choices =
     [
-        (GameActions.Choice + "1", ["JobCard1", "EasyMode", "Easy"]),
-        (GameActions.Choice + "2", ["JobCard2", "ToughMode", "Tough"]),
-        (GameActions.Choice + "3", ["JobCard3"]),
-        (GameActions.Choice + "4", ["JobCard4"]),
+        (GameActions.Choice + "1", [.. Cards(1), "EasyMode", "Easy"]),
+        (GameActions.Choice + "2", [.. Cards(2), "ToughMode", "Tough"]),
+        (GameActions.Choice + "3", Cards(3)),
+        (GameActions.Choice + "4", Cards(4)),
     ];
+
+    private static string[] Cards(int slot)
+    {
+        var names = new List<string>();
+        for (int n = slot; n <= Content.Catalog.Jobs.Count; n += JobCardPager.PerPage)
+            names.Add("JobCard" + n.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        return [.. names];
+    }
 
     private readonly List<Button> _buttons = new();
     private readonly List<GameObject> _hints = new();

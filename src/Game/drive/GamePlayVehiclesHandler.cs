@@ -18,11 +18,15 @@ public sealed class GamePlayVehiclesHandler : Behaviour
     public int CurrentVehicle;
     public float[] Vehicle_Y_Diff = [];
 
+    /// <summary>The start point the truck was placed on, once it is.</summary>
+    public Transform? ChosenStartPoint;
+
     /// <summary>Creates and places the truck; the cockpit's start-up calls it once.</summary>
     public void SetUpVehicle(PlayController playController)
     {
         var location = StartingPoint?.Transform.Find(GameController.StartingLocation ?? "");
         var point = location?.GameObject.GetComponent<ToggleStartingPoint>()?.GetStartingPoint();
+        ChosenStartPoint = point;
         int truckIndex = GameController.Instance.GetTruckData("CurrentTruck");
         CurrentVehicle = truckIndex + 1;
         Vehicle = Engine.Current.Templates.Instantiate(TemplatePaths.Truck(CurrentVehicle));

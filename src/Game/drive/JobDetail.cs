@@ -21,11 +21,11 @@ public sealed class JobDetail : Behaviour
     public CargoItems cargoItems;
     public int JobReward = 900;
 
-    /// <summary>Runs once when the card is created: it shows the job's route and reward.</summary>
+    /// <summary>Runs once when the card is created: it shows the job's route, as the player reads place names, and its reward.</summary>
     protected override void Awake()
     {
-        Write("JobDetails/LocationFromText", GameController.StartingLocation ?? "");
-        Write("JobDetails/LocationToText", GameController.DestinationLocation ?? "");
+        Write("JobDetails/LocationFromText", Content.Catalog.PlaceCaption(GameController.StartingLocation));
+        Write("JobDetails/LocationToText", Content.Catalog.PlaceCaption(GameController.DestinationLocation));
         Write("JobDetails/RewardText", JobReward.ToString(CultureInfo.InvariantCulture));
     }
 

@@ -195,22 +195,16 @@ public sealed partial class PlayController
         SetColor(SpeedText, tint);
     }
 
-    /// <summary>Raises (1) or lowers (-1) the top speed by 3 km/h, up to three steps above the truck's own.</summary>
+    /// <summary>Raises (1) or lowers (-1) the top speed by 3 km/h: up to three steps above the truck's own, down to 30 km/h.</summary>
     public void ChangeTruckSpeed(int value)
     {
         Click();
         if (Truck is { } truck)
         {
-            if (value == 1 && MaxSpeedStep < 3)
-            {
-                MaxSpeedStep++;
-                truck.MaxSpeed += 3f;
-            }
-            else if (value == -1 && MaxSpeedStep > 0)
-            {
-                MaxSpeedStep--;
-                truck.MaxSpeed -= 3f;
-            }
+            float own = truck.MaxSpeed - MaxSpeedStep * TopSpeedSteps.StepKmh;
+            int next = TopSpeedSteps.Next(MaxSpeedStep, value, own);
+            truck.MaxSpeed += (next - MaxSpeedStep) * TopSpeedSteps.StepKmh;
+            MaxSpeedStep = next;
         }
         ShowTopSpeed();
     }

@@ -71,6 +71,7 @@ public sealed partial class PlayController
     {
         PlaceTrailer();
         _GamePlayVehiclesHandler?.SetUpVehicle(this);
+        PairTrailer(_GamePlayVehiclesHandler?.ChosenStartPoint);
         steeringWheelController?.Init();
         var settings = Engine.Current.Settings;
         CurrentControlSide = SettingsKeys.ControlSide.Is(settings, "Left") ? 1 : 2;
@@ -103,14 +104,24 @@ public sealed partial class PlayController
             return;
         var spot = CargoTrailerPositions?.Find(GameController.StartingLocation ?? "");
         if (spot != null)
-        {
-            float ydiff = TrailerScript?.ydiff ?? 0f;
-            Trailer.Transform.Position = spot.Position + new System.Numerics.Vector3(0f, ydiff, 0f);
-            Trailer.Transform.Rotation = spot.LocalRotation;
-        }
+            Park(spot.Position, spot.LocalRotation);
         Trailer.SetActive(true);
         if (Trailer.GetComponentInChildren<VehicleCargoSetup>(includeInactive: true) is { } cargo)
             vehicleCargoSetup = cargo;
+    }
+
+    // Each start point has its own trailer spot, where the truck starting there reaches the kingpin backing up.
+    private void PairTrailer(Transform? startPoint)
+    {
+        var spot = startPoint == null ? null : CargoTrailerPositions?.Find(GameController.StartingLocation ?? "")?.Find(startPoint.GameObject.Name);
+        if (Trailer != null && spot != null)
+            Park(spot.Position, spot.Rotation);
+    }
+
+    private void Park(System.Numerics.Vector3 at, System.Numerics.Quaternion rotation)
+    {
+        Trailer!.Transform.Position = at + new System.Numerics.Vector3(0f, TrailerScript?.ydiff ?? 0f, 0f);
+        Trailer.Transform.Rotation = rotation;
     }
 
     private void SetUpSky()
@@ -198,8 +209,8 @@ public sealed partial class PlayController
             vehicleCargoSetup.SetupCargo(card.cargoItems.ToString());
             GameController.JobRewardAmount = card.JobReward;
             SetAll(JobTitleTexts, GameController.JobTitle ?? "");
-            SetAll(FromCountryTexts, GameController.StartingLocation ?? "");
-            SetAll(ToCountryTexts, GameController.DestinationLocation ?? "");
+            SetAll(FromCountryTexts, Content.Catalog.PlaceCaption(GameController.StartingLocation));
+            SetAll(ToCountryTexts, Content.Catalog.PlaceCaption(GameController.DestinationLocation));
             SetAll(RewardAmountText, GameController.JobRewardAmount.ToString(System.Globalization.CultureInfo.InvariantCulture));
         }
         Show(PauseBtn, true);

@@ -84,9 +84,12 @@ public sealed partial class PlayController : Behaviour, IUpdate, IRewardedAdRequ
         StartCoroutine(StartingCo);
     }
 
-    // Started without the menu (a command-line scene, a script) there is no job: the first route and the
-    // current truck's own tank and top speed stand in, so the drive still has a trailer, a truck and a road.
-    private static void HandOverForDirectStart()
+    /// <summary>
+    /// Started without the menu (a command-line scene, a script) there is no job: the first route and the
+    /// current truck's own tank and top speed stand in, so the drive still has a trailer, a truck and a road.
+    /// The scene builder settles it first, as the job cards are priced by their route.
+    /// </summary>
+    internal static void HandOverForDirectStart()
     {
         if (Game.State.GameController.StartingLocation != null)
             return;

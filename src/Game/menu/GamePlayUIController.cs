@@ -52,6 +52,7 @@ public sealed partial class GamePlayUIController : Behaviour, IRewardedAdRequest
     protected override void Awake()
     {
         Time.TimeScale = 1f;
+        GraphicsQuality.OfferAntiAliasing(AntiAliasing, Platform.Render.RendererInfo.Of(Engine.Current));
         AdsManager.Instance.ShowBanner(0);
         GameController.Instance.PopulateTrucksData(Trucks.Length, TrucksUnlockedOrNot);
         TruckShowing = GameController.Instance.GetTruckData("CurrentTruck");

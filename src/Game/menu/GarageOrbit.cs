@@ -26,6 +26,11 @@ public sealed class GarageOrbit : Behaviour, IUpdate
     public float WideDistance { get; set; } = 17f;
     public float Height { get; set; } = 2.6f;
 
+    /// <summary>The room's walls on the floor (x, z): the camera stays <see cref="WallClearance"/> inside them, nearer the truck where a wall is close.</summary>
+    public Vector2 RoomMin { get; set; } = new(float.NegativeInfinity);
+    public Vector2 RoomMax { get; set; } = new(float.PositiveInfinity);
+    public float WallClearance { get; set; } = 1.2f;
+
     /// <summary>Degrees a second of the slow turn.</summary>
     public float TurnSpeed { get; set; } = 8f;
 
@@ -67,7 +72,22 @@ public sealed class GarageOrbit : Behaviour, IUpdate
         var radians = _angle * MathF.PI / 180f;
         var target = WideView is { ActiveInHierarchy: true } ? WideDistance : Distance;
         _distance = _distance < 0f ? target : _distance + (target - _distance) * Math.Min(1f, 4f * Time.UnscaledDeltaTime);
-        var eye = Focus + new Vector3(MathF.Sin(radians) * _distance, Height, MathF.Cos(radians) * _distance);
+        var along = new Vector2(MathF.Sin(radians), MathF.Cos(radians));
+        var reach = MathF.Min(_distance, Reach(along));
+        var eye = Focus + new Vector3(along.X * reach, Height, along.Y * reach);
         Transform.SetPositionAndRotation(eye, Euler.LookRotation(Focus - eye));
     }
+
+    // How far from the focus the camera may go along this heading before it comes within the clearance of a wall.
+    private float Reach(Vector2 along)
+    {
+        var min = RoomMin + new Vector2(WallClearance);
+        var max = RoomMax - new Vector2(WallClearance);
+        var from = new Vector2(Focus.X, Focus.Z);
+        var reach = MathF.Min(Limit(along.X, from.X, min.X, max.X), Limit(along.Y, from.Y, min.Y, max.Y));
+        return MathF.Max(0f, reach);
+    }
+
+    private static float Limit(float step, float from, float min, float max) =>
+        step > 1e-4f ? (max - from) / step : step < -1e-4f ? (min - from) / step : float.PositiveInfinity;
 }

@@ -56,4 +56,21 @@ public static class GraphicsQuality
     }
 
     public static readonly string[] AntiAliasingOptions = ["Off", "2X", "4X", "8X"];
+
+    /// <summary>
+    /// The anti-aliasing this renderer does: multisampling up to its sample count, or on a software renderer, where
+    /// multisampling costs several times the frame, one edge-smoothing choice (stored as "2X") in its place.
+    /// </summary>
+    public static void OfferAntiAliasing(SettingPicker picker, RendererInfo renderer)
+    {
+        if (renderer.Software)
+        {
+            picker.Offered = static i => i <= 2;
+            picker.Captions = ["OFF", "EDGE SMOOTH", "EDGE SMOOTH", "EDGE SMOOTH"];
+        }
+        else
+        {
+            picker.Offered = i => i == 1 || 1 << (i - 1) <= renderer.MaxSamples;
+        }
+    }
 }

@@ -19,10 +19,32 @@ public sealed class SettingPicker(StringSetting key, string[] options, string[] 
 
     public StringSetting Key { get; } = key;
     public IReadOnlyList<string> Options { get; } = options;
-    public IReadOnlyList<string> Captions { get; } = captions;
+    public IReadOnlyList<string> Captions { get; set; } = captions;
 
-    /// <summary>1-based index of the option shown.</summary>
+    /// <summary>
+    /// Which options this machine offers, by 1-based index; the arrows pass over the others, and an index that is not
+    /// offered (a profile's choice above what the renderer does) shows as the nearest offered option below it.
+    /// </summary>
+    public Func<int, bool> Offered { get; set; } = static _ => true;
+
+    /// <summary>1-based index of the option chosen.</summary>
     public int Index { get; set; } = 1;
+
+    /// <summary>The option in force: the chosen one, or the nearest offered one below it.</summary>
+    public int Effective
+    {
+        get
+        {
+            for (var i = Index; i >= 1; i--)
+            {
+                if (Offered(i))
+                {
+                    return i;
+                }
+            }
+            return Index;
+        }
+    }
     public Text? Caption { get; set; }
 
     public GameObject? Background
@@ -38,19 +60,34 @@ public sealed class SettingPicker(StringSetting key, string[] options, string[] 
     /// <summary>The stored text of the option shown.</summary>
     public string Option => Options[Index - 1];
 
-    /// <summary>Moves the index by a step; below 1 wraps to the last option, above the last to 1.</summary>
+    /// <summary>Moves the index by a step over the offered options; below 1 wraps to the last option, above the last to 1.</summary>
     public void Step(int step)
     {
-        var next = Index + step;
-        Index = next < 1 ? Options.Count : next > Options.Count ? 1 : next;
+        if (step == 0)
+        {
+            return;
+        }
+        var next = Effective;
+        for (var moved = 0; moved < Math.Abs(step); moved++)
+        {
+            var start = next;
+            do
+            {
+                next += Math.Sign(step);
+                next = next < 1 ? Options.Count : next > Options.Count ? 1 : next;
+            }
+            while (!Offered(next) && next != start);
+        }
+        Index = next;
     }
 
     /// <summary>Writes the caption and tints the option images for the index; the colour-safe palette also makes the chosen one taller.</summary>
     public void Show()
     {
+        var shown = Effective;
         if (Caption is not null)
         {
-            Caption.Value = Captions[Index - 1];
+            Caption.Value = Captions[shown - 1];
         }
         var palette = Ui.Palette.Current;
         var images = OptionImages();
@@ -58,7 +95,8 @@ public sealed class SettingPicker(StringSetting key, string[] options, string[] 
         {
             if (images[i] is { } image)
             {
-                var chosen = i == Index - 1;
+                image.GameObject.SetActive(Offered(i + 1));
+                var chosen = i == shown - 1;
                 image.Color = chosen ? (palette.Marks ? palette.Chosen : chosenTint) : Color.White;
                 image.Transform.LocalScale = new System.Numerics.Vector3(1f, chosen && palette.Marks ? 2f : 1f, 1f);
             }

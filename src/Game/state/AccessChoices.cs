@@ -33,6 +33,7 @@ public static class AccessChoices
     {
         ApplyInterface(engine);
         ApplyCameras(engine);
+        FirstStartGraphics.ChooseRenderScale(engine);
         ApplyRenderScale(engine);
         ApplyWindow(engine);
     }

@@ -11,8 +11,6 @@ namespace Furrowline.Game.Tutorial;
 
 public sealed partial class TruckTutorial
 {
-    private const int MaxSpeedSteps = 5;
-    private const float SpeedStepKmh = 10f;
     private const float ReleasedDrag = 0.05f;
     private static readonly WaitForSeconds _brakeStep = new(0.0001f);
     private static readonly Color Dim = new(0.5f, 0.5f, 0.5f);
@@ -37,22 +35,16 @@ public sealed partial class TruckTutorial
     public Transform? TopCameraPosition { get; set; }
     public float dragvalue { get; set; } = 0.011f;
 
-    /// <summary>Bound to the speed selector's plus (1) and minus (-1): the top speed moves in steps of 10 km/h, five at most.</summary>
+    /// <summary>Bound to the speed selector's plus (1) and minus (-1): the same steps as in a drive, so the lesson holds there.</summary>
     public void ChangeTruckSpeed(int value)
     {
         Click();
         if (Vehicle is { } truck)
         {
-            if (value == 1 && MaxSpeedStep < MaxSpeedSteps)
-            {
-                MaxSpeedStep++;
-                truck.MaxSpeed += SpeedStepKmh;
-            }
-            else if (value == -1 && MaxSpeedStep > 0)
-            {
-                MaxSpeedStep--;
-                truck.MaxSpeed -= SpeedStepKmh;
-            }
+            float own = truck.MaxSpeed - MaxSpeedStep * Drive.TopSpeedSteps.StepKmh;
+            int next = Drive.TopSpeedSteps.Next(MaxSpeedStep, value, own);
+            truck.MaxSpeed += (next - MaxSpeedStep) * Drive.TopSpeedSteps.StepKmh;
+            MaxSpeedStep = next;
         }
         ShowMaxSpeed();
     }

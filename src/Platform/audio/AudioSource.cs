@@ -6,7 +6,7 @@ namespace Furrowline.Platform.Audio;
 /// Plays a clip into a mixer group. Playback follows real time, so it runs on while the game is paused;
 /// the sound backend polls <see cref="AudioSources"/> and mirrors what each source says.
 /// </summary>
-public sealed partial class AudioSource : Behaviour
+public sealed partial class AudioSource : Behaviour, ISlotted
 {
     private float _volume = 1f;
     private float _pitch = 1f;
@@ -14,7 +14,7 @@ public sealed partial class AudioSource : Behaviour
     private double _startedAt;
 
     // Slot in the live-source registry, -1 when not listed.
-    internal int RegistrySlot = -1;
+    int ISlotted.Slot { get; set; } = -1;
 
     public AudioClip? Clip { get; set; }
     public bool Loop { get; set; }

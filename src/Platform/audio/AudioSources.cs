@@ -13,35 +13,15 @@ public static class AudioSources
 /// <summary>One engine's live audio sources, with O(1) removal by swapping in the last.</summary>
 public sealed class AudioSourceList
 {
-    private readonly List<AudioSource> _live = [];
+    private readonly SlotList<AudioSource> _live = new();
 
     public int Count => _live.Count;
 
     public static AudioSourceList Of(Engine engine) => engine.Services.GetOrAdd<AudioSourceList>();
 
-    public AudioSource Get(int index) => _live[index];
+    public AudioSource Get(int index) => _live.Items[index];
 
-    internal void Add(AudioSource source)
-    {
-        if (source.RegistrySlot >= 0)
-        {
-            return;
-        }
-        source.RegistrySlot = _live.Count;
-        _live.Add(source);
-    }
+    internal void Add(AudioSource source) => _live.Add(source);
 
-    internal void Remove(AudioSource source)
-    {
-        var slot = source.RegistrySlot;
-        if (slot < 0)
-        {
-            return;
-        }
-        var last = _live[^1];
-        _live[slot] = last;
-        last.RegistrySlot = slot;
-        _live.RemoveAt(_live.Count - 1);
-        source.RegistrySlot = -1;
-    }
+    internal void Remove(AudioSource source) => _live.Remove(source);
 }

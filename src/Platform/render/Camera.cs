@@ -13,7 +13,7 @@ public enum CameraClear
 }
 
 /// <summary>A view into the scene, drawn to the window or into <see cref="TargetTexture"/>; cameras draw in rising <see cref="Depth"/>.</summary>
-public sealed partial class Camera : Component, IRegistered
+public sealed partial class Camera : Component, ISlotted
 {
     public float Depth { get; set; }
 
@@ -42,7 +42,7 @@ public sealed partial class Camera : Component, IRegistered
     /// <summary>A render-texture camera redraws every this many frames, keeping its last picture between.</summary>
     public int RedrawEvery { get; set; } = 1;
 
-    int IRegistered.RegistryIndex { get; set; } = -1;
+    int ISlotted.Slot { get; set; } = -1;
 
     /// <summary>The enabled camera tagged "MainCamera", or else the first enabled camera drawing to the window.</summary>
     public static Camera? Main

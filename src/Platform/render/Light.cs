@@ -12,7 +12,7 @@ public enum LightType
 }
 
 /// <summary>A light source; the renderer uses the sun and the few point and spot lights nearest the camera.</summary>
-public sealed class Light : Component, IRegistered
+public sealed class Light : Component, ISlotted
 {
     public LightType Type { get; set; } = LightType.Point;
     public Color Color { get; set; } = Color.White;
@@ -31,7 +31,7 @@ public sealed class Light : Component, IRegistered
     /// </summary>
     public bool Important { get; set; }
 
-    int IRegistered.RegistryIndex { get; set; } = -1;
+    int ISlotted.Slot { get; set; } = -1;
 
     /// <summary>Registers the light with the renderer when it becomes live.</summary>
     protected internal override void OnEnable() => RenderRegistry.Of(Engine).Add(this);

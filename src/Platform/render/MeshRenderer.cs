@@ -4,7 +4,7 @@ using Furrowline.Platform.Core;
 namespace Furrowline.Platform.Render;
 
 /// <summary>Draws a mesh with a material at its object's transform while live and enabled.</summary>
-public sealed partial class MeshRenderer : Component, IRegistered
+public sealed partial class MeshRenderer : Component, ISlotted
 {
     private int _boundsVersion = -1;
     private int _boundsMeshVersion = -1;
@@ -19,7 +19,7 @@ public sealed partial class MeshRenderer : Component, IRegistered
     /// <summary>Whether the mesh darkens what lies behind it from the sun, when shadows are on.</summary>
     public bool CastShadows { get; set; } = true;
 
-    int IRegistered.RegistryIndex { get; set; } = -1;
+    int ISlotted.Slot { get; set; } = -1;
 
     /// <summary>The world-space sphere around the mesh, recomputed only when the pose or the mesh changed.</summary>
     public (Vector3 Center, float Radius) WorldSphere

@@ -15,7 +15,7 @@ public enum ParticleShape
 /// Emits and moves particles on game time; the host draws them as camera-facing quads.
 /// Particles live in world space, so smoke stays behind a moving truck.
 /// </summary>
-public sealed partial class ParticleSystem : Component, ILateUpdate, IRegistered
+public sealed partial class ParticleSystem : Component, ILateUpdate, ISlotted
 {
     private int _maxParticles = 100;
 
@@ -54,7 +54,7 @@ public sealed partial class ParticleSystem : Component, ILateUpdate, IRegistered
 
     public bool IsPlaying { get; private set; }
 
-    int IRegistered.RegistryIndex { get; set; } = -1;
+    int ISlotted.Slot { get; set; } = -1;
 
     /// <summary>Starts emitting.</summary>
     public void Play() => IsPlaying = true;

@@ -9,10 +9,10 @@ namespace Furrowline.Platform.Render;
 /// </summary>
 public sealed class RenderRegistry
 {
-    private readonly RegisteredList<Camera> _cameras = new();
-    private readonly RegisteredList<MeshRenderer> _renderers = new();
-    private readonly RegisteredList<Light> _lights = new();
-    private readonly RegisteredList<ParticleSystem> _particles = new();
+    private readonly SlotList<Camera> _cameras = new();
+    private readonly SlotList<MeshRenderer> _renderers = new();
+    private readonly SlotList<Light> _lights = new();
+    private readonly SlotList<ParticleSystem> _particles = new();
 
     public ReadOnlySpan<Camera> Cameras => CollectionsMarshal.AsSpan(_cameras.Items);
     public ReadOnlySpan<MeshRenderer> Renderers => CollectionsMarshal.AsSpan(_renderers.Items);
@@ -29,40 +29,4 @@ public sealed class RenderRegistry
     internal void Remove(Light l) => _lights.Remove(l);
     internal void Add(ParticleSystem p) => _particles.Add(p);
     internal void Remove(ParticleSystem p) => _particles.Remove(p);
-
-    /// <summary>A list with O(1) removal by swapping in the last item; order is not kept.</summary>
-    private sealed class RegisteredList<T> where T : class, IRegistered
-    {
-        public readonly List<T> Items = [];
-
-        public void Add(T item)
-        {
-            if (item.RegistryIndex >= 0)
-            {
-                return;
-            }
-            item.RegistryIndex = Items.Count;
-            Items.Add(item);
-        }
-
-        public void Remove(T item)
-        {
-            var index = item.RegistryIndex;
-            if (index < 0)
-            {
-                return;
-            }
-            var last = Items[^1];
-            Items[index] = last;
-            last.RegistryIndex = index;
-            Items.RemoveAt(Items.Count - 1);
-            item.RegistryIndex = -1;
-        }
-    }
-}
-
-/// <summary>Something <see cref="RenderRegistry"/> lists; the index is its slot there, -1 when not listed.</summary>
-internal interface IRegistered
-{
-    int RegistryIndex { get; set; }
 }

@@ -50,7 +50,7 @@ public class DrivingTests
 
     [Theory]
     [MemberData(nameof(TrailerNumbers))]
-    public void A_trailer_parked_by_its_ydiff_sits_at_the_coupling_height_and_rolls_behind_the_truck(int number)
+    public void A_coupled_trailer_sits_its_parking_clearance_below_its_parked_height_and_rolls_behind_the_truck(int number)
     {
         using var rig = new ContentRig();
         rig.Rig(1, number);
@@ -58,7 +58,7 @@ public class DrivingTests
         Assert.True(trailer.IsTrailerAttached);
         Assert.False(trailer.rigid!.IsKinematic);
         rig.Run(2f);
-        Assert.InRange(trailer.Transform.Position.Y - Catalog.Trailers[number - 1].YDiff, -0.03f, 0.03f);
+        Assert.InRange(trailer.Transform.Position.Y - (Catalog.Trailers[number - 1].YDiff - TrailerTemplate.ParkingClearance), -0.03f, 0.03f);
         float parkedY = trailer.Transform.Position.Y;
 
         rig.Drive(15f, 40f);

@@ -134,4 +134,84 @@ public sealed class CruiseControlTests
         rig.Host.Click("SpeedChangeHolder");
         Assert.Equal("37\nmph", rig.Play.TruckMaxSpeedText!.Value);
     }
+
+    [Fact]
+    public void The_on_screen_set_at_41_kmh_holds_the_coupled_rig_along_the_real_road()
+    {
+        using var rig = new DriveRig(realWorld: true, prepare: _ => Game.State.GameController.TruckMaxSpeed = 90f).Driving();
+        var trailer = rig.Play.Trailer!.GetComponent<Game.Trailer.TrailerScriptUpdated>()!;
+        rig.Host.Click("EngineStartOrStop");
+        rig.Host.Click("SeatBelt");
+        rig.Host.RunSeconds(1.2);
+        Assert.True(RoadDriver.Couple(rig.Host, rig.Truck, trailer));
+        rig.Host.RunSeconds(1);
+        var input = rig.Game.Engine.Input;
+        var road = Game.Content.World.WorldTemplates.Roads.Route(DriveRig.From, DriveRig.To);
+        rig.Host.Click("Drive");
+        int next = 1;
+        bool set = false;
+        float low = float.MaxValue, high = 0f;
+        double held = 0;
+        rig.Host.RunUntil(() =>
+        {
+            var at = rig.Truck.Transform.Position;
+            while (next < road.Count - 1 && new System.Numerics.Vector2(road[next].X - at.X, road[next].Z - at.Z).Length() < 14f)
+                next++;
+            RoadDriver.Steer(input, rig.Truck, road[next], reverse: false);
+            if (!set && rig.Truck.Speed > 41f)
+            {
+                RoadDriver.Throttle(input, 0f);
+                rig.Host.Click(DriveCruise.SetAction);
+                set = true;
+            }
+            else if (!set)
+                RoadDriver.Throttle(input, 1f);
+            else if ((held += Time.DeltaTime) > 5)
+            {
+                low = MathF.Min(low, rig.Truck.Speed);
+                high = MathF.Max(high, rig.Truck.Speed);
+            }
+            return held > 90;
+        }, 150);
+        Assert.True(rig.Truck.Cruise.IsEngaged);
+        Assert.Equal(41f, rig.Truck.Cruise.TargetKmh);
+        Assert.Equal("CRUISE 41", Readout(rig));
+        Assert.InRange(low, 37f, 45f);
+        Assert.InRange(high, 37f, 46f);
+    }
+
+    [Fact]
+    public void A_set_the_truck_cannot_take_says_why_on_the_readout_for_a_moment()
+    {
+        using var rig = Running();
+        var cruise = rig.Truck.Cruise;
+        Hold(rig, Key.W, () => rig.Truck.Speed >= 41f);
+        rig.Host.Click("Reverse");
+        rig.Host.Click(DriveCruise.SetAction);
+        Assert.False(cruise.IsEngaged);
+        Assert.Equal(DriveCruise.NeedsDrive, Readout(rig));
+        rig.Host.RunSeconds(DriveCruise.ReasonSeconds + 0.2);
+        Assert.Equal(DriveCruise.Off, Readout(rig));
+
+        rig.Host.Click("Drive");
+        rig.Host.Click(DriveCruise.SetAction);
+        rig.Host.RunFrame();
+        Assert.True(cruise.IsEngaged);
+        Assert.Equal("CRUISE " + cruise.TargetKmh, Readout(rig));
+
+        rig.Play.OnBtnClick("EngineStartOrStop");
+        rig.Host.RunFrame();
+        rig.Host.Click(DriveCruise.ResumeAction);
+        Assert.Equal(DriveCruise.NeedsEngine, Readout(rig));
+    }
+
+    [Fact]
+    public void Resume_before_any_set_and_set_at_a_crawl_say_why()
+    {
+        using var rig = Running("mph");
+        rig.Host.Click(DriveCruise.ResumeAction);
+        Assert.Equal(DriveCruise.NotSet, Readout(rig));
+        rig.Host.Click(DriveCruise.SetAction);
+        Assert.Equal("FROM 12 mph", Readout(rig));
+    }
 }

@@ -145,13 +145,18 @@ public sealed class EngineAndBeltTests
     }
 
     [Fact]
-    public void The_top_speed_rises_three_steps_of_three_kmh_at_most_and_never_below_the_trucks_own()
+    public void The_top_speed_moves_in_steps_of_three_kmh_from_thirty_up_to_nine_over_the_trucks_own()
     {
         using var rig = new DriveRig().Driving();
         var play = rig.Play;
         play.ChangeTruckSpeed(-1);
-        Assert.Equal(60f, rig.Truck.MaxSpeed);
-        for (int i = 0; i < 4; i++)
+        Assert.Equal(57f, rig.Truck.MaxSpeed);
+        Assert.Equal("57\nKm/h", play.TruckMaxSpeedText!.Value);
+        for (int i = 0; i < 12; i++)
+            play.ChangeTruckSpeed(-1);
+        Assert.Equal(30f, rig.Truck.MaxSpeed);
+        Assert.Equal(-10, play.MaxSpeedStep);
+        for (int i = 0; i < 14; i++)
             play.ChangeTruckSpeed(1);
         Assert.Equal(69f, rig.Truck.MaxSpeed);
         Assert.Equal(3, play.MaxSpeedStep);
@@ -163,5 +168,17 @@ public sealed class EngineAndBeltTests
         play.OnBtnClick("SpeedChangeHolder");
         Assert.False(play.SpeedChangeHolder!.ActiveSelf);
         Assert.Equal(Color.White, play.SpeedIcon!.Color);
+    }
+
+    [Theory]
+    [InlineData(90f, -20)]
+    [InlineData(61f, -10)]
+    [InlineData(30f, 0)]
+    [InlineData(25f, 0)]
+    public void The_lowest_top_speed_is_thirty_or_the_trucks_own_when_that_is_slower(float own, int lowest)
+    {
+        Assert.Equal(lowest, Game.Drive.TopSpeedSteps.Lowest(own));
+        Assert.Equal(lowest, Game.Drive.TopSpeedSteps.Next(lowest, -1, own));
+        Assert.Equal(3, Game.Drive.TopSpeedSteps.Next(3, 1, own));
     }
 }

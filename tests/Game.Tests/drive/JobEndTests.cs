@@ -8,13 +8,15 @@ namespace Furrowline.Game.Tests.Drive;
 public sealed class JobEndTests
 {
     [Theory]
-    [InlineData(0, 1000 + 900 + 25)]
-    [InlineData(2, 1000 + 900 + 25 - 10)]
-    [InlineData(200, 1000 + 900 + 25 - 1000)]
-    public void Completion_pays_reward_and_bonus_less_hard_hits_at_once_before_the_advertisement(int hits, int gold)
+    [InlineData(0, 25)]
+    [InlineData(2, 25 - 10)]
+    [InlineData(200, 25 - 1000)]
+    public void Completion_pays_reward_and_bonus_less_hard_hits_at_once_before_the_advertisement(int hits, int beyondReward)
     {
         using var rig = new DriveRig().Driving();
         var play = rig.Play;
+        int reward = play.jobDetails[0].JobReward;
+        int gold = 1000 + reward + beyondReward;
         play.OnTimeBonus = 25;
         play.RecklessDeduction = 5 * hits;
         rig.Truck.FuelLevel = 123f;
@@ -33,7 +35,7 @@ public sealed class JobEndTests
         rig.Host.RunSeconds(3);
         Assert.True(rig.Shown("CompletePanel"));
         Assert.False(rig.Shown("LoadingPanel"));
-        Assert.Equal("900", play.GoldRewardedText!.Value);
+        Assert.Equal(reward.ToString(System.Globalization.CultureInfo.InvariantCulture), play.GoldRewardedText!.Value);
         Assert.Equal("-" + 5 * hits, play.RecklessDeductionText!.Value);
         Assert.Equal("25", play.OnTimeBonusText!.Value);
         Assert.Equal((gold - 1000).ToString(System.Globalization.CultureInfo.InvariantCulture), play.TotalJobGoldText!.Value);

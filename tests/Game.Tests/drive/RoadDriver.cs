@@ -68,7 +68,7 @@ internal static class RoadDriver
     }
 
     // The stick reading that comes out of the dead zone as the wanted steering, as a driver's thumb learns to push.
-    private static float PastDeadZone(float steer, float zone) => MathF.Sign(steer) * (zone + MathF.Abs(steer) * (1f - zone));
+    internal static float PastDeadZone(float steer, float zone) => MathF.Sign(steer) * (zone + MathF.Abs(steer) * (1f - zone));
 
     internal static void Throttle(InputState input, float gas) => input.SetAxis(PadAxis.RightTrigger, gas);
 }

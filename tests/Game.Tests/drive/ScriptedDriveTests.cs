@@ -54,7 +54,7 @@ public sealed class ScriptedDriveTests
         Assert.Equal(0, hauled.GetProperty("cargoFallen").GetInt32());
         rig.Host.RunSeconds(8);
         Assert.True(rig.Shown("CompletePanel"));
-        Assert.Equal(500 + 900 + rig.Play.OnTimeBonus - rig.Play.RecklessDeduction, rig.Gold);
+        Assert.Equal(500 + rig.Play.jobDetails[0].JobReward + rig.Play.OnTimeBonus - rig.Play.RecklessDeduction, rig.Gold);
         Assert.True(rig.Gold > 500);
     }
 

@@ -35,7 +35,7 @@ public sealed class StartupTests
         Assert.Equal("START", Marker(play, DriveRig.From));
         Assert.Equal("FINISH", Marker(play, DriveRig.To));
         Assert.Equal("", Marker(play, Game.Content.Catalog.Locations[2].Name));
-        Assert.Equal(DriveRig.From, rig.Host.Get("JobCard1/JobDetails/LocationFromText").GetComponent<Text>()!.Value);
+        Assert.Equal(Game.Content.Catalog.PlaceCaption(DriveRig.From), rig.Host.Get("JobCard1/JobDetails/LocationFromText").GetComponent<Text>()!.Value);
     }
 
     private static float Flat(System.Numerics.Vector3 a, System.Numerics.Vector3 b) =>
@@ -57,8 +57,12 @@ public sealed class StartupTests
 
         var points = rig.Host.Get("StartingPoint/" + DriveRig.From).GetComponent<ToggleStartingPoint>()!.MyStartingPoints;
         var truck = rig.Truck.Transform.Position;
-        Assert.Contains(points, p => Flat(p.Position, truck) < 1.5f);
-        var spot = rig.Play.CargoTrailerPositions!.Find(DriveRig.From)!;
+        var start = Array.Find(points, p => Flat(p.Position, truck) < 1.5f);
+        Assert.NotNull(start);
+        // The game's yards pair each start point with its own trailer spot; the stand-in world has one spot a location.
+        var location = rig.Play.CargoTrailerPositions!.Find(DriveRig.From)!;
+        var spot = location.Find(start.GameObject.Name) ?? location;
+        Assert.Equal(realWorld, spot != location);
         Assert.True(Flat(spot.Position, rig.Play.Trailer!.Transform.Position) < 0.5f);
         Assert.False(GameController.Instance.IsGameOver);
         Assert.Same(rig.Truck.Transform, rig.Host.Get("CameraRig").GetComponent<Platform.Vehicle.CameraRig>()!.Target);
@@ -140,6 +144,6 @@ public sealed class StartupTests
         Assert.True(rig.Shown("PlayPanel"));
         Assert.True(rig.Shown("OnPause"));
         Assert.Equal(GameController.JobTitle, play.JobTitleTexts[0].Value);
-        Assert.Equal(DriveRig.To, play.ToCountryTexts[1].Value);
+        Assert.Equal(Game.Content.Catalog.PlaceCaption(DriveRig.To), play.ToCountryTexts[1].Value);
     }
 }

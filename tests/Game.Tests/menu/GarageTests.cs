@@ -4,6 +4,28 @@ namespace Furrowline.Game.Tests.Menu;
 
 public sealed class GarageTests
 {
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_circling_camera_keeps_inside_the_walls_all_the_way_round_also_stood_back_for_the_trailers(bool trailers)
+    {
+        using var rig = new MenuRig().AtMainScreen();
+        rig.Menu.TrailersHolder!.SetActive(trailers);
+        var camera = rig.Engine.Find("RotateCamera")!.Transform;
+        float nearest = float.MaxValue, farthest = 0f;
+        rig.Game.Host.RunUntil(() =>
+        {
+            var eye = camera.Position;
+            nearest = MathF.Min(nearest, MathF.Min(
+                MathF.Min(eye.X - Furrowline.Game.Scenes.MenuGarage.RoomMin.X, Furrowline.Game.Scenes.MenuGarage.RoomMax.X - eye.X),
+                MathF.Min(eye.Z - Furrowline.Game.Scenes.MenuGarage.RoomMin.Y, Furrowline.Game.Scenes.MenuGarage.RoomMax.Y - eye.Z)));
+            farthest = MathF.Max(farthest, new System.Numerics.Vector2(eye.X, eye.Z).Length());
+            return false;
+        }, 50);
+        Assert.True(nearest >= 1f, $"the camera came within {nearest} m of a wall");
+        Assert.True(farthest > (trailers ? 16f : 10.5f), $"the camera stood at most {farthest} m off");
+    }
+
     [Fact]
     public void Paging_wraps_at_both_ends_and_names_the_truck_from_one()
     {

@@ -2,6 +2,7 @@ using Furrowline.Game.Flow;
 using Furrowline.Game.Menu;
 using Furrowline.Game.State;
 using Furrowline.Platform.Core;
+using Furrowline.Platform.Render;
 using Furrowline.Platform.Storage;
 
 namespace Furrowline.Game.Tests.Menu;
@@ -9,7 +10,7 @@ namespace Furrowline.Game.Tests.Menu;
 /// <summary>The game started in the menu scene, in a fresh data folder prepared by the caller.</summary>
 public sealed class MenuRig : IDisposable
 {
-    public MenuRig(Action<SettingsStore>? prepare = null, bool laterStart = true, string? folder = null)
+    public MenuRig(Action<SettingsStore>? prepare = null, bool laterStart = true, string? folder = null, RendererInfo? renderer = null)
     {
         Game = new GameHost(SceneNames.Menu, engine =>
         {
@@ -18,6 +19,10 @@ public sealed class MenuRig : IDisposable
                 engine.Settings.SetString("IsOneTime", "No");
             }
             prepare?.Invoke(engine.Settings);
+            if (renderer is not null)
+            {
+                RendererInfo.Set(engine, renderer);
+            }
         }, folder);
     }
 

@@ -67,6 +67,7 @@ public sealed class ActionWriteTests
         using var rig = new DriveRig(engine => engine.Services.Set<DataFiles>(_disk)).Driving();
         var play = rig.Play;
         play.OnTimeBonus = 25;
+        int pay = 1000 + play.jobDetails[0].JobReward + 25;
         _disk.Written.Clear();
         _disk.Full = true;
 
@@ -74,14 +75,14 @@ public sealed class ActionWriteTests
         rig.Host.RunSeconds(7);
 
         Assert.True(rig.Shown("CompletePanel"));
-        Assert.Equal(1000 + 900 + 25, rig.Gold);
+        Assert.Equal(pay, rig.Gold);
         Assert.Equal(1000, new SaveFile(rig.Game.Folder).Read().TotalCash);
         Assert.Contains(GameController.UnsavedNotice, rig.Host.ShownTexts());
 
         _disk.Full = false;
         GameController.Instance.AddGold(0);
 
-        Assert.Equal(1000 + 900 + 25, new SaveFile(rig.Game.Folder).Read().TotalCash);
+        Assert.Equal(pay, new SaveFile(rig.Game.Folder).Read().TotalCash);
         Assert.False(GameController.Instance.HasUnsavedProgress);
     }
 }

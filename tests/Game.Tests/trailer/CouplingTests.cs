@@ -83,6 +83,63 @@ public class CouplingTests
 
     private const float TrailerSettle = Game.Trailer.TrailerScriptUpdated.SettleTime;
 
+    public static TheoryData<int, int> TrucksAndTrailers()
+    {
+        var data = new TheoryData<int, int>();
+        foreach (int truck in new[] { 1, Catalog.Trucks.Count })
+            for (int trailer = 1; trailer <= Catalog.Trailers.Count; trailer++)
+                data.Add(truck, trailer);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(TrucksAndTrailers))]
+    public void A_parked_trailers_underside_clears_a_resting_trucks_frame_so_backing_in_never_jams_short(int truckNumber, int trailerNumber)
+    {
+        using var rig = new ContentRig();
+        var trailer = rig.SpawnTrailer(trailerNumber, Vector3.Zero);
+        var truck = rig.SpawnTruck(truckNumber, new Vector3(0f, 0f, 40f));
+        rig.Run(2f);
+        var frame = truck.Transform.Find("Frame")!;
+        var box = frame.GameObject.GetComponent<BoxCollider>()!;
+        float frameTop = frame.TransformPoint(box.Center + Vector3.UnitY * box.Size.Y / 2f).Y;
+
+        // Every solid box of the trailer over the part of the frame that slides under it: from its nose back to
+        // where the frame's tail reaches once the kingpin sits on the fifth wheel.
+        var kingpinZ = TrailerShapes.For(Catalog.Trailers[trailerNumber - 1].Kind).Kingpin.Z;
+        var fifthWheelZ = TruckTemplate.LayoutFor(Catalog.Trucks[truckNumber - 1]).FifthWheel.Z;
+        float reach = fifthWheelZ - (frame.LocalPosition.Z + box.Center.Z - box.Size.Z / 2f);
+        float lowest = float.PositiveInfinity;
+        var solids = new List<BoxCollider>();
+        trailer.GameObject.GetComponents(solids);
+        foreach (var solid in solids)
+        {
+            if (!solid.IsTrigger && solid.Center.Z + solid.Size.Z / 2f > kingpinZ - reach)
+                lowest = MathF.Min(lowest, trailer.Transform.TransformPoint(solid.Center - Vector3.UnitY * solid.Size.Y / 2f).Y);
+        }
+
+        Assert.InRange(lowest - frameTop, 0.05f, 0.3f);
+    }
+
+    [Fact]
+    public void Inside_the_catch_window_at_a_slant_the_jaws_wait_until_the_truck_is_in_line()
+    {
+        using var rig = Parked(1);
+        var truck = rig.Truck!;
+        var trigger = rig.Trailer!.Transform.Find(TrailerParts.TrailerAttach)!;
+        var anchor = truck.Transform.Find(TruckParts.AnchorTag)!;
+        truck.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 25f * MathF.PI / 180f);
+        truck.Transform.Position += trigger.Position - anchor.Position;
+        rig.Run(0.5f);
+        Assert.Null(rig.Trailer.carController);
+
+        truck.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 10f * MathF.PI / 180f);
+        truck.Transform.Position += trigger.Position - anchor.Position;
+        rig.Run(0.1f);
+
+        Assert.Same(truck, rig.Trailer.carController);
+    }
+
     [Fact]
     public void Nothing_but_the_anchor_couples_neither_the_truck_body_nor_a_loose_box()
     {

@@ -95,21 +95,26 @@ public sealed class TruckTutorialTests
     }
 
     [Fact]
-    public void The_speed_selector_raises_the_top_speed_five_steps_of_ten_at_most_and_never_below_the_start()
+    public void The_speed_selector_steps_as_the_drives_does()
     {
         using var rig = new TutorialRig();
         var start = rig.Truck.MaxSpeed;
 
         rig.Tutorial.ChangeTruckSpeed(-1);
-        Assert.Equal(start, rig.Truck.MaxSpeed);
+        Assert.Equal(start - 3f, rig.Truck.MaxSpeed);
         for (var i = 0; i < 6; i++)
         {
             rig.Tutorial.ChangeTruckSpeed(1);
         }
-        Assert.Equal(start + 50f, rig.Truck.MaxSpeed);
+        Assert.Equal(start + 9f, rig.Truck.MaxSpeed);
         rig.Tutorial.ChangeTruckSpeed(-1);
-        Assert.Equal(start + 40f, rig.Truck.MaxSpeed);
-        Assert.Equal($"{start + 40f}\nKm/h", rig.Tutorial.TruckMaxSpeedText!.Value);
+        Assert.Equal(start + 6f, rig.Truck.MaxSpeed);
+        Assert.Equal($"{start + 6f}\nKm/h", rig.Tutorial.TruckMaxSpeedText!.Value);
+        for (var i = 0; i < 100; i++)
+        {
+            rig.Tutorial.ChangeTruckSpeed(-1);
+        }
+        Assert.Equal(30f, rig.Truck.MaxSpeed, 3);
     }
 
     [Fact]

@@ -56,6 +56,36 @@ public sealed class TutorialSceneTests
     }
 
     [Fact]
+    public void The_wheels_spoke_turns_about_the_wheels_centre_so_it_swings_round_as_the_wheel_turns()
+    {
+        using var game = Open();
+        Loaded(game);
+        var wheel = (RectTransform)game.Engine.Find("Steering")!.Transform;
+        var spoke = (RectTransform)wheel.Find("Spoke")!;
+        var pivot = spoke.CanvasRect.Min + spoke.CanvasRect.Size * spoke.Pivot;
+        Assert.True(System.Numerics.Vector2.Distance(wheel.CanvasRect.Center, pivot) < 0.5f, $"the spoke turns about {pivot}, the wheel about {wheel.CanvasRect.Center}");
+        Assert.True(spoke.CanvasRect.Max.Y > wheel.CanvasRect.Center.Y + wheel.CanvasRect.Size.Y * 0.4f);
+    }
+
+    [Fact]
+    public void The_top_speed_card_tells_the_step_the_selector_takes_which_is_the_drives()
+    {
+        using var game = Open();
+        Loaded(game);
+        var cards = game.Find<TruckTutorialWalkThrough>().Instructions;
+        var body = cards.Select(c => c.Transform.Find("Body")!.GameObject.GetComponent<Text>()!.Value).Single(t => t.StartsWith("TOP SPEED", StringComparison.Ordinal));
+        Assert.Contains("by 3 km/h", body, StringComparison.Ordinal);
+        Assert.Contains("up to 9 km/h over the truck's own or down to 30 km/h", body, StringComparison.Ordinal);
+        var truck = PlayerVehicle.Active!;
+        var start = truck.MaxSpeed;
+        game.Find<TruckTutorial>().ChangeTruckSpeed(1);
+        Assert.Equal(start + Game.Drive.TopSpeedSteps.StepKmh, truck.MaxSpeed);
+        game.Find<TruckTutorial>().ChangeTruckSpeed(-1);
+        game.Find<TruckTutorial>().ChangeTruckSpeed(-1);
+        Assert.Equal(start - 3f, truck.MaxSpeed);
+    }
+
+    [Fact]
     public void Loading_opens_the_cockpit_on_the_first_card_and_paging_to_the_end_leads_through_lets_go_to_the_menu()
     {
         using var game = Open();

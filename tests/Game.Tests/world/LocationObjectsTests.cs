@@ -34,13 +34,14 @@ public sealed class LocationObjectsTests(WorldFixture world) : IClassFixture<Wor
 
     [Theory]
     [MemberData(nameof(WorldFixture.LocationNames), MemberType = typeof(WorldFixture))]
-    public void Start_points_and_trailer_spot_stand_over_the_yard_itself(string name)
+    public void Start_points_and_their_trailer_spots_stand_over_the_yard_itself(string name)
     {
         var root = world.Environment.Transform;
-        var spots = new List<Transform>(Child(root, LocationMarkers.StartingPointName, name).GetComponent<ToggleStartingPoint>()!.MyStartingPoints)
-        {
-            Child(root, LocationMarkers.TrailerPositionsName, name).Transform,
-        };
+        var points = Child(root, LocationMarkers.StartingPointName, name).GetComponent<ToggleStartingPoint>()!.MyStartingPoints;
+        var trailers = Child(root, LocationMarkers.TrailerPositionsName, name).Transform;
+        var spots = new List<Transform>(points) { trailers };
+        foreach (var point in points)
+            spots.Add(trailers.Find(point.GameObject.Name) ?? throw new Xunit.Sdk.XunitException($"No trailer spot for {point.GameObject.Name} of {name}."));
         foreach (var spot in spots)
         {
             Assert.True(Physics.Raycast(spot.Position + Vector3Up(3f), -Vector3Up(1f), out var hit, 10f, ~(1 << Layers.Vehicles)), $"nothing under {spot.GameObject.Name} of {name}");

@@ -98,7 +98,8 @@ public sealed partial class TrailerTemplate(TrailerEntry entry, CargoBuilder car
                 collider.Damper = TrailerShape.Damper;
                 collider.TargetPosition = 0f;
                 collider.Mass = 60f;
-                var model = Child(root, $"Wheel{i}{side}Model", collider.Transform.LocalPosition - Vector3.UnitY * TrailerShape.Suspension * 0.6f);
+                // Standing on the ground while parked; once coupled the wheel colliders place them.
+                var model = Child(root, $"Wheel{i}{side}Model", collider.Transform.LocalPosition with { Y = TrailerShape.WheelRadius - entry.YDiff });
                 Draw(Child(model.Transform, "Tyre", Vector3.Zero), _tyre, _paint);
                 wheels.Add(new TrailerScriptUpdated.TrailerWheel { wheelCollider = collider, wheelModel = model.Transform });
             }

@@ -73,13 +73,13 @@ public sealed partial class TruckTemplate
         }
     }
 
-    // The hitch on the fifth wheel: a trigger that couples a trailer when it backs into the trailer's own.
+    // The hitch on the fifth wheel: a small trigger at the jaws, so the trailer's catch window alone says where it couples.
     private void AddAnchor(Transform root)
     {
-        var anchor = Child(root, TruckParts.AnchorTag, Layout.FifthWheel + new Vector3(0f, 0.1f, 0f));
+        var anchor = Child(root, TruckParts.AnchorTag, Layout.FifthWheel + new Vector3(0f, 0.05f, 0f));
         anchor.Tag = TruckParts.AnchorTag;
         var box = anchor.AddComponent<BoxCollider>();
-        box.Size = new Vector3(0.6f, 0.3f, 0.6f);
+        box.Size = new Vector3(0.1f, 0.1f, 0.1f);
         box.IsTrigger = true;
         Draw(anchor, Meshes.Cylinder(0.3f, 0.06f, 12), AnchorMarker);
     }

@@ -6,6 +6,7 @@ using Furrowline.Platform.Physics;
 using Furrowline.Platform.Render;
 using Furrowline.Platform.Tween;
 using Furrowline.Platform.Ui;
+using Furrowline.Platform.Vehicle;
 
 namespace Furrowline.Game.Content.World;
 
@@ -41,22 +42,28 @@ public sealed class LocationMarkers
         _markers = new GameObject(MapMarkersName, parent).Transform;
     }
 
-    internal void Add(string name, YardFrame yard)
+    internal void Add(LocationEntry entry, YardFrame yard)
     {
+        var name = entry.Name;
         var start = new GameObject(name, _starts);
-        var points = new Transform[3];
+        var trailer = new GameObject(name, _trailers);
+        var first = entry.Starts[0];
+        trailer.Transform.SetPositionAndRotation(yard.At(first.TrailerAside, first.TrailerAhead), yard.Facing(Radians(first.TrailerYaw)));
+        var points = new Transform[entry.Starts.Count];
         for (var i = 0; i < points.Length; i++)
         {
-            var point = new GameObject($"Start{i + 1}", start.Transform);
-            point.Transform.SetPositionAndRotation(yard.At(-14f + 14f * i, 34f, 0.4f), yard.Facing());
+            var pair = entry.Starts[i];
+            var (at, yaw) = pair.Truck(KingpinAhead, FifthWheelZ);
+            var point = new GameObject(StartPointName(i), start.Transform);
+            point.Transform.SetPositionAndRotation(yard.At(at.X, at.Y, 0.4f), yard.Facing(Radians(yaw)));
             point.SetActive(false);
             points[i] = point.Transform;
+            // The trailer's spot for this start point, under the location's own spot by the start point's name.
+            new GameObject(point.Name, trailer.Transform).Transform.SetPositionAndRotation(
+                yard.At(pair.TrailerAside, pair.TrailerAhead), yard.Facing(Radians(pair.TrailerYaw)));
         }
         start.AddComponent<ToggleStartingPoint>().MyStartingPoints = points;
         start.SetActive(false);
-
-        var trailer = new GameObject(name, _trailers);
-        trailer.Transform.SetPositionAndRotation(yard.At(0f, -6f), yard.Facing());
 
         var finish = new GameObject(name, _finishes);
         var bays = new Transform[2];
@@ -76,6 +83,15 @@ public sealed class LocationMarkers
         new GameObject("Text", marker.Transform) { Layer = RouteLine.MinimapLayer }.AddComponent<Text>().Value = name;
         marker.SetActive(false);
     }
+
+    /// <summary>The name of a location's start point <paramref name="index"/> (from 0), and of the trailer spot paired with it.</summary>
+    public static string StartPointName(int index) => $"Start{index + 1}";
+
+    // Every trailer's kingpin and every truck's fifth wheel sit where the first of each does.
+    private static readonly float KingpinAhead = TrailerShapes.For(Catalog.Trailers[0].Kind).Kingpin.Z;
+    private static readonly float FifthWheelZ = new TruckLayout().FifthWheel.Z;
+
+    private static float Radians(float degrees) => degrees * MathF.PI / 180f;
 
     // A parking bay of the trailer's size with a see-through green floor and a trigger the truck drives into.
     private static Transform FinishBay(Transform parent, string name, Vector3 at, Quaternion facing)

@@ -89,14 +89,14 @@ public static class RoadsideBuilder
         var next = road.Other(junction);
         if (next.IsLocation)
         {
-            return next.Name;
+            return Catalog.PlaceCaption(next.Name);
         }
         var names = new List<string>();
         foreach (var edge in roads.Edges)
         {
             if (edge != road && (edge.From == next || edge.To == next) && edge.Other(next).IsLocation)
             {
-                names.Add(edge.Other(next).Name);
+                names.Add(Catalog.PlaceCaption(edge.Other(next).Name));
             }
         }
         return string.Join("  ", names);

@@ -25,9 +25,9 @@ public static class YardBuilder
         renderer.Material = entry.Kind is "port" or "depot" ? materials.Asphalt : materials.Gravel;
         renderer.CastShadows = false;
         var parts = new PartList();
-        YardProps.Add(parts, entry.Kind, frame);
+        YardProps.Add(parts, entry, frame);
         parts.Draw(parent, node.Name + "Buildings", materials.Painted);
-        markers.Add(node.Name, frame);
+        markers.Add(entry, frame);
     }
 
     // The top, and round it a sloping skirt of grass down under the ground, so no sheer edge shows where the land falls away.

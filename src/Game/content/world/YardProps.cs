@@ -13,10 +13,10 @@ internal static class YardProps
     private static readonly Color[] Containers =
         [new(0.75f, 0.2f, 0.15f), new(0.15f, 0.4f, 0.7f), new(0.85f, 0.6f, 0.1f), new(0.2f, 0.55f, 0.35f), new(0.9f, 0.9f, 0.88f)];
 
-    public static void Add(PartList parts, string kind, YardFrame yard)
+    public static void Add(PartList parts, LocationEntry entry, YardFrame yard)
     {
         var yaw = yard.Yaw;
-        switch (kind)
+        switch (entry.Kind)
         {
             case "port":
                 parts.House(yard.At(-40f, -45f), new Vector3(24f, 9f, 30f), 4f, yaw, Concrete, RoofGrey);
@@ -59,24 +59,27 @@ internal static class YardProps
                 break;
         }
         Fence(parts, yard, yaw);
-        Markings(parts, yard, yaw);
+        Markings(parts, yard, yaw, entry.Starts);
     }
 
-    // White lines round the trailer's spot, the start bays and the finish bays, so the yard reads as a place to park.
-    private static void Markings(PartList parts, YardFrame yard, float yaw)
+    // White lines beside the finish bays, yellow ones beside each trailer's spot, so the yard reads as a place to park.
+    private static void Markings(PartList parts, YardFrame yard, float yaw, IReadOnlyList<StartPair> starts)
     {
         var white = new Color(0.92f, 0.92f, 0.9f);
-        foreach (var aside in new[] { -21f, -7f, 7f, 21f })
-        {
-            parts.Box(yard.At(aside, 34f, -0.02f), new Vector3(0.25f, 0.06f, 10f), yaw, white);
-        }
         foreach (var aside in new[] { 31.5f, 40.5f, 49.5f })
         {
             parts.Box(yard.At(aside, -8f, -0.02f), new Vector3(0.25f, 0.06f, 20f), yaw, white);
         }
-        foreach (var aside in new[] { -2f, 2f })
+        foreach (var pair in starts)
         {
-            parts.Box(yard.At(aside, -7f, -0.02f), new Vector3(0.2f, 0.06f, 14f), yaw, new Color(0.95f, 0.8f, 0.15f));
+            var turn = pair.TrailerYaw * MathF.PI / 180f;
+            var across = new Vector2(MathF.Cos(turn), -MathF.Sin(turn));
+            var along = new Vector2(MathF.Sin(turn), MathF.Cos(turn));
+            foreach (var side in new[] { -2f, 2f })
+            {
+                var at = pair.TrailerAt + across * side - along;
+                parts.Box(yard.At(at.X, at.Y, -0.02f), new Vector3(0.2f, 0.06f, 14f), yaw + turn, new Color(0.95f, 0.8f, 0.15f));
+            }
         }
     }
 

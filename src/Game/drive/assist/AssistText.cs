@@ -47,13 +47,16 @@ public static class AssistText
         return rounded == 0f ? "0.0 m" : rounded.ToString("0.0", Invariant) + " m " + (metres < 0f ? "L" : "R");
     }
 
-    /// <summary>What the trailer's marker says when the hitch is not where it couples.</summary>
+    /// <summary>The coupling read-out's verdict: what to do next, with the gauge's own figure for it.</summary>
     public static string Fault(in CouplingReading reading) => reading.Fault switch
     {
-        CouplingFault.TooHigh => "TOO HIGH by " + Metres(reading.Gap),
-        CouplingFault.TooLow => "TOO LOW by " + Metres(reading.Gap),
-        CouplingFault.Misaligned => "MISALIGNED by " + Metres(reading.Gap),
-        CouplingFault.TooFar => "TOO FAR: " + Metres(reading.Distance),
+        CouplingFault.TooFar => "BACK UP " + Metres(reading.Distance),
+        CouplingFault.Angled when reading.MustPullForward => "PULL FORWARD: " + Degrees(reading.Angle),
+        CouplingFault.Misaligned when reading.MustPullForward => "PULL FORWARD: " + Side(reading.Side),
+        CouplingFault.Angled => "STRAIGHTEN UP " + Degrees(reading.Angle),
+        CouplingFault.Misaligned => "OFF LINE " + Side(reading.Side),
+        CouplingFault.TooHigh => "HITCH TOO HIGH",
+        CouplingFault.TooLow => "HITCH TOO LOW",
         _ => "COUPLING",
     };
 }

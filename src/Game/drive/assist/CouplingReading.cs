@@ -1,4 +1,5 @@
 using System.Numerics;
+using Furrowline.Game.Trailer;
 
 namespace Furrowline.Game.Drive.Assist;
 
@@ -6,9 +7,10 @@ namespace Furrowline.Game.Drive.Assist;
 public enum CouplingFault
 {
     None,
+    Angled,
+    Misaligned,
     TooHigh,
     TooLow,
-    Misaligned,
     TooFar,
 }
 
@@ -17,60 +19,56 @@ public readonly record struct CouplingBox(Vector3 Centre, Quaternion Rotation, V
 
 /// <summary>
 /// The truck's fifth wheel against a parked trailer's kingpin: the ground distance between them, the angle between
-/// the two bodies' headings, the kingpin's sideways offset from the truck's centre line, and why the hitch's box is
-/// not yet inside the trailer's coupling box, if it is not.
+/// the two bodies' headings, how far the trailer's centre line passes to the side of the fifth wheel (what backing
+/// has to bring to nothing, whatever the truck's angle), and the first of these that
+/// keeps the fifth wheel out of the trailer's catch window. The fault is judged from the very figures the gauge
+/// shows, so its words never tell another story than the gauge.
 /// </summary>
-public readonly record struct CouplingReading(float Distance, float Angle, float Side, float Gap, CouplingFault Fault)
+/// <param name="Along">How far the fifth wheel is from the middle of the catch window along the trailer, metres; not shown.</param>
+public readonly record struct CouplingReading(float Distance, float Angle, float Side, CouplingFault Fault, float Along = float.PositiveInfinity)
 {
-    /// <summary>How far short of the coupling box along the trailer the hitch may be for its height and side to be judged, metres.</summary>
+    /// <summary>How far short of the catch window along the trailer the hitch may be for its angle, side and height to be judged, metres.</summary>
     public const float JudgedWithin = 3.5f;
 
     /// <summary>
-    /// Reads the two boxes. <paramref name="fifthWheel"/> and <paramref name="kingpin"/> are the points the gauge
-    /// measures between; <paramref name="hitch"/> and <paramref name="trigger"/> are the boxes whose overlap couples.
+    /// Within this far along, a cab-over truck's cab meets the parked trailer's nose, metres: off the line or at a
+    /// slant there, backing on cannot mend it and the truck has to pull forward first.
     /// </summary>
+    public const float BodiesMeet = 1.3f;
+
+    /// <summary>Off the line or at a slant so close that only pulling forward mends it.</summary>
+    public bool MustPullForward => Fault is CouplingFault.Misaligned or CouplingFault.Angled && Along <= BodiesMeet;
+
+    /// <summary>Reads the fifth wheel of a truck turned by <paramref name="truck"/> against the kingpin and the trailer's catch window.</summary>
     /// <returns>
-    /// Angle in degrees, positive when the trailer points to the truck's right; side in metres, positive when the
-    /// kingpin lies to the truck's right; gap in metres, how far the hitch box is outside the coupling box on the
-    /// axis of the fault.
+    /// Angle in degrees, positive when the trailer points to the truck's right; side in metres, across the trailer,
+    /// positive when its centre line lies to the right of the fifth wheel.
     /// </returns>
-    public static CouplingReading Of(Vector3 fifthWheel, Vector3 kingpin, in CouplingBox hitch, in CouplingBox trigger)
+    public static CouplingReading Of(Vector3 fifthWheel, Quaternion truck, Vector3 kingpin, in CouplingBox window)
     {
-        var truckForward = Flat(Vector3.Transform(Vector3.UnitZ, hitch.Rotation));
-        var trailerForward = Flat(Vector3.Transform(Vector3.UnitZ, trigger.Rotation));
+        var truckForward = Flat(Vector3.Transform(Vector3.UnitZ, truck));
+        var trailerForward = Flat(Vector3.Transform(Vector3.UnitZ, window.Rotation));
         var truckRight = new Vector2(truckForward.Y, -truckForward.X);
+        var trailerRight = new Vector2(trailerForward.Y, -trailerForward.X);
         var apart = Flat(kingpin - fifthWheel);
         float angle = MathF.Atan2(Vector2.Dot(trailerForward, truckRight), Vector2.Dot(trailerForward, truckForward)) * 180f / MathF.PI;
-        var (fault, gap) = Overlap(hitch, trigger);
-        return new CouplingReading(apart.Length(), angle, Vector2.Dot(apart, truckRight), gap, fault);
+        float side = Vector2.Dot(apart, trailerRight);
+        var inWindow = Vector3.Transform(fifthWheel - window.Centre, Quaternion.Inverse(window.Rotation));
+        var half = window.Size / 2f;
+        float shortBy = MathF.Abs(inWindow.Z) - half.Z;
+        var fault = shortBy > JudgedWithin ? CouplingFault.TooFar
+            : MathF.Abs(angle) > TrailerAttach.MaxAngle ? CouplingFault.Angled
+            : MathF.Abs(side) > half.X ? CouplingFault.Misaligned
+            : inWindow.Y > half.Y ? CouplingFault.TooHigh
+            : inWindow.Y < -half.Y ? CouplingFault.TooLow
+            : shortBy > 0f ? CouplingFault.TooFar
+            : CouplingFault.None;
+        return new CouplingReading(apart.Length(), angle, side, fault, MathF.Abs(inWindow.Z));
     }
 
-    // The hitch box as seen from the coupling box: its centre there and the half extents of its turned corners.
-    private static (CouplingFault, float) Overlap(in CouplingBox hitch, in CouplingBox trigger)
-    {
-        var toTrigger = Quaternion.Inverse(trigger.Rotation);
-        var centre = Vector3.Transform(hitch.Centre - trigger.Centre, toTrigger);
-        var turn = Matrix4x4.CreateFromQuaternion(toTrigger * hitch.Rotation);
-        var half = hitch.Size / 2f;
-        var reach = new Vector3(
-            MathF.Abs(turn.M11) * half.X + MathF.Abs(turn.M21) * half.Y + MathF.Abs(turn.M31) * half.Z,
-            MathF.Abs(turn.M12) * half.X + MathF.Abs(turn.M22) * half.Y + MathF.Abs(turn.M32) * half.Z,
-            MathF.Abs(turn.M13) * half.X + MathF.Abs(turn.M23) * half.Y + MathF.Abs(turn.M33) * half.Z);
-        var room = trigger.Size / 2f + reach;
-        // Further off than this along the trailer, height and side are not judged yet: backing closes the gap first.
-        float ahead = MathF.Abs(centre.Z) - room.Z;
-        if (ahead > JudgedWithin)
-            return (CouplingFault.TooFar, ahead);
-        if (centre.Y > room.Y)
-            return (CouplingFault.TooHigh, centre.Y - room.Y);
-        if (centre.Y < -room.Y)
-            return (CouplingFault.TooLow, -room.Y - centre.Y);
-        if (MathF.Abs(centre.X) > room.X)
-            return (CouplingFault.Misaligned, MathF.Abs(centre.X) - room.X);
-        if (ahead > 0f)
-            return (CouplingFault.TooFar, ahead);
-        return (CouplingFault.None, 0f);
-    }
+    /// <summary>The figures as the read-out shows them: tenths of a metre and whole degrees.</summary>
+    public CouplingReading Rounded() =>
+        this with { Distance = MathF.Round(Distance * 10f) / 10f, Angle = MathF.Round(Angle), Side = MathF.Round(Side * 10f) / 10f };
 
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
 }

@@ -89,7 +89,7 @@ public sealed class BigMapView : Behaviour, IUpdate
             var yard = Widgets.Image(node.Name + "Yard", map, RoadColor);
             yard.RectTransform.Place(new Vector2(0.5f, 0.5f), spot, new Vector2(26f, 26f));
             yard.RaycastTarget = false;
-            var name = Widgets.Label(node.Name + "Name", map, LocationEntry.Caption(node.Name), 24f, new Vector2(0.5f, 0.5f), spot + new Vector2(0f, -36f), new Vector2(240f, 32f), Color.White);
+            var name = Widgets.Label(node.Name + "Name", map, Catalog.PlaceCaption(node.Name), 24f, new Vector2(0.5f, 0.5f), spot + new Vector2(0f, -36f), new Vector2(240f, 32f), Color.White);
             name.Bold = true;
         }
     }

@@ -106,7 +106,7 @@ internal static class DriveCockpit
         var wheel = Widgets.Image("Steering", wheelHolder.Transform, new Color(0.12f, 0.13f, 0.15f, 0.92f));
         wheel.RectTransform.SizeDelta = new Vector2(400f, 400f);
         wheel.CornerRadius = 200f;
-        Label("Spoke", wheel.Transform, "\u2191", 60f, Top, new Vector2(0f, -40f), new Vector2(80f, 70f), Accent);
+        WheelFace.Add(wheel, 200f, Accent);
         Label("Hub", wheel.Transform, "STEER", 30f, Middle, Vector2.Zero, new Vector2(200f, 50f));
         var steering = wheel.GameObject.AddComponent<SteeringWheelControl>();
         play.Steering = wheel.RectTransform;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Furrowline.Game.Content;
 using Furrowline.Game.Drive;
+using Furrowline.Game.State;
 using Furrowline.Game.Ui;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Ui;
@@ -40,33 +41,51 @@ internal static class DriveInterface
         play.LoadingSlider = slider;
     }
 
+    // The cards stand in the route's order, four to a page; "JobCard1" is the first shown, and the number keys
+    // choose among the four on screen. Each pays its rate for the route's length.
     private static void BuildJobPanel(PlayController play, Transform canvas)
     {
         var panel = Panel("JobCargoSelectionPanel", canvas, new Color(0f, 0f, 0f, 0.55f));
         play.JobCargoSelectionPanel = panel;
         Label("Heading", panel.Transform, "CHOOSE A JOB", 64f, Top, new Vector2(0f, -110f), new Vector2(1400f, 90f), Accent).Bold = true;
-        var jobs = Catalog.Jobs;
-        var cards = new JobDetail[jobs.Count];
-        const float width = 440f, gap = 40f;
-        float left = -(jobs.Count - 1) * (width + gap) / 2f;
-        for (int i = 0; i < jobs.Count; i++)
+        var pager = panel.AddComponent<JobCardPager>();
+        pager.RowY = 60f;
+        string? start = GameController.StartingLocation, destination = GameController.DestinationLocation;
+        var order = JobRoutes.Order(destination);
+        var cards = new JobDetail[order.Length];
+        for (int i = 0; i < order.Length; i++)
         {
             int index = i;
-            var card = Button($"JobCard{i + 1}", panel.Transform, null, Middle, new Vector2(left + i * (width + gap), 40f),
-                new Vector2(width, 520f), () => play.SelectJobCargo(index), GameActions.Choice + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), Card);
-            cards[i] = JobCard(card.Transform, jobs[i]);
+            var job = Catalog.Jobs[order[i]];
+            string slot = (i % JobCardPager.PerPage + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            var card = Button($"JobCard{i + 1}", panel.Transform, null, Middle, new Vector2(0f, pager.RowY), new Vector2(440f, 520f),
+                () => { if (!pager.SwallowsClick) play.SelectJobCargo(index); }, GameActions.Choice + slot, Card);
+            cards[i] = JobCard(card.Transform, job, JobRoutes.Reward(job, start, destination));
+            pager.Cards.Add((RectTransform)card.Transform);
         }
         play.jobDetails = cards;
-        var letsPlay = Button("LetsPlay", panel.Transform, "LET'S PLAY", Bottom, new Vector2(0f, 110f), new Vector2(460f, 110f),
+        PageRow(pager, panel.Transform);
+        var letsPlay = Button("LetsPlay", panel.Transform, "LET'S PLAY", Bottom, new Vector2(0f, 100f), new Vector2(460f, 110f),
             () => play.OnBtnClick("LetsPlay"), "LetsPlay", Go, 44f);
         letsPlay.GameObject.SetActive(false);
         play.LetsPlayBtn = letsPlay.GameObject;
     }
 
-    // Children 0 and 1 carry the outlines that mark the chosen card.
-    private static JobDetail JobCard(Transform card, JobCard job)
+    // Under the cards: the page arrows, which the steering keys also work, round the page number.
+    private static void PageRow(JobCardPager pager, Transform panel)
     {
-        var frame = Box("Frame", card, Middle, Vector2.Zero, new Vector2(440f, 520f), new Color(1f, 1f, 1f, 0f));
+        var size = new Vector2(120f, 76f);
+        pager.Previous = Button("JobsPrevious", panel, "\u25C0", Bottom, new Vector2(-170f, 232f), size, () => pager.Turn(-1), VehicleActions.SteerLeft, fontSize: 40f);
+        pager.Next = Button("JobsNext", panel, "\u25B6", Bottom, new Vector2(170f, 232f), size, () => pager.Turn(1), VehicleActions.SteerRight, fontSize: 40f);
+        pager.PageText = Label("JobsPage", panel, "", 34f, Bottom, new Vector2(0f, 232f), new Vector2(200f, 60f));
+        pager.PageText.Bold = true;
+    }
+
+    // Children 0 and 1 carry the outlines that mark the chosen card: the frame, in the card's own colour, rims the
+    // whole card in gold, the band its title.
+    private static JobDetail JobCard(Transform card, JobCard job, int reward)
+    {
+        var frame = Box("Frame", card, Middle, Vector2.Zero, new Vector2(440f, 520f), Card);
         frame.RaycastTarget = false;
         Mark(frame.GameObject);
         var band = Box("Band", card, Top, new Vector2(0f, -50f), new Vector2(440f, 100f), Accent);
@@ -87,7 +106,7 @@ internal static class DriveInterface
         Label("RewardText", details, "", 48f, Bottom, new Vector2(0f, 60f), new Vector2(420f, 60f), Gold).Bold = true;
         var detail = card.GameObject.AddComponent<JobDetail>();
         detail.cargoItems = job.Cargo;
-        detail.JobReward = job.Reward;
+        detail.JobReward = reward;
         return detail;
     }
 

@@ -17,6 +17,7 @@ public static class DriveScene
     /// <summary>Runs while the scene is built.</summary>
     public static void Build()
     {
+        PlayController.HandOverForDirectStart();
         var play = new GameObject("PlayController").AddComponent<PlayController>();
         var rig = CameraRig.Create("CameraRig");
         var handler = play.GameObject.AddComponent<GamePlayVehiclesHandler>();

@@ -51,15 +51,19 @@ internal sealed class MenuGarage
         return garage;
     }
 
+    /// <summary>The inner faces of the walls on the floor (x, z): the orbiting camera keeps inside them.</summary>
+    public static readonly Vector2 RoomMin = new(-17.75f, -15.75f);
+    public static readonly Vector2 RoomMax = new(17.75f, 19.75f);
+
     private static void BuildRoom()
     {
         var room = new GameObject("Garage");
         var floor = Part("Floor", room.Transform, Meshes.Plane(60f, 60f, 6), _floor, Vector3.Zero);
         floor.AddComponent<BoxCollider>().Size = new Vector3(60f, 0.02f, 60f);
-        Part("BackWall", room.Transform, Meshes.Box(60f, 14f, 0.5f), _wall, new Vector3(0f, 7f, -16f));
-        Part("LeftWall", room.Transform, Meshes.Box(0.5f, 14f, 40f), _wall, new Vector3(-18f, 7f, 2f));
-        Part("RightWall", room.Transform, Meshes.Box(0.5f, 14f, 40f), _wall, new Vector3(18f, 7f, 2f));
-        Part("FrontWall", room.Transform, Meshes.Box(60f, 14f, 0.5f), _wall, new Vector3(0f, 7f, 20f));
+        Part("BackWall", room.Transform, Meshes.Box(60f, 14f, 0.5f), _wall, new Vector3(0f, 7f, RoomMin.Y - 0.25f));
+        Part("LeftWall", room.Transform, Meshes.Box(0.5f, 14f, 40f), _wall, new Vector3(RoomMin.X - 0.25f, 7f, 2f));
+        Part("RightWall", room.Transform, Meshes.Box(0.5f, 14f, 40f), _wall, new Vector3(RoomMax.X + 0.25f, 7f, 2f));
+        Part("FrontWall", room.Transform, Meshes.Box(60f, 14f, 0.5f), _wall, new Vector3(0f, 7f, RoomMax.Y + 0.25f));
         // A painted bay around the display spot.
         foreach (var x in (ReadOnlySpan<float>)[-4.5f, 4.5f])
         {
@@ -153,7 +157,9 @@ internal sealed class MenuGarage
         FreeLookCameraObj = new GameObject("FreeLookCameraObj");
         RotateCamera = new GameObject("RotateCamera", FreeLookCameraObj.Transform) { Tag = "MainCamera" };
         Configure(RotateCamera.AddComponent<Camera>());
-        RotateCamera.AddComponent<GarageOrbit>();
+        var orbit = RotateCamera.AddComponent<GarageOrbit>();
+        orbit.RoomMin = RoomMin;
+        orbit.RoomMax = RoomMax;
         Camera1 = IntroCamera("Camera1");
         Camera2 = IntroCamera("Camera2");
     }

@@ -102,16 +102,14 @@ public static partial class MenuScene
                 text.Bold = true;
                 text.GameObject.AddComponent<Shadow>();
                 // The start's own button is hidden on this map, so its mark carries the name.
-                Label("Name", mark.Transform, Caption(place), 34f, Middle, new Vector2(0f, -8f), new Vector2(280f, 60f), new Color(0.1f, 0.1f, 0.1f)).Bold = true;
+                Label("Name", mark.Transform, Catalog.PlaceCaption(place), 34f, Middle, new Vector2(0f, -8f), new Vector2(280f, 60f), new Color(0.1f, 0.1f, 0.1f)).Bold = true;
             }
             mark.GameObject.SetActive(false);
             highlights[i] = mark.GameObject;
-            buttons[i] = ButtonAt(place, buttonsLayer, Caption(place), Middle, at, new Vector2(270f, 84f), () => select(place), fontSize: 34f);
+            buttons[i] = ButtonAt(place, buttonsLayer, Catalog.PlaceCaption(place), Middle, at, new Vector2(270f, 84f), () => select(place), fontSize: 34f);
             // The picked location's button cannot be pressed again, but it must not fade over its mark.
             buttons[i].DisabledTint = new Color(0.85f, 0.85f, 0.85f);
         }
         return (panel, buttons, highlights, route);
     }
-
-    private static string Caption(string place) => LocationEntry.Caption(place);
 }

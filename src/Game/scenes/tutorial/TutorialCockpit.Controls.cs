@@ -18,11 +18,7 @@ internal static partial class TutorialCockpit
         var wheel = Widgets.Image("Steering", root, new Color(0.1f, 0.11f, 0.13f, 0.9f));
         wheel.RectTransform.Place(BottomLeft, new Vector2(250f, 240f), new Vector2(380f, 380f));
         wheel.CornerRadius = 190f;
-        var hub = Box("Hub", wheel.Transform, Middle, Vector2.Zero, new Vector2(150f, 150f), new Color(0.2f, 0.22f, 0.26f, 1f));
-        hub.CornerRadius = 75f;
-        hub.RaycastTarget = false;
-        var spoke = Box("Spoke", wheel.Transform, Top, new Vector2(0f, -50f), new Vector2(24f, 70f), Theme.Accent);
-        spoke.RaycastTarget = false;
+        WheelFace.Add(wheel, 190f, Theme.Accent);
         Label("HubText", wheel.Transform, "STEER", 28f, Middle, Vector2.Zero, new Vector2(150f, 50f)).Bold = true;
         wheel.GameObject.AddComponent<SteeringWheelControl>();
         var steerKeys = Box("SteeringKeys", root, BottomLeft, new Vector2(250f, 470f), new Vector2(440f, 46f), Cap);

@@ -54,6 +54,9 @@ internal static class TutorialInstructions
             k => $"Drag the wheel round to steer, or hold {k.Key(VehicleActions.SteerLeft)} and {k.Key(VehicleActions.SteerRight)}\n(gamepad left stick). Let go and the wheel springs back.", "Steering", "SteeringKeys"),
         new("HAND BRAKE",
             k => $"Hold HAND BRAKE ({k.Both(VehicleActions.Handbrake)}) to stop the truck and\nkeep it parked; let go of it to drive off again.", "Handbrake"),
+        new("COUPLING THE TRAILER",
+            k => $"The trailer waits behind you. Press REVERSE ({k.Both(GameActions.DriveOrReverse)}) and back up slowly with GAS\n({k.Key(VehicleActions.Throttle)}). The gauge at the top shows how far, how turned and how far aside\nthe kingpin is: steer ({k.Key(VehicleActions.SteerLeft)}, {k.Key(VehicleActions.SteerRight)}) until it reads COUPLING.",
+            "Reverse", "Gas", "CouplingGauge"),
         new("LIGHTS AND HORN",
             k => $"LIGHTS ({k.Both("Light")}) steps from off to low and high beam.\nHORN ({k.Both("Horn")}) tells the yard you are coming.", "Light", "Horn"),
         new("INDICATORS",
@@ -63,7 +66,7 @@ internal static class TutorialInstructions
             k => $"CAMERA ({k.Both("Camera")}) steps through seven views, shown as N/7.\nMIRRORS ({k.Both("SideMirrors")}) shows the left, the right or both.",
             "Camera", "SideMirrors"),
         new("TOP SPEED",
-            k => $"TOP SPEED ({k.Both("SpeedChangeHolder")}) opens the speed selector:\n+ ({k.Key(GameActions.SpeedPlus)}) and - ({k.Key(GameActions.SpeedMinus)}) move the top speed by 10 km/h.",
+            k => $"TOP SPEED ({k.Both("SpeedChangeHolder")}) opens the speed selector:\n+ ({k.Key(GameActions.SpeedPlus)}) and - ({k.Key(GameActions.SpeedMinus)}) move the top speed by {Game.Drive.TopSpeedSteps.StepKmh} km/h,\nup to {Game.Drive.TopSpeedSteps.StepKmh * Game.Drive.TopSpeedSteps.MostRaises} km/h over the truck's own or down to {Game.Drive.TopSpeedSteps.LowestKmh} km/h.",
             "SpeedChangeHolder", "SpeedChangePanel"),
         new("TIME OF DAY AND WEATHER",
             k => $"WEATHER ({k.Both("Weather")}) opens the sky picker: choose the time\nof day and the weather you would like to drive in.", "Weather"),
@@ -77,7 +80,7 @@ internal static class TutorialInstructions
         card.CornerRadius = Theme.CardRadius;
         Label("Page", card.Transform, $"{index + 1}/{count}", 26f, TopLeft, new Vector2(70f, -40f), new Vector2(100f, 40f), Theme.Muted);
         Label("Title", card.Transform, step.Title, 44f, Top, new Vector2(0f, -48f), new Vector2(860f, 60f), Theme.Accent).Bold = true;
-        var body = Label("Body", card.Transform, "", 30f, Middle, new Vector2(0f, 10f), new Vector2(1000f, 100f));
+        var body = Label("Body", card.Transform, "", 30f, Middle, new Vector2(0f, 10f), new Vector2(1000f, 130f));
         BoundHint.Attach(body, table => step.Body(new TutorialHints(table)));
         Control("NextInstruction", card.Transform, "NEXT", BottomRight, new Vector2(-150f, 55f), new Vector2(240f, 80f),
             GameActions.NextInstruction, Theme.Go, 32f);

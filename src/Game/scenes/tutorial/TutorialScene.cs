@@ -2,8 +2,10 @@ using System.Numerics;
 using Furrowline.Game.Ads;
 using Furrowline.Game.Content;
 using Furrowline.Game.Drive;
+using Furrowline.Game.Drive.Assist;
 using Furrowline.Game.Sky;
 using Furrowline.Game.State;
+using Furrowline.Game.Trailer;
 using Furrowline.Game.Tutorial;
 using Furrowline.Game.Ui;
 using Furrowline.Platform.Core;
@@ -36,8 +38,10 @@ public static partial class TutorialScene
         tutorial.WalkThrough = walk;
         tutorial.Truck = truck.GameObject;
 
+        var trailer = SpawnTrailer();
         var canvas = Widgets.CreateCanvas("Canvas");
         var cockpit = TutorialCockpit.Build(canvas.Transform);
+        AddCouplingHelp(trailer, rig, cockpit);
         TutorialInstructions.Build(canvas.Transform, cockpit, walk);
         var sky = AddSky(truck, rig);
         tutorial.WeatherPopUp = WeatherPicker.Build(Widgets.CreateCanvas("WeatherCanvas", 10).Transform, sky);
@@ -72,6 +76,32 @@ public static partial class TutorialScene
             player.CamHeight = 2.5f;
         }
         return truck;
+    }
+
+    // The practice trailer, parked as a drive parks it; coupling it is the coupling lesson.
+    private static TrailerScriptUpdated SpawnTrailer()
+    {
+        GameController.CurrentTrailer = 1;
+        var go = Engine.Current.Templates.Instantiate(TemplatePaths.Trailer(1))!;
+        var script = go.GetComponent<TrailerScriptUpdated>()!;
+        var kingpin = TrailerShapes.For(Catalog.Trailers[0].Kind).Kingpin.Z;
+        go.Transform.Position = TutorialYard.TrailerSpot(kingpin, new TruckLayout().FifthWheel.Z) + new Vector3(0f, script.ydiff, 0f);
+        go.SetActive(true);
+        return script;
+    }
+
+    // The drive's coupling read-out under the top row, and the view that looks down on the hitch while backing to it.
+    private static void AddCouplingHelp(TrailerScriptUpdated trailer, CameraRig rig, RectTransform cockpit)
+    {
+        var help = new GameObject("CouplingHelp");
+        help.SetActive(false);
+        var coupling = help.AddComponent<CouplingAssist>();
+        coupling.Trailer = trailer;
+        CouplingReadout.Build(coupling, cockpit, new Vector2(0f, -190f));
+        var framing = help.AddComponent<ReverseFraming>();
+        framing.Trailer = trailer;
+        framing.Rig = rig;
+        help.SetActive(true);
     }
 
     private static void Bind(TruckTutorial tutorial, RectTransform cockpit, Transform canvas)

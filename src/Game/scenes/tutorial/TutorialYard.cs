@@ -6,7 +6,8 @@ using Furrowline.Platform.Render;
 namespace Furrowline.Game.Scenes;
 
 /// <summary>
-/// The tutorial's practice ground: a fenced gravel yard with a paved lane, a slalom of cones, a ramp and four lamps.
+/// The tutorial's practice ground: a fenced gravel yard with a paved lane, a slalom of cones, a ramp, four lamps and
+/// a trailer parked at the foot of the lane, straight behind the truck's start.
 /// The static parts are merged by kind so the yard draws in a handful of calls.
 /// </summary>
 internal static class TutorialYard
@@ -24,8 +25,12 @@ internal static class TutorialYard
     private static readonly Material White = new("TutorialYard", Color.White);
     private static readonly Material LampGlass = new("TutorialLamp", new Color(1f, 0.93f, 0.75f)) { Unlit = true };
 
-    /// <summary>Where the truck starts: at the foot of the lane, facing along it.</summary>
-    public static readonly Vector3 Start = new(-20f, 0.1f, -60f);
+    /// <summary>Where the truck starts: near the foot of the lane, facing along it.</summary>
+    public static readonly Vector3 Start = new(-20f, 0.1f, -40f);
+
+    /// <summary>Where the practice trailer stands on the ground, facing along the lane: its kingpin 14 m behind the start's fifth wheel, as in a yard's straight start.</summary>
+    public static Vector3 TrailerSpot(float kingpinAhead, float fifthWheelZ) =>
+        new(Start.X, 0f, Start.Z + fifthWheelZ - 14f - kingpinAhead);
 
     public static void Build()
     {

@@ -60,18 +60,17 @@ public class DriveAssistTests
     }
 
     [Fact]
-    public void Backing_towards_the_trailer_the_gauge_the_marker_and_the_way_to_the_trailer_show()
+    public void Backing_towards_the_trailer_the_read_out_the_view_over_the_hitch_and_the_way_to_the_trailer_show()
     {
         using var rig = Started();
         rig.Host.RunSeconds(0.5);
 
         Assert.True(rig.Shown("CouplingGauge"));
-        Assert.True(rig.Shown("CouplingMarker"));
         var reading = rig.Game.Find<CouplingAssist>().Reading!.Value;
         Assert.Equal(CouplingFault.TooFar, reading.Fault);
-        Assert.Equal(AssistText.Metres(MathF.Round(reading.Distance * 10f) / 10f), Text(rig, "CouplingGauge/Distance"));
+        Assert.Equal(AssistText.Metres(reading.Distance), Text(rig, "CouplingGauge/Distance"));
         Assert.Equal("0\u00B0", Text(rig, "CouplingGauge/Angle"));
-        Assert.StartsWith("TOO FAR: ", Text(rig, "CouplingMarker/Text"));
+        Assert.Equal("BACK UP " + Text(rig, "CouplingGauge/Distance"), Text(rig, "CouplingGauge/Verdict"));
         var guide = rig.Game.Find<RouteGuide>();
         Assert.StartsWith("TRAILER ", Text(rig, "RouteLeft/Text"));
         var kingpin = Trailer(rig).Transform.TransformPoint(RigGeometry.Kingpin(Trailer(rig)));
@@ -80,6 +79,18 @@ public class DriveAssistTests
         Assert.True(guide.Ribbon.Shown);
         Assert.False(rig.Shown("TurnPrompt"));
         Assert.False(rig.Game.Find<ReversePath>().Left.Shown);
+
+        rig.Host.Click("Reverse");
+        rig.Host.RunSeconds(1.5);
+        var framing = rig.Game.Find<ReverseFraming>();
+        var camera = rig.Game.Find<CameraRig>();
+        Assert.Equal(1f, framing.HitchBlend);
+        var hitch = rig.Truck.Transform.Find(TruckParts.AnchorTag)!.Position;
+        var look = rig.Truck.Transform.Position + camera.PivotShift + Vector3.UnitY * camera.Height;
+        Assert.True(Vector2.Distance(new Vector2(look.X, look.Z), new Vector2((hitch.X + kingpin.X) / 2f, (hitch.Z + kingpin.Z) / 2f)) < 0.3f,
+            "the view looks at the middle between fifth wheel and kingpin");
+        var eye = camera.Transform.Position;
+        Assert.True(eye.Y - hitch.Y > 6f, $"the view looks down from {eye.Y - hitch.Y:F1} m over the hitch");
     }
 
     [Fact]
@@ -89,7 +100,6 @@ public class DriveAssistTests
         Couple(rig);
 
         Assert.False(rig.Shown("CouplingGauge"));
-        Assert.False(rig.Shown("CouplingMarker"));
         var guide = rig.Game.Find<RouteGuide>();
         var finish = rig.Host.Find("FinishPoints/" + DriveRig.To)!.GetComponent<Game.Drive.ToggleFinishPoint>()!.Chosen!;
         var end = guide.Path[guide.Path.Count - 1];
@@ -130,7 +140,6 @@ public class DriveAssistTests
         using var rig = Started(reverseAssist: "No");
         rig.Host.RunSeconds(0.5);
         Assert.False(rig.Shown("CouplingGauge"));
-        Assert.False(rig.Shown("CouplingMarker"));
 
         Couple(rig);
         rig.Host.Click("Reverse");

@@ -161,7 +161,7 @@ public sealed class RouteRecoveryTests
 
         Assert.True(square.Find("Roads")!.ChildCount > Roads.Edges.Count * 3);
         foreach (var location in Catalog.Locations)
-            Assert.Equal(LocationEntry.Caption(location.Name), square.Find($"{location.Name}Name")!.GameObject.GetComponent<Text>()!.Value);
+            Assert.Equal(Catalog.PlaceCaption(location.Name), square.Find($"{location.Name}Name")!.GameObject.GetComponent<Text>()!.Value);
         Assert.True(map.RouteShown > 20, $"only {map.RouteShown} strokes of route");
         var truck = rig.Truck.Transform.Position;
         Assert.Equal(map.OnMap(new Vector2(truck.X, truck.Z)), map.Truck!.RectTransform.AnchoredPosition);

@@ -34,11 +34,15 @@ public sealed partial class RoadNetwork
             on += Vector3.Distance(points[i], points[i + 1]);
         bool forward = on + Reach(distance, edge.To) <= back + Reach(distance, edge.From);
         var line = new List<Vector3> { onRoad };
+        // The road point itself may lie on the first point it leads to.
+        var next = forward ? index + 1 : index;
+        if (Vector3.DistanceSquared(onRoad, points[next]) < 0.25f)
+            line.Clear();
         if (forward)
-            for (var i = index + 1; i < points.Length; i++)
+            for (var i = next; i < points.Length; i++)
                 line.Add(points[i]);
         else
-            for (var i = index; i >= 0; i--)
+            for (var i = next; i >= 0; i--)
                 line.Add(points[i]);
         Follow(forward ? edge.To : edge.From, to, via, line);
         return line;

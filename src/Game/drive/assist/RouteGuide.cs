@@ -166,7 +166,9 @@ public sealed class RouteGuide : Behaviour, IUpdate, ITrailerEvents
         // The minimap's route follows too.
         if (RouteObject() is { } line)
         {
-            road.Insert(0, at);
+            // A ribbon's bands need a direction between every two points: a truck on the road adds no leg.
+            if (Vector2.Distance(new(at.X, at.Z), new(road[0].X, road[0].Z)) > 1f)
+                road.Insert(0, at);
             RouteLine.Relay(line, road);
         }
     }

@@ -42,7 +42,6 @@ public sealed partial class TruckTemplate
         light.Range = range;
         light.SpotAngle = angle;
         light.Intensity = intensity;
-        light.Important = true;
         light.Color = new Color(1f, 0.96f, 0.85f);
     }
 }

@@ -57,7 +57,7 @@ public sealed partial class PlayerTruckHooks : Behaviour, ITruckHooks, Trailer.I
         if (playController.FuelSlider is { } fuel)
         {
             fuel.MaxValue = truck.FuelCapacity;
-            fuel.Value = truck.FuelLevel * 0.5f;
+            fuel.Value = truck.FuelLevel;
         }
         if (playController.EngineRPMSlider is { } rpm)
             rpm.MaxValue = truck.MaxEngineRpm;
@@ -73,7 +73,7 @@ public sealed partial class PlayerTruckHooks : Behaviour, ITruckHooks, Trailer.I
         if (playController.EngineRPMSlider is { } rpm)
             rpm.Value = truck.EngineRpm;
         if (playController.FuelSlider is { } fuel)
-            fuel.Value = truck.FuelLevel * 0.5f;
+            fuel.Value = truck.FuelLevel;
         if (truck.FuelLevel > 0f && truck.FuelLevel <= 1f && !IsFuelWarning)
         {
             IsFuelWarning = true;

@@ -74,6 +74,9 @@ public sealed class MenuLaunchTests : IDisposable
         host.Click("JobCard1");
         host.Click("LetsPlay");
         host.Click("EasyMode");
+        // A new player's first drive offers the sky once the job and mode are chosen.
+        Assert.NotNull(host.Find("TimeOfDayAndWeatherPopUp"));
+        host.Click("CloseWeatherPopUp");
         var play = host.Engine.FindObjectOfType<PlayController>()!;
         var truck = PlayerVehicle.Active!;
         host.Click("EngineStartOrStop");

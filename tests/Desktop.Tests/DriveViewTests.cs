@@ -18,6 +18,7 @@ public sealed class DriveViewTests(ITestOutputHelper output) : IDisposable
     private static List<string> IntoTheDrive() =>
     [
         "setting IsTruckTutorial string No",
+        "setting OneTimeDWPopUp string No",
         "setting Didedod0CurrentFuel float 300",
         "ads fill off",
         "run 3",

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Furrowline.Game.Content;
 using Furrowline.Game.Content.World;
@@ -57,6 +58,8 @@ public sealed class TruckRecovery : Behaviour, IUpdate
         if (PlayerVehicle.Active is not { } truck)
             return false;
         _frame = Time.FrameCount;
+        if (GetComponent<DeepWater>() is { IsFlooded: true } && !truck.EngineRunning)
+            StartCoroutine(RestartDrownedCo);
         var trailer = CoupledTrailer(truck);
         var (point, along, facing) = Target(truck, trailer);
         var (position, rotation) = RoadPose(point, along, facing, RideHeight() + Lift);
@@ -68,6 +71,19 @@ public sealed class TruckRecovery : Behaviour, IUpdate
         Game.Ui.AudioController.Instance.PlaySFX("Transition");
         return true;
     }
+
+    /// <summary>
+    /// The water drowned the engine; out of it, the engine starts again so the throttle answers at once. It waits
+    /// for the wheels to be read dry first, or the water would stop it again.
+    /// </summary>
+    public IEnumerator RestartDrownedCo()
+    {
+        yield return DryWait;
+        if (GetComponent<DeepWater>() is { IsFlooded: false } && PlayerVehicle.Active is { EngineRunning: false, EngineStarting: false })
+            Play?.OnBtnClick("EngineStartOrStop");
+    }
+
+    private static readonly WaitForSeconds DryWait = new(0.2f);
 
     // The road point to land on, the road's direction there, and the way the truck should face. On the route the
     // rig faces along the chord from where the trailer will stand to where the truck will, so on a bend both stay on

@@ -107,13 +107,13 @@ public sealed class RouteRecoveryTests
     }
 
     [Fact]
-    public void Recover_lands_on_the_current_route_facing_along_it_with_the_trailer_in_line_and_the_throttle_answers_at_once()
+    public void Recover_from_the_river_lands_on_the_current_route_facing_along_it_with_the_trailer_in_line_and_the_throttle_answers_at_once()
     {
         using var rig = Coupled();
         var guide = Guide(rig);
         var truck = rig.Truck;
         var trailer = Trailer(rig);
-        // Sixty metres into the verge of the route's middle, slewed the wrong way round, the trailer jack-knifed.
+        // Thirty metres off the route's middle, slewed the wrong way round, the trailer jack-knifed.
         var middle = guide.Path.PointAt(guide.Path.Length / 2f, out var heading);
         var across = Vector3.Normalize(new Vector3(heading.Y, 0f, -heading.X));
         var spot = middle + across * 30f;
@@ -124,6 +124,8 @@ public sealed class RouteRecoveryTests
         trailer.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 1.2f) * trailer.Transform.Rotation;
         trailer.Transform.Position += kingpin - trailer.joint.Transform.TransformPoint(trailer.joint.Anchor);
         rig.Host.RunSeconds(2);
+        // The route's middle is the bridge: thirty metres beside it the river drowns the engine.
+        Assert.False(truck.EngineRunning, "the engine still runs in the river");
         var routeBefore = guide.Path.Version;
 
         rig.Game.Engine.Input.SetKey(Key.Backspace, true);

@@ -23,7 +23,7 @@ internal static class DriveMapViews
         play.MiniMapBase = minimap.GameObject;
         var view = Widgets.Image("MiniMapView", minimap.Transform, Color.White);
         view.RectTransform.Stretch(8, 8, 8, 8);
-        view.Texture = DriveMinimap.Picture;
+        view.Texture = DriveMinimap.PictureOf(play.miniMapFollower!);
         var button = view.GameObject.AddComponent<Button>();
         button.Clicked += play.MiniMapNearOrFarSwitch;
         KeyHint(view.Transform, "MiniMapView");

@@ -8,45 +8,6 @@ public sealed partial class PlayController
 {
     private bool _ticked;
 
-    private void StepLights()
-    {
-        var truck = Truck;
-        LightState = LightState switch
-        {
-            "Off" => "LowBeam",
-            "LowBeam" => "HighBeam",
-            _ => "Off",
-        };
-        Show(LightOff, LightState == "Off");
-        Show(LightLowBeam, LightState == "LowBeam");
-        Show(LightHighBeam, LightState == "HighBeam");
-        Show(truck?.LowBeamLights, LightState == "LowBeam");
-        Show(truck?.HighBeamLights, LightState == "HighBeam");
-    }
-
-    private static void ToggleIndicators(IndicatorState state)
-    {
-        if (Truck is { } truck)
-            truck.Indicators = truck.Indicators == state ? IndicatorState.Off : state;
-    }
-
-    private void StepMirrors()
-    {
-        var (state, left, right) = SideMirrorState switch
-        {
-            "Off" => ("Left", true, SideMirrorRight is { ActiveSelf: true }),
-            "Left" => ("Right", false, true),
-            "Right" => ("Both", true, true),
-            _ => ("Off", false, false),
-        };
-        SideMirrorState = state;
-        var player = Truck?.GetComponent<TruckPlayer>();
-        Show(SideMirrorLeft, left);
-        Show(player?.SideMirrorLeft, left);
-        Show(SideMirrorRight, right);
-        Show(player?.SideMirrorRight, right);
-    }
-
     private void StepCamera()
     {
         var rig = _GamePlayVehiclesHandler?.cameraRig;

@@ -1,3 +1,4 @@
+using Furrowline.Game.Ui;
 using System.Numerics;
 using Furrowline.Game.Content;
 using Furrowline.Game.Content.World;
@@ -16,8 +17,6 @@ namespace Furrowline.Game.Drive;
 /// </summary>
 public sealed class TruckRecovery : Behaviour, IUpdate
 {
-    /// <summary>The action and the pause panel's button.</summary>
-    public const string Action = "Recover";
 
     /// <summary>Height above the road the wheels are dropped from, metres, on top of the truck's own ride height.</summary>
     public const float Lift = 0.35f;
@@ -28,7 +27,7 @@ public sealed class TruckRecovery : Behaviour, IUpdate
     public PlayController? Play { get; set; }
 
     /// <summary>Runs on the first frame: the action is looked up once.</summary>
-    protected override void Start() => _action = Engine.Actions.Find(Action);
+    protected override void Start() => _action = Engine.Actions.Find(GameAction.Recover);
 
     /// <summary>Runs every frame: the key recovers while the cockpit is up; paused, the panel's button has it.</summary>
     public void Update()

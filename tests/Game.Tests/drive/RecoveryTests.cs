@@ -1,3 +1,4 @@
+using Furrowline.Game.Ui;
 using System.Numerics;
 using Furrowline.Game.Content.World;
 using Furrowline.Game.Drive;
@@ -128,7 +129,7 @@ public sealed class RecoveryTests
         rig.Host.Click("OnPause");
         Assert.True(rig.Host.RunUntil(() => rig.Shown("PausePanel"), 10));
 
-        rig.Host.Click(TruckRecovery.Action);
+        rig.Host.Click(nameof(GameAction.Recover));
         rig.Host.RunSeconds(2);
 
         Assert.False(rig.Shown("PausePanel"));

@@ -24,7 +24,7 @@ internal static class DrivePause
         JobSection(play, root);
         ControlSection(play, root);
         DriveTransparency.Build(play, root);
-        var resume = Button("OnResume", root, "RESUME", Bottom, new Vector2(-380f, 80f), new Vector2(300f, 100f), () => play.OnBtnClick("OnResume"), "OnPause", Go, 36f);
+        var resume = Button("OnResume", root, "RESUME", Bottom, new Vector2(-380f, 80f), new Vector2(300f, 100f), () => play.OnBtnClick("OnResume"), GameAction.OnPause, Go, 36f);
         // While paused the panel's own keys: Enter and Esc resume, and nothing reaches the cockpit behind.
         Modal.On(panel, resume, resume, Engine.Current.Actions.Find("OnPause"));
         Button("Restart", root, "RESTART", Bottom, new Vector2(-40f, 80f), new Vector2(300f, 100f), play.IsRestarting, color: Accent, fontSize: 36f);

@@ -128,6 +128,8 @@ public static class DriveBench
         var host = new HeadlessHost(folder, new FurrowlineGame(), new HostOptions { StartScene = SceneNames.Drive });
         host.Engine.Settings.SetString("IsTruckTutorial", "No");
         host.Engine.Settings.SetFloat("Didedod0CurrentFuel", 300f);
+        // A player who has seen the first-run sky picker, which would cover the cockpit.
+        host.Engine.Settings.SetString("OneTimeDWPopUp", "No");
         GameController.ToughOrEasyMode = "Tough";
         return host;
     }

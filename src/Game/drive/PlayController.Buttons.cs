@@ -23,7 +23,6 @@ public sealed partial class PlayController
         on.On(GameAction.RefillFuelTank, RefillFuelTank);
         on.On(GameAction.Camera, () => { Click(); StepCamera(); });
         on.On(GameAction.MiniMapBig, () => { Click(); Show(MiniMapBig, MiniMapBig is { ActiveSelf: false }); });
-        on.On(GameAction.SpeedChangeHolder, () => { Click(); ToggleSpeedAdjuster(); });
         on.On(GameAction.LetsPlay, LetsPlay);
     }
 

@@ -27,11 +27,11 @@ public sealed partial class PlayController
     public AudioSource? TruckBrakeAudioSource;
     public AudioClip? HandBrakeClip;
     public AudioClip? HandBrakePressureClip;
-    public int MaxSpeedStep;
-    public GameObject? SpeedChangeHolder;
-    public Text? TruckMaxSpeedText;
-    public Image? SpeedIcon;
-    public Text? SpeedText;
+    public int MaxSpeedStep { get => _cockpit.TopSpeed.Step; set => _cockpit.TopSpeed.Step = value; }
+    public GameObject? SpeedChangeHolder { get => _cockpit.TopSpeed.Panel; set => _cockpit.TopSpeed.Panel = value; }
+    public Text? TruckMaxSpeedText { get => _cockpit.TopSpeed.Value; set => _cockpit.TopSpeed.Value = value; }
+    public Image? SpeedIcon { get => _cockpit.TopSpeed.Icon; set => _cockpit.TopSpeed.Icon = value; }
+    public Text? SpeedText { get => _cockpit.TopSpeed.Caption; set => _cockpit.TopSpeed.Caption = value; }
     public Slider? EngineRPMSlider;
     public Slider? GearSlider;
 
@@ -185,38 +185,8 @@ public sealed partial class PlayController
         StartCoroutine(ReverseLightCo);
     }
 
-    private void ToggleSpeedAdjuster()
-    {
-        ShowTopSpeed();
-        bool open = SpeedChangeHolder is { ActiveSelf: true };
-        Show(SpeedChangeHolder, !open);
-        var tint = open ? Color.White : new Color(0.5f, 0.5f, 0.5f, 1f);
-        SetColor(SpeedIcon, tint);
-        SetColor(SpeedText, tint);
-    }
-
     /// <summary>Raises (1) or lowers (-1) the top speed by 3 km/h: up to three steps above the truck's own, down to 30 km/h.</summary>
-    public void ChangeTruckSpeed(int value)
-    {
-        Click();
-        if (Truck is { } truck)
-        {
-            float own = truck.MaxSpeed - MaxSpeedStep * TopSpeedSteps.StepKmh;
-            int next = TopSpeedSteps.Next(MaxSpeedStep, value, own);
-            truck.MaxSpeed += (next - MaxSpeedStep) * TopSpeedSteps.StepKmh;
-            MaxSpeedStep = next;
-        }
-        ShowTopSpeed();
-    }
-
-    private void ShowTopSpeed()
-    {
-        if (Truck is not { } truck)
-            return;
-        bool imperial = Game.Ui.DisplayUnits.Imperial();
-        string number = imperial ? Game.Ui.DisplayUnits.WholeSpeed(truck.MaxSpeed, true) : truck.MaxSpeed.ToString(CultureInfo.InvariantCulture);
-        SetText(TruckMaxSpeedText, number + (imperial ? "\nmph" : "\nKm/h"));
-    }
+    public void ChangeTruckSpeed(int value) => _cockpit.TopSpeed.Change(value);
 
     private static void PlayOn(AudioSource? source, AudioClip? clip)
     {

@@ -70,7 +70,7 @@ public sealed partial class PlayController : Behaviour, IUpdate, IRewardedAdRequ
     public GameObject? LightHighBeam { get => _cockpit.Lights.HighBeam; set => _cockpit.Lights.HighBeam = value; }
     public GameObject? SideMirrorLeft { get => _cockpit.Mirrors.Left; set => _cockpit.Mirrors.Left = value; }
     public GameObject? SideMirrorRight { get => _cockpit.Mirrors.Right; set => _cockpit.Mirrors.Right = value; }
-    public AudioSource? IndicatorAudioSource;
+    public AudioSource? IndicatorAudioSource { get => _cockpit.Tick.Source; set => _cockpit.Tick.Source = value; }
     public AudioSource? ReverseBeeper;
     public GameObject? MiniMapBig;
     public GameObject? GameOverHolder;
@@ -121,7 +121,7 @@ public sealed partial class PlayController : Behaviour, IUpdate, IRewardedAdRequ
     /// <summary>Runs every frame: the indicator tick and the empty-tank check.</summary>
     public void Update()
     {
-        IndicatorSound();
+        _cockpit.Tick.Update();
         CheckEmptyTank();
     }
 

@@ -18,7 +18,6 @@ public sealed partial class TruckTutorial
         on.On(GameAction.EngineStartOrStop, () => { Click(); ToggleEngine(); });
         on.On(GameAction.SeatBelt, FastenSeatBelt);
         on.On(GameAction.Camera, () => { Click(); NextCameraView(); });
-        on.On(GameAction.SpeedChangeHolder, () => { Click(); ToggleSpeedSelector(); });
     }
 
     /// <summary>The tutorial's handler of each action its buttons and keys run: the shared cockpit's and its own.</summary>

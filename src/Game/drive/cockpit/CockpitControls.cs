@@ -5,7 +5,8 @@ using Furrowline.Platform.Vehicle;
 namespace Furrowline.Game.Drive.Cockpit;
 
 /// <summary>
-/// The controls the drive and the tutorial share: signals, lights, mirrors, horn and weather report, each action
+/// The controls the drive and the tutorial share: signals and their tick, lights, mirrors, horn, weather report and
+/// the top-speed selector, each action
 /// with its one handler. The scene adds the handlers that are its own.
 /// </summary>
 public sealed class CockpitControls
@@ -14,6 +15,8 @@ public sealed class CockpitControls
     public CockpitMirrors Mirrors { get; } = new();
     public CockpitHorn Horn { get; } = new();
     public WeatherReport Weather { get; } = new();
+    public TopSpeedSelector TopSpeed { get; } = new();
+    public IndicatorTick Tick { get; } = new();
     public ActionHandlers Handlers { get; } = new();
 
     /// <summary>The shared handlers; with <paramref name="truckFollows"/> the truck's lamps and mirror views follow the switches.</summary>
@@ -25,6 +28,7 @@ public sealed class CockpitControls
         Handlers.On(GameAction.HazardLight, () => { Click(); Indicate(IndicatorState.All); });
         Handlers.On(GameAction.LeftIndicator, () => { Click(); Indicate(IndicatorState.Left); });
         Handlers.On(GameAction.RightIndicator, () => { Click(); Indicate(IndicatorState.Right); });
+        Handlers.On(GameAction.SpeedChangeHolder, () => { Click(); TopSpeed.Toggle(); });
         Handlers.On(GameAction.SideMirrors, () => { Click(); Mirrors.Step(truckFollows ? PlayerVehicle.Active?.GetComponent<TruckPlayer>() : null); });
     }
 

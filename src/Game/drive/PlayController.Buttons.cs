@@ -19,7 +19,6 @@ public sealed partial class PlayController
         var on = _cockpit.Handlers;
         on.On(GameAction.OnPause, () => _pause = StartCoroutine(PauseCo));
         on.On(GameAction.EngineStartOrStop, () => { Click(); Truck?.KillOrStartEngine(); });
-        on.On(GameAction.SeatBelt, FastenSeatBelt);
         on.On(GameAction.RefillFuelTank, RefillFuelTank);
         on.On(GameAction.Camera, () => { Click(); StepCamera(); });
         on.On(GameAction.MiniMapBig, () => { Click(); Show(MiniMapBig, MiniMapBig is { ActiveSelf: false }); });

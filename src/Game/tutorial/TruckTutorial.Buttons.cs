@@ -16,7 +16,6 @@ public sealed partial class TruckTutorial
         _cockpit = new CockpitControls(this, truckFollows: false);
         var on = _cockpit.Handlers;
         on.On(GameAction.EngineStartOrStop, () => { Click(); ToggleEngine(); });
-        on.On(GameAction.SeatBelt, FastenSeatBelt);
         on.On(GameAction.Camera, () => { Click(); NextCameraView(); });
     }
 

@@ -5,8 +5,8 @@ using Furrowline.Platform.Vehicle;
 namespace Furrowline.Game.Drive.Cockpit;
 
 /// <summary>
-/// The controls the drive and the tutorial share: signals and their tick, lights, mirrors, horn, weather report and
-/// the top-speed selector, each action
+/// The controls the drive and the tutorial share: signals and their tick, lights, mirrors, horn, weather report,
+/// seat belt and the top-speed selector, each action
 /// with its one handler. The scene adds the handlers that are its own.
 /// </summary>
 public sealed class CockpitControls
@@ -17,12 +17,15 @@ public sealed class CockpitControls
     public WeatherReport Weather { get; } = new();
     public TopSpeedSelector TopSpeed { get; } = new();
     public IndicatorTick Tick { get; } = new();
+    public SeatBeltWatch Belt { get; }
     public ActionHandlers Handlers { get; } = new();
 
     /// <summary>The shared handlers; with <paramref name="truckFollows"/> the truck's lamps and mirror views follow the switches.</summary>
     public CockpitControls(Behaviour scene, bool truckFollows)
     {
+        Belt = new SeatBeltWatch(scene);
         Handlers.On(GameAction.Horn, Horn.Sound);
+        Handlers.On(GameAction.SeatBelt, Belt.Fasten);
         Handlers.On(GameAction.Weather, () => Weather.Announce(scene));
         Handlers.On(GameAction.Light, () => { Click(); Lights.Step(truckFollows ? PlayerVehicle.Active : null); });
         Handlers.On(GameAction.HazardLight, () => { Click(); Indicate(IndicatorState.All); });

@@ -1,5 +1,5 @@
-using Furrowline.Game.Ui;
 using Furrowline.Game.Drive;
+using Furrowline.Game.Ui;
 using Furrowline.Platform.Core;
 
 namespace Furrowline.Game.Tests.Drive;

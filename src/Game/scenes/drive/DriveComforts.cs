@@ -1,6 +1,6 @@
-using Furrowline.Game.Ui;
 using System.Numerics;
 using Furrowline.Game.Drive;
+using Furrowline.Game.Ui;
 using Furrowline.Platform.Core;
 using static Furrowline.Game.Scenes.Drive.DriveUi;
 using static Furrowline.Platform.Ui.AnchorPoints;

@@ -133,8 +133,6 @@ public static class DriveBench
         // The road users have their own figures (TrafficBench): these frames stay the truck's alone, comparable with earlier ones.
         host.Engine.Settings.SetString(SettingsKeys.Traffic.Name, "Off");
         host.Engine.Settings.SetFloat("Didedod0CurrentFuel", 300f);
-        // A player who has seen the first-run sky picker, which would cover the cockpit.
-        host.Engine.Settings.SetString("OneTimeDWPopUp", "No");
         GameController.ToughOrEasyMode = "Tough";
         return host;
     }

@@ -42,7 +42,9 @@ public static partial class MenuScene
         BuildJobSetup(front.Transform, menu);
         var keys = controllerObject.AddComponent<MenuKeys>();
         keys.Menu = menu;
-        keys.Exit = exit;
+        // Back on the main screen asks before the game quits.
+        menu.Panels.Reset(menu.MainScreenPanel!, exit.OnExitPanelOpen);
+        exit.Panels = menu.Panels;
         BuildSettings(front.Transform, menu, keys);
         BuildOverlays(front.Transform, menu);
         menu.cpInterstitialAd = CPInterstitialAd.Create(Widgets.CreateCanvas("CPCanvas", 50).Transform);

@@ -45,8 +45,28 @@ public sealed class DefaultFocusTests
             case "menu":
             case "menu exit":
             case "menu settings":
+            case "menu trailers":
+            case "menu start map":
+            case "menu destination map":
             {
                 var rig = new MenuRig().AtMainScreen();
+                if (screen is "menu trailers" or "menu start map" or "menu destination map")
+                {
+                    rig.Game.Host.Click("NextBtn");
+                    Assert.True(rig.Game.Host.RunUntil(() => rig.Game.Host.Find("SelectTrailerBtn") is not null, 10));
+                }
+                if (screen is "menu start map" or "menu destination map")
+                {
+                    rig.Game.Host.Click("SelectTrailerBtn");
+                    Assert.True(rig.Game.Host.RunUntil(() => rig.Game.Host.Find("LocationPanel") is not null, 10));
+                    rig.Game.Host.RunSeconds(1.5);
+                }
+                if (screen == "menu destination map")
+                {
+                    rig.Menu.SelectLocation("Quarry");
+                    rig.Menu.LocationSelected();
+                    Assert.True(rig.Game.Host.RunUntil(() => rig.Shown(rig.Menu.DestinationPanel), 10));
+                }
                 if (screen == "menu exit")
                 {
                     Tap(rig.Game.Host, Key.Escape);
@@ -102,6 +122,10 @@ public sealed class DefaultFocusTests
     [InlineData("menu", "NextBtn")]
     [InlineData("menu exit", "DontExitBtn")]
     [InlineData("menu settings", "SettingsBackBtn")]
+    [InlineData("menu trailers", "SelectTrailerBtn")]
+    // The map screens have no main button until a place is picked: the focus arrives on a place.
+    [InlineData("menu start map", "CityDepot")]
+    [InlineData("menu destination map", "CityDepot")]
     [InlineData("tutorial card", "NextInstruction")]
     [InlineData("drive chosen job", "LetsPlay")]
     [InlineData("drive mode", "EasyMode")]

@@ -106,7 +106,8 @@ public static partial class MenuScene
             }
             mark.GameObject.SetActive(false);
             highlights[i] = mark.GameObject;
-            buttons[i] = ButtonAt(place, buttonsLayer, Catalog.PlaceCaption(place), Middle, at, new Vector2(270f, 84f), () => select(place), fontSize: 34f);
+            // Every place is a main button: a keyboard player arrives with the focus on one and Enter picks it.
+            buttons[i] = ButtonAt(place, buttonsLayer, Catalog.PlaceCaption(place), Middle, at, new Vector2(270f, 84f), () => select(place), fontSize: 34f).AsMain();
             // The picked location's button cannot be pressed again, but it must not fade over its mark.
             buttons[i].DisabledTint = new Color(0.85f, 0.85f, 0.85f);
         }

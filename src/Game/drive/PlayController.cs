@@ -54,6 +54,9 @@ public sealed partial class PlayController : Behaviour, IUpdate, IRewardedAdRequ
     public string LightState = "Off";
     public string SideMirrorState = "Off";
     public GameObject? PausePanel;
+
+    /// <summary>The drive's open panels: the job cards, the mode choice, then the cockpit at the bottom; the pause and end panels over it.</summary>
+    public PanelStack Panels { get; } = new();
     public GameObject? PauseJobDescriptionSection;
     public GameObject? ControlSideSection;
     public AudioClip[] HornClips = [];

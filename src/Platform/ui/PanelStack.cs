@@ -6,7 +6,8 @@ namespace Furrowline.Platform.Ui;
 /// The open panels of one screen, the newest on top. Pushing shows a panel (playing its <see cref="Panel"/>
 /// transition, or whatever its own show does) and, when it covers, hides the one below first; popping hides the top
 /// and shows the one it covered again. Back asks the top what going back means: its own back action, its modal's
-/// cancel button, or a pop. The bottom panel, given by <see cref="Reset"/>, is never popped.
+/// cancel button, or a pop. The bottom panel, given by <see cref="Reset"/>, is never popped, though a step of a
+/// sequence may <see cref="Replace"/> it.
 /// </summary>
 public sealed class PanelStack
 {
@@ -48,6 +49,24 @@ public sealed class PanelStack
             Hide(below);
         }
         _entries.Add(new Entry(panel, back, covers));
+        Show(panel);
+    }
+
+    /// <summary>
+    /// The top panel gives way to <paramref name="panel"/>, the next step of a sequence rather than a layer to come
+    /// back to: the top is hidden, then the new one shown in its place, keeping how it covers what lies below.
+    /// </summary>
+    public void Replace(GameObject panel, Action? back = null)
+    {
+        if (_entries.Count == 0)
+        {
+            Reset(panel, back);
+            Show(panel);
+            return;
+        }
+        var top = _entries[^1];
+        _entries[^1] = new Entry(panel, back, top.Covers);
+        Hide(top.Panel);
         Show(panel);
     }
 

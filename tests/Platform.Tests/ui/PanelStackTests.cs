@@ -156,4 +156,26 @@ public sealed class PanelStackTests : IDisposable
         _test.Host.RunSeconds(0.35);
         Assert.False(sliding.GameObject.ActiveSelf);
     }
+
+    [Fact]
+    public void Replace_moves_a_sequence_on_in_place_so_a_pop_returns_below_the_whole_sequence()
+    {
+        var cards = MakePanel("Cards", shown: true);
+        var mode = MakePanel("Mode");
+        var cockpit = MakePanel("Cockpit");
+        var pause = MakePanel("Pause");
+        _stack.Reset(cards);
+
+        _stack.Replace(mode);
+        Assert.False(cards.ActiveSelf);
+        Assert.True(mode.ActiveSelf);
+        _stack.Replace(cockpit);
+        _stack.Push(pause);
+        Assert.False(cockpit.ActiveSelf);
+        _stack.Pop();
+
+        Assert.True(cockpit.ActiveSelf);
+        Assert.False(mode.ActiveSelf || cards.ActiveSelf || pause.ActiveSelf);
+        Assert.Equal(1, _stack.Count);
+    }
 }

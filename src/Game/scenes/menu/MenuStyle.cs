@@ -47,8 +47,15 @@ internal static class MenuStyle
     public static Button ButtonAt(string name, Transform parent, string caption, Vector2 anchor, Vector2 position, Vector2 size,
         Action onClick, Color? color = null, float fontSize = 40f)
     {
-        var button = Widgets.Button(name, parent, color ?? Neutral, caption, fontSize);
+        var button = ButtonIn(name, parent, caption, onClick, color, fontSize);
         ((RectTransform)button.Transform).Place(anchor, position, size);
+        return button;
+    }
+
+    /// <summary>A button in a row of <see cref="Widgets.Cells"/>, which places and sizes it.</summary>
+    public static Button ButtonIn(string name, Transform row, string caption, Action onClick, Color? color = null, float fontSize = 40f)
+    {
+        var button = Widgets.Button(name, row, color ?? Neutral, caption, fontSize);
         button.GetComponent<Image>()!.CornerRadius = Theme.ButtonRadius;
         button.Clicked += onClick;
         return button;

@@ -79,9 +79,8 @@ internal static class DriveEndPanels
         play.RecklessDeductionText = Row(card, "Hard hits", -10f);
         play.TotalJobGoldText = Row(card, "TOTAL GOLD", -110f);
         play.TotalJobGoldText.FontSize = 52f;
-        var next = Widgets.Cells("CompleteChoices", card, Bottom, new Vector2(0f, 80f), new Vector2(300f, 100f), 2, 40f);
-        ButtonIn("MainMenu", next, "CONTINUE", () => play.GoToScene(SceneNames.Loading), "LetsPlay", Go, 36f).AsMain();
-        ButtonIn("Restart", next, "DRIVE AGAIN", play.IsRestarting, fontSize: 32f);
+        Button("MainMenu", card, "CONTINUE", Bottom, new Vector2(-170f, 80f), new Vector2(300f, 100f), () => play.GoToScene(SceneNames.Loading), "LetsPlay", Go, 36f).AsMain();
+        Button("Restart", card, "DRIVE AGAIN", Bottom, new Vector2(170f, 80f), new Vector2(300f, 100f), play.IsRestarting, fontSize: 32f);
     }
 
     private static Text Row(Transform card, string caption, float y)
@@ -103,9 +102,8 @@ internal static class DriveEndPanels
         play.GameOverHolder = holder.GameObject;
         Label("Heading", holder, "CARGO LOST", 64f, Top, new Vector2(0f, -90f), new Vector2(800f, 90f), Stop).Bold = true;
         Label("Note", holder, "Part of the load fell off the trailer.", 30f, Middle, new Vector2(0f, 40f), new Vector2(800f, 50f), Grey);
-        var next = Widgets.Cells("GameOverChoices", holder, Bottom, new Vector2(0f, 90f), new Vector2(300f, 100f), 2, 40f);
-        ButtonIn("ModeSelectionPanel", next, "TRY AGAIN", () => play.OnBtnClick("ModeSelectionPanel"), "LetsPlay", Go, 36f).AsMain();
-        ButtonIn("MainMenu", next, "MAIN MENU", () => play.GoToScene(SceneNames.Loading), fontSize: 32f);
+        Button("ModeSelectionPanel", holder, "TRY AGAIN", Bottom, new Vector2(-170f, 90f), new Vector2(300f, 100f), () => play.OnBtnClick("ModeSelectionPanel"), "LetsPlay", Go, 36f).AsMain();
+        Button("MainMenu", holder, "MAIN MENU", Bottom, new Vector2(170f, 90f), new Vector2(300f, 100f), () => play.GoToScene(SceneNames.Loading), fontSize: 32f);
         var modes = Widgets.Element("GameOverModeSelection", card);
         modes.Stretch();
         play.GameOverModeSelection = modes.GameObject;

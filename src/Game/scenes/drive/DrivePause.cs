@@ -19,18 +19,17 @@ internal static class DrivePause
         var card = Box("Card", panel.Transform, Middle, Vector2.Zero, new Vector2(1200f, 800f), Card).GrowsWithInterface();
         var root = card.Transform;
         Label("Heading", root, "PAUSED", 60f, Top, new Vector2(0f, -60f), new Vector2(800f, 80f), Accent).Bold = true;
-        var tabs = Widgets.Cells("PauseTabs", root, Top, new Vector2(0f, -150f), new Vector2(240f, 76f), 2, 20f);
-        ButtonIn("JobDetails", tabs, "JOB", () => play.OnBtnClick("JobDetails"));
-        ButtonIn("Control", tabs, "CONTROLS", () => play.OnBtnClick("Control"));
+        Button("JobDetails", root, "JOB", Top, new Vector2(-130f, -150f), new Vector2(240f, 76f), () => play.OnBtnClick("JobDetails"));
+        Button("Control", root, "CONTROLS", Top, new Vector2(130f, -150f), new Vector2(240f, 76f), () => play.OnBtnClick("Control"));
         JobSection(play, root);
         ControlSection(play, root);
         DriveTransparency.Build(play, root);
-        var actions = Widgets.Cells("PauseActions", root, Bottom, new Vector2(-40f, 80f), new Vector2(300f, 100f), 3, 40f);
-        var resume = ButtonIn("OnResume", actions, "RESUME", () => play.OnBtnClick("OnResume"), "OnPause", Go, 36f);
+        var resume = Button("OnResume", root, "RESUME", Bottom, new Vector2(-380f, 80f), new Vector2(300f, 100f), () => play.OnBtnClick("OnResume"), "OnPause", Go, 36f);
         // While paused the panel's own keys: Enter and Esc resume, and nothing reaches the cockpit behind.
         Modal.On(panel, resume, resume, Engine.Current.Actions.Find("OnPause"));
-        ButtonIn("Restart", actions, "RESTART", play.IsRestarting, color: Accent, fontSize: 36f);
-        ButtonIn("MainMenu", actions, "MAIN MENU", () => play.GoToScene(SceneNames.Loading), fontSize: 32f);
+        // Straight on the card: scripts reach these shared names by their path, such as "PausePanel/Card/Restart".
+        Button("Restart", root, "RESTART", Bottom, new Vector2(-40f, 80f), new Vector2(300f, 100f), play.IsRestarting, color: Accent, fontSize: 36f);
+        Button("MainMenu", root, "MAIN MENU", Bottom, new Vector2(300f, 80f), new Vector2(300f, 100f), () => play.GoToScene(SceneNames.Loading), fontSize: 32f);
         Button("Feedback", root, "RATE US", new Vector2(1f, 1f), new Vector2(-130f, -60f), new Vector2(200f, 70f), () => play.OnBtnClick("Feedback"), fontSize: 24f);
         Button("requestmorejobitems", root, "ASK FOR JOBS", new Vector2(0f, 1f), new Vector2(140f, -60f), new Vector2(230f, 70f), () => play.OnBtnClick("requestmorejobitems"), fontSize: 24f);
     }

@@ -22,10 +22,12 @@ internal static class MenuStyle
     public static readonly Color Shaded = new(0.55f, 0.55f, 0.6f);
     public static readonly Color Hovered = new(0.75f, 0.75f, 0.8f);
 
+    /// <summary>A full-screen panel of the menu, whose children slide in as it opens (see <see cref="InterfaceEffects.SlideIn"/>).</summary>
     public static RectTransform Panel(string name, Transform parent)
     {
         var panel = Widgets.Element(name, parent);
         panel.Stretch();
+        panel.GameObject.AddComponent<TransitionComunicator>();
         return panel;
     }
 

@@ -63,6 +63,10 @@ internal static class MenuStyle
         return button;
     }
 
+    /// <summary>A full-screen panel's BACK button, in the top-right corner where every panel has it.</summary>
+    public static Button BackButton(string name, Transform panel, Action onClick) =>
+        ButtonAt(name, panel, "BACK", TopRight, new Vector2(-150f, -70f), new Vector2(220f, 96f), onClick);
+
     /// <summary>A panel's main button: focused when the panel shows, pressed by Enter.</summary>
     public static Button MainButtonAt(string name, Transform parent, string caption, Vector2 anchor, Vector2 position, Vector2 size,
         Action onClick, Color? color = null, float fontSize = 40f) =>

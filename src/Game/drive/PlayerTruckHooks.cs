@@ -146,7 +146,14 @@ public sealed partial class PlayerTruckHooks : Behaviour, ITruckHooks, Trailer.I
     /// <summary>Runs after a collision of at least the minimum force: a hard hit costs 5 gold, at most one a second.</summary>
     public void OnCollision(TruckController truck, Collision collision)
     {
-        if (collision.RelativeSpeed <= truck.MinimumCollisionForce || !gettingcollision)
+        if (collision.RelativeSpeed > truck.MinimumCollisionForce)
+            ChargeHardHit();
+    }
+
+    /// <summary>A hard hit costs 5 gold, at most one a second; the traffic's vehicles call it when the rig strikes one.</summary>
+    public void ChargeHardHit()
+    {
+        if (!gettingcollision)
             return;
         gettingcollision = false;
         if (!IsTutorial && playController != null)

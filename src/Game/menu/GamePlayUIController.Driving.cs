@@ -52,6 +52,7 @@ public sealed partial class GamePlayUIController
         ShowStoredOrDefault(RouteGuide);
         ShowStoredOrDefault(TimeOfDay);
         ShowStoredOrDefault(Weather);
+        ShowTrafficSetting();
     }
 
     // These keys are written only when chosen: an absent one shows the first option, which is the default.

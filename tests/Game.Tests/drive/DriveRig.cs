@@ -34,6 +34,8 @@ public sealed class DriveRig : IDisposable
             GameController.ThisTruckTotalFuel = 300f;
             GameController.TruckMaxSpeed = 60f;
             GameController.IsRestarting = restarting;
+            // The test drivers follow the centre line, which oncoming traffic stops for; traffic's own tests turn it on.
+            engine.Settings.SetString("Traffic", "Off");
             prepare?.Invoke(engine);
         }, folder);
         GameController.Instance.SetTotalCash(gold);

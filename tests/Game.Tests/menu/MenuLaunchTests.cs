@@ -30,6 +30,8 @@ public sealed class MenuLaunchTests : IDisposable
         [
             "ads fill off",
             "setting IsTruckTutorial string No",
+            // The driver follows the centre line, which oncoming traffic would stop for: the roads are left to it.
+            "setting Traffic string Off",
             "run 1",
             "click AcceptButton",
             "run 10.5",

@@ -15,6 +15,7 @@ public static partial class MenuScene
             PickerRow(sec, 3, "ROUTE ON THE ROAD", "RouteGuide", menu.RouteGuide, menu.ChangeRouteGuide, CompactPitch),
             PickerRow(sec, 4, "TIME OF DAY", "TimeOfDay", menu.TimeOfDay, menu.ChangeTimeOfDay, CompactPitch),
             PickerRow(sec, 5, "WEATHER", "Weather", menu.Weather, menu.ChangeWeather, CompactPitch),
+            PickerRow(sec, 6, "TRAFFIC", "Traffic", menu.Traffic, menu.ChangeTraffic, CompactPitch),
         ];
     }
 }

@@ -62,8 +62,7 @@ public sealed partial class PlayController
     private void Resume()
     {
         Click();
-        Show(PlayPanel, true);
-        Show(PausePanel, false);
+        Panels.Close(PausePanel!);
         Show(PauseJobDescriptionSection, true);
         Show(ControlSideSection, false);
         Time.TimeScale = 1f;
@@ -80,8 +79,7 @@ public sealed partial class PlayController
             body.IsKinematic = false;
         Time.TimeScale = 1f;
         Click();
-        Show(JobCargoSelectionPanel, false);
-        Show(ModeSelectionPanel, true);
+        Panels.Replace(ModeSelectionPanel!);
         if (rigCamera != null)
             rigCamera.Enabled = true;
         // The rig's camera covers the whole screen from here; the trailer's own would only draw the world again beneath it.
@@ -94,8 +92,7 @@ public sealed partial class PlayController
         Click();
         GameController.ToughOrEasyMode = mode;
         FillJobDetails();
-        Show(ModeSelectionPanel, false);
-        Show(PlayPanel, true);
+        Panels.Replace(PlayPanel!);
         SkyChoice?.OpenPickerOnFirstRun();
     }
 }

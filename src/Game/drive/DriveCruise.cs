@@ -14,11 +14,6 @@ namespace Furrowline.Game.Drive;
 /// </summary>
 public sealed class DriveCruise : Behaviour, IUpdate
 {
-    /// <summary>The button and action names.</summary>
-    public const string SetAction = "CruiseSet";
-    public const string ResumeAction = "CruiseResume";
-    public const string PlusAction = "CruisePlus";
-    public const string MinusAction = "CruiseMinus";
 
     /// <summary>Plus and minus move the set speed by this much of the shown unit.</summary>
     public const int Step = 5;

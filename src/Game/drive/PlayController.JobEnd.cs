@@ -89,7 +89,7 @@ public sealed partial class PlayController
         yield return _halfSecond;
         yield return Interstitial();
         yield return _adSettleWait;
-        Show(CompletePanel, true);
+        Panels.Push(CompletePanel!);
         Show(LoadingPanel, false);
         SetText(GoldRewardedText, Decimal(GameController.JobRewardAmount));
         SetText(RecklessDeductionText, "-" + Decimal(RecklessDeduction + NotStoppedAtCheckPointReward));
@@ -122,7 +122,7 @@ public sealed partial class PlayController
         yield return Interstitial();
         yield return _adSettleWait;
         Show(LoadingPanel, false);
-        Show(GameOverPanel, true);
+        Panels.Push(GameOverPanel!);
     }
 
     /// <summary>The pause: the clock stops and the fuel level is stored; an advertisement, then the pause panel.</summary>
@@ -142,7 +142,7 @@ public sealed partial class PlayController
         yield return Interstitial();
         yield return _halfSecond;
         Show(LoadingPanel, false);
-        Show(PausePanel, true);
+        Panels.Push(PausePanel!);
         ChangeControlSide(0);
     }
 
@@ -189,14 +189,7 @@ public sealed partial class PlayController
     }
 
     /// <summary>Stops a running seat-belt warning, leaving the lamp red; the next check starts it again if still needed.</summary>
-    public void SuspendSeatBeltWarning()
-    {
-        if (!IsCheckingSeatBelt)
-            return;
-        IsCheckingSeatBelt = false;
-        StopSeatBeltWarning();
-        SetColor(SeatbeltImage, Red);
-    }
+    public void SuspendSeatBeltWarning() => _cockpit.Belt.Suspend();
 
     private static IEnumerator Interstitial()
     {

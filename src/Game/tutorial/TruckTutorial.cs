@@ -24,6 +24,9 @@ public sealed partial class TruckTutorial : Behaviour, IUpdate
     public GameObject? Truck { get; set; }
     public GameObject? PlayPanel { get; set; }
     public GameObject? LoadingPanel { get; set; }
+
+    /// <summary>The tutorial's open panels: the cockpit at the bottom, the instruction cards and then the final panel over it.</summary>
+    public PanelStack Panels { get; } = new();
     public Text? LoadingText { get; set; }
     public Slider? LoadingSlider { get; set; }
     public Text? DriveText { get; set; }
@@ -57,7 +60,7 @@ public sealed partial class TruckTutorial : Behaviour, IUpdate
     }
 
     /// <summary>Runs every frame: one indicator tick at the start of each blink cycle.</summary>
-    public void Update() => TickIndicator();
+    public void Update() => _cockpit.Tick.Update();
 
     private IEnumerator StartingCo()
     {
@@ -75,10 +78,10 @@ public sealed partial class TruckTutorial : Behaviour, IUpdate
         yield return _step;
         SetProgress(100f);
         yield return _settle;
-        ShowMaxSpeed();
+        _cockpit.TopSpeed.Show();
         LoadingPanel?.SetActive(false);
-        PlayPanel?.SetActive(true);
-        TempInstructionsHolder?.SetActive(true);
+        Panels.Replace(PlayPanel!);
+        Panels.Push(TempInstructionsHolder!, covers: false);
         WalkThrough?.ShowFirst();
     }
 
@@ -111,9 +114,6 @@ public sealed partial class TruckTutorial : Behaviour, IUpdate
 
     private static float Alpha => SettingsKeys.Transparency.Read(Engine.Current.Settings);
 
-    private static string SpeedCaption(float kmh) => Ui.DisplayUnits.Imperial()
-        ? Ui.DisplayUnits.WholeSpeed(kmh, true) + "\nmph"
-        : kmh.ToString(CultureInfo.InvariantCulture) + "\nKm/h";
 
     private static void Play(AudioSource? source, AudioClip? clip, bool restart)
     {

@@ -8,7 +8,6 @@ using Furrowline.SaveCrashWriter;
 
 namespace Furrowline.Game.Tests.State;
 
-[Collection(GameStateCollection.Name)]
 public sealed class CareerRecordTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("furrowline-career-").FullName;

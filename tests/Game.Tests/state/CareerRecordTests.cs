@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Furrowline.Game.Drive;
 using Furrowline.Game.Menu;
 using Furrowline.Game.State;
@@ -26,7 +25,7 @@ public sealed class CareerRecordTests : IDisposable
         var lastGold = 0L;
         for (var kill = 0; kill < 30; kill++)
         {
-            using var writer = StartWriter();
+            using var writer = CrashWriter.Start(_folder, "career");
             Assert.Equal("writing", writer.StandardOutput.ReadLine());
             Thread.Sleep(random.Next(0, 40));
             writer.Kill();
@@ -101,18 +100,4 @@ public sealed class CareerRecordTests : IDisposable
 
     private static DeliveryReport Delivery(float seconds, int paid, string to = "Quarry", string cargo = "Bricks") =>
         new("Port", to, cargo, 4000f, seconds, 400f, 12f, 0, ParkingResult.NotParked, paid, 0, 0, paid, 0);
-
-    private Process StartWriter()
-    {
-        var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
-        var start = new ProcessStartInfo(host)
-        {
-            RedirectStandardOutput = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Furrowline.SaveCrashWriter.dll"));
-        start.ArgumentList.Add(_folder);
-        start.ArgumentList.Add("career");
-        return Process.Start(start) ?? throw new InvalidOperationException("The crash writer did not start.");
-    }
 }

@@ -1,6 +1,7 @@
 using Furrowline.Game.Ads;
 using Furrowline.Game.Content;
 using Furrowline.Game.Flow;
+using Furrowline.Game.Menu;
 using Furrowline.Game.State;
 using Furrowline.Game.Ui;
 using Furrowline.Platform.Ads;

@@ -23,6 +23,7 @@ public sealed class FurrowlineGame : IGame
         GameSounds.Register(SoundLibrary.Of(engine));
         AudioMixer.Main = GameMixer.Create();
         GameActions.Fill(engine.Actions);
+        engine.Services.Provide<IPlayerNotices>(_ => NoticeBoard.Instance);
         engine.SceneStarting += GraphicsChoices.Apply;
         engine.SceneStarting += ControlChoices.Apply;
         engine.SceneStarting += AccessChoices.Apply;

@@ -13,7 +13,7 @@ namespace Furrowline.Game.Drive;
 /// Runs the driving scene: start-up, the cockpit's buttons, control layout, fuel, engine and seat belt, and the
 /// end of a job. Every reference is filled by the scene builder; none is made here.
 /// </summary>
-public sealed partial class PlayController : Behaviour, IUpdate, IRewardedAdRequester, Trailer.ITrailerEvents
+public sealed partial class PlayController : Behaviour, IUpdate, IRewardedAdRequester, Trailer.ITrailerEvents, Ui.IGameOverDrive
 {
     // Start-up.
     public JobDetail[] jobDetails = [];

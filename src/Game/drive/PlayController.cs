@@ -1,4 +1,5 @@
 using Furrowline.Game.Ads;
+using Furrowline.Game.Content;
 using Furrowline.Platform.Audio;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Render;

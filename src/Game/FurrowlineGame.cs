@@ -1,4 +1,5 @@
 using Furrowline.Game.Ads;
+using Furrowline.Game.Content.Rigs;
 using Furrowline.Game.Content;
 using Furrowline.Game.Flow;
 using Furrowline.Game.Menu;

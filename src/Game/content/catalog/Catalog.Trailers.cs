@@ -1,3 +1,4 @@
+using Furrowline.Game.Content.Rigs;
 using Furrowline.Game.Drive;
 
 namespace Furrowline.Game.Content;

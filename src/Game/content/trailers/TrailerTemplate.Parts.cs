@@ -4,9 +4,9 @@ using Furrowline.Game.Trailer;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Physics;
 using Furrowline.Platform.Render;
-using static Furrowline.Game.Content.TemplateParts;
+using static Furrowline.Game.Content.Rigs.TemplateParts;
 
-namespace Furrowline.Game.Content;
+namespace Furrowline.Game.Content.Rigs;
 
 public sealed partial class TrailerTemplate
 {

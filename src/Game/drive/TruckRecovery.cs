@@ -2,6 +2,7 @@ using System.Numerics;
 using Furrowline.Game.Content;
 using Furrowline.Game.Content.World;
 using Furrowline.Game.Trailer;
+using Furrowline.Game.Ui;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Input;
 using Furrowline.Platform.Vehicle;
@@ -17,7 +18,7 @@ namespace Furrowline.Game.Drive;
 public sealed class TruckRecovery : Behaviour, IUpdate
 {
     /// <summary>The action and the pause panel's button.</summary>
-    public const string Action = "Recover";
+    public const string Action = GameActions.Recover;
 
     /// <summary>Height above the road the wheels are dropped from, metres, on top of the truck's own ride height.</summary>
     public const float Lift = 0.35f;

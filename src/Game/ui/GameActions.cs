@@ -14,6 +14,15 @@ public static partial class GameActions
     /// <summary>Flips the gear between drive and reverse; the driving scene turns it into "Drive" or "Reverse".</summary>
     public const string DriveOrReverse = "DriveOrReverse";
 
+    /// <summary>Puts the rig back on the road; also the pause panel's button.</summary>
+    public const string Recover = "Recover";
+
+    /// <summary>The cruise control's buttons: hold the speed, take up the held one, a step faster or slower.</summary>
+    public const string CruiseSet = "CruiseSet";
+    public const string CruiseResume = "CruiseResume";
+    public const string CruisePlus = "CruisePlus";
+    public const string CruiseMinus = "CruiseMinus";
+
     /// <summary>The sandbox's trailer release.</summary>
     public const string DropTrailer = "DropTrailer";
 
@@ -57,11 +66,11 @@ public static partial class GameActions
         table.Add("OnPause", Key.Escape).Pad(PadButton.Start);
         FillCockpit(table);
         // East toggles the mirrors in the drive; recovering is a rare act, bound to a key and the pause panel.
-        table.Add(Drive.TruckRecovery.Action, Key.Backspace);
-        table.Add(Drive.DriveCruise.SetAction, Key.Q);
-        table.Add(Drive.DriveCruise.ResumeAction, Key.G);
-        table.Add(Drive.DriveCruise.PlusAction, Key.Period);
-        table.Add(Drive.DriveCruise.MinusAction, Key.Comma);
+        table.Add(Recover, Key.Backspace);
+        table.Add(CruiseSet, Key.Q);
+        table.Add(CruiseResume, Key.G);
+        table.Add(CruisePlus, Key.Period);
+        table.Add(CruiseMinus, Key.Comma);
         table.Add(DropTrailer, Key.T);
         table.Add(SkyTime, Key.N);
         table.Add(SkyWeather, Key.K);

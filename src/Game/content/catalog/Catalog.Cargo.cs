@@ -1,5 +1,4 @@
 using System.Numerics;
-using Furrowline.Game.Drive;
 using Furrowline.Platform.Core;
 using static Furrowline.Game.Content.CargoLook;
 using static Furrowline.Game.Content.JobDetail.CargoItems;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Furrowline.Platform.Core;
+using Furrowline.Platform.Input;
 using Furrowline.Platform.Ui;
 using Furrowline.Platform.Vehicle;
 

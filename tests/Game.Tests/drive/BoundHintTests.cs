@@ -1,6 +1,7 @@
 using Furrowline.Game.Flow;
 using Furrowline.Game.Tutorial;
 using Furrowline.Platform.Core;
+using Furrowline.Platform.Input;
 using Furrowline.Platform.Ui;
 using Furrowline.Platform.Vehicle;
 

@@ -1,4 +1,5 @@
 using Furrowline.Platform.Core;
+using Furrowline.Platform.Input;
 using Furrowline.Platform.Vehicle;
 
 namespace Furrowline.Platform.Tests.Vehicle;

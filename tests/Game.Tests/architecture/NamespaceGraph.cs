@@ -4,7 +4,7 @@ using System.Reflection.Metadata;
 using System.Reflection.Metadata.Ecma335;
 using System.Reflection.PortableExecutable;
 
-namespace Furrowline.Game.Tests;
+namespace Furrowline.Game.Tests.Architecture;
 
 /// <summary>
 /// Which namespace of one compiled assembly names which other, read from its metadata: base types, interfaces,

@@ -74,6 +74,7 @@ public static class DriveBench
             if (Directory.Exists(folder))
                 Directory.Delete(folder, recursive: true);
         }
+        TrafficBench.Run(report);
     }
 
     /// <summary>The child process's part: one load of the driving scene, printed in milliseconds to its first frame and to its job cards.</summary>
@@ -127,6 +128,10 @@ public static class DriveBench
         Log.EchoToStderr = false;
         var host = new HeadlessHost(folder, new FurrowlineGame(), new HostOptions { StartScene = SceneNames.Drive });
         host.Engine.Settings.SetString("IsTruckTutorial", "No");
+        // Not a first run: the time-of-day picker that opens once by itself would cover the cockpit.
+        host.Engine.Settings.SetString(SettingsKeys.OneTimeDWPopUp.Name, SettingsKeys.No);
+        // The road users have their own figures (TrafficBench): these frames stay the truck's alone, comparable with earlier ones.
+        host.Engine.Settings.SetString(SettingsKeys.Traffic.Name, "Off");
         host.Engine.Settings.SetFloat("Didedod0CurrentFuel", 300f);
         GameController.ToughOrEasyMode = "Tough";
         return host;

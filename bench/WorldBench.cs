@@ -22,6 +22,7 @@ public static class WorldBench
         try
         {
             using var host = new HeadlessHost(folder, new FurrowlineGame(), new HostOptions { StartScene = "World" });
+            host.Engine.Settings.SetString(Game.State.SettingsKeys.Traffic.Name, "Off");
             report("world.build_ms", BuildMilliseconds(host));
             var truck = PlayerVehicle.Active!;
             var driver = new RouteDriver(truck, WorldTemplates.Roads.Route(Catalog.Locations[0].Name, Catalog.Locations[1].Name), Speed);

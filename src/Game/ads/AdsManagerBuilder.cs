@@ -34,7 +34,10 @@ public static class AdsManagerBuilder
     private static void BuildAdNotice(Transform parent)
     {
         var panel = Widgets.Image("AdMayAppearPanel", parent, Theme.Dim).At(AnchorPreset.Stretch);
-        Theme.Style.Label("AdMayAppearText", panel.Transform, "AN AD MAY APPEAR", Theme.HeadingSize, Vector2.Zero, new Vector2(1200, 120), Theme.Accent);
+        // On an opaque card wider and taller than any caption the notice can come over, so no two texts ever mix.
+        var card = Theme.Style.Card("AdMayAppearCard", panel.Transform, new Vector2(1400, 260));
+        card.Color = Theme.Card with { A = 1f };
+        Theme.Style.Label("AdMayAppearText", card.Transform, "AN AD MAY APPEAR", Theme.HeadingSize, Vector2.Zero, new Vector2(1200, 120), Theme.Accent);
         panel.GameObject.SetActive(false);
     }
 

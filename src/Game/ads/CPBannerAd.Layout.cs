@@ -20,6 +20,7 @@ public sealed partial class CPBannerAd
         view.BannerAdType = type;
         view.MyAdBtn = Widgets.Button("AdBtn", slot, Color.White).At(AnchorPreset.Stretch);
         view.MyAdBtn.GetComponent<Image>()!.CornerRadius = type == BannerAdType.Icon ? 24 : 8;
+        view.MyAdBtn.SkipsTab = true;
         return view;
     }
 }

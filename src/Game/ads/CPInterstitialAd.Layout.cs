@@ -20,6 +20,7 @@ public sealed partial class CPInterstitialAd
 
         view.AdBtn = Widgets.Button("AdImage", holder, Color.White).At(AnchorPreset.Stretch);
         view.AdImage = view.AdBtn.GetComponent<Image>();
+        view.AdBtn.SkipsTab = true;
 
         // The close button's centre sits 60 in from the picture's top-right corner.
         view.AdCloseBtn = Widgets.Button("AdCloseBtn", holder, Color.Black.WithAlpha(0.6f)).At(AnchorPreset.TopRight, new Vector2(-12, -12), new Vector2(96, 96));
@@ -30,6 +31,8 @@ public sealed partial class CPInterstitialAd
         view.CloseIcon = icon.GameObject;
 
         view.CountdownText = Widgets.Text("CountdownText", view.AdCloseBtn.Transform, "", 48, Color.White).At(AnchorPreset.Stretch);
+        // While it is up the promotion owns the keys: Enter and Esc close it once the close button can be pressed.
+        Modal.On(holder.GameObject, view.AdCloseBtn, view.AdCloseBtn);
         return view;
     }
 }

@@ -24,6 +24,7 @@ public sealed partial class GameAutomation
         WriteTruck(json);
         WriteCatalog(json);
         WriteDrive(json);
+        WriteTraffic(json);
     }
 
     /// <summary>Where the player vehicle is and what its engine and tank are doing; null when there is none.</summary>
@@ -37,11 +38,7 @@ public sealed partial class GameAutomation
         var p = truck.Transform.Position;
         json.WriteStartObject("truck");
         json.WriteString("name", truck.GameObject.Name);
-        json.WriteStartArray("position");
-        json.WriteNumberValue(p.X);
-        json.WriteNumberValue(p.Y);
-        json.WriteNumberValue(p.Z);
-        json.WriteEndArray();
+        WritePoint(json, "position", p);
         json.WriteNumber("speed", truck.Speed);
         json.WriteNumber("fuel", truck.FuelLevel);
         json.WriteNumber("fuelCapacity", truck.FuelCapacity);
@@ -49,6 +46,15 @@ public sealed partial class GameAutomation
         json.WriteNumber("rpm", truck.EngineRpm);
         json.WriteNumber("direction", truck.Direction);
         json.WriteEndObject();
+    }
+
+    private static void WritePoint(Utf8JsonWriter json, string name, System.Numerics.Vector3 p)
+    {
+        json.WriteStartArray(name);
+        json.WriteNumberValue(p.X);
+        json.WriteNumberValue(p.Y);
+        json.WriteNumberValue(p.Z);
+        json.WriteEndArray();
     }
 
     /// <summary>The save record as the game's reader decodes it; never creates or changes the file.</summary>

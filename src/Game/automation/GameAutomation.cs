@@ -65,8 +65,11 @@ public sealed partial class GameAutomation : IAutomationHooks
         Reachability.Override = online;
     }
 
+    /// <summary>On forces a fill whenever the game asks, past the network's frequency cap; off gives none.</summary>
     public void SetAdsFill(bool fill)
     {
-        HouseAdNetwork.Current.Settings.Fill = fill;
+        var settings = HouseAdNetwork.Current.Settings;
+        settings.Fill = fill;
+        settings.FrequencyCapped &= !fill;
     }
 }

@@ -107,5 +107,6 @@ public sealed partial class PlayController
         FillJobDetails();
         Show(ModeSelectionPanel, false);
         Show(PlayPanel, true);
+        SkyChoice?.OpenPickerOnFirstRun();
     }
 }

@@ -62,6 +62,9 @@ public sealed partial class PlayController : Behaviour, IUpdate, IRewardedAdRequ
     public AudioClip? WeatherMale;
     public AudioSource? WeatherAudioSource;
     public GameObject? WeatherPopUp;
+
+    /// <summary>The player's time of day and weather, whose picker <see cref="WeatherPopUp"/> is.</summary>
+    public Sky.DaySeasonWeatherSystem? SkyChoice;
     public GameObject? LightOff;
     public GameObject? LightLowBeam;
     public GameObject? LightHighBeam;

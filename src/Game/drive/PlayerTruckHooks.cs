@@ -57,7 +57,7 @@ public sealed partial class PlayerTruckHooks : Behaviour, ITruckHooks, Trailer.I
         if (playController.FuelSlider is { } fuel)
         {
             fuel.MaxValue = truck.FuelCapacity;
-            fuel.Value = truck.FuelLevel * 0.5f;
+            fuel.Value = truck.FuelLevel;
         }
         if (playController.EngineRPMSlider is { } rpm)
             rpm.MaxValue = truck.MaxEngineRpm;
@@ -73,7 +73,7 @@ public sealed partial class PlayerTruckHooks : Behaviour, ITruckHooks, Trailer.I
         if (playController.EngineRPMSlider is { } rpm)
             rpm.Value = truck.EngineRpm;
         if (playController.FuelSlider is { } fuel)
-            fuel.Value = truck.FuelLevel * 0.5f;
+            fuel.Value = truck.FuelLevel;
         if (truck.FuelLevel > 0f && truck.FuelLevel <= 1f && !IsFuelWarning)
         {
             IsFuelWarning = true;
@@ -146,7 +146,14 @@ public sealed partial class PlayerTruckHooks : Behaviour, ITruckHooks, Trailer.I
     /// <summary>Runs after a collision of at least the minimum force: a hard hit costs 5 gold, at most one a second.</summary>
     public void OnCollision(TruckController truck, Collision collision)
     {
-        if (collision.RelativeSpeed <= truck.MinimumCollisionForce || !gettingcollision)
+        if (collision.RelativeSpeed > truck.MinimumCollisionForce)
+            ChargeHardHit();
+    }
+
+    /// <summary>A hard hit costs 5 gold, at most one a second; the traffic's vehicles call it when the rig strikes one.</summary>
+    public void ChargeHardHit()
+    {
+        if (!gettingcollision)
             return;
         gettingcollision = false;
         if (!IsTutorial && playController != null)

@@ -130,7 +130,7 @@ public sealed class TruckPlayer : Behaviour, ITriggerHandler, ITrailerEvents
     }
 
     /// <summary>Grip the tyres keep in mud or water.</summary>
-    public const float MireGrip = 0.55f;
+    public const float MireGrip = 0.65f;
 
     /// <summary>Runs every physics step while the truck is in a trigger: mud and water hold it back and loosen the tyres.</summary>
     public void OnTriggerStay(Collider other)

@@ -1,5 +1,7 @@
 using System.Collections;
+using System.Numerics;
 using Furrowline.Game.State;
+using Furrowline.Game.Trailer;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Physics;
 
@@ -46,15 +48,39 @@ public sealed class VehicleCargoSetup : Behaviour
         }
     }
 
-    /// <summary>Waits for the cargo to settle, then takes away its pieces' rigid bodies so it rides as part of the trailer.</summary>
+    /// <summary>
+    /// Waits for the cargo to settle, then takes away its pieces' rigid bodies so it rides as part of the trailer;
+    /// the trailer takes on their mass where they lie, so a fixed load still weighs what it weighs.
+    /// </summary>
     public IEnumerator ModeSetupCo(GameObject CargoItem)
     {
         yield return new WaitForSecondsRealtime(SettleTime);
         if (CargoItem.IsDestroyed)
             yield break;
         CargoItem.GetComponentsInChildren(_scratchBodies, includeInactive: true);
+        float mass = 0f;
+        var moment = Vector3.Zero;
         foreach (var body in _scratchBodies)
+        {
+            mass += body.Mass;
+            moment += body.Mass * body.Transform.Position;
             GameObject.Destroy(body);
+        }
         _scratchBodies.Clear();
+        if (mass > 0f && CargoItem.GetComponentInParent<Rigidbody>() is { } carrier)
+            Carry(carrier, mass, moment / mass);
+    }
+
+    // The carrier's centre of mass moves towards the load; a trailer keeps it on its centre-of-mass mount.
+    private static void Carry(Rigidbody carrier, float mass, Vector3 load)
+    {
+        var mount = carrier.GetComponent<TrailerScriptUpdated>()?.COM;
+        var centre = mount?.Position ?? carrier.Transform.TransformPoint(carrier.CenterOfMass);
+        var combined = (centre * carrier.Mass + load * mass) / (carrier.Mass + mass);
+        carrier.Mass += mass;
+        if (mount != null)
+            mount.Position = combined;
+        else
+            carrier.CenterOfMass = carrier.Transform.InverseTransformPoint(combined);
     }
 }

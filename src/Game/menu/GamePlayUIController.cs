@@ -48,12 +48,15 @@ public sealed partial class GamePlayUIController : Behaviour, IRewardedAdRequest
 
     private static Platform.Storage.SettingsStore Settings => Engine.Current.Settings;
 
+    /// <summary>Runs when the menu is left: its banner goes with it, so it never lies over a drive's titles.</summary>
+    protected override void OnDestroy() => AdsManager.Live?.HideBanner(ExitPanelHandler.MenuBanner);
+
     /// <summary>Runs on creation: sets up the truck view, the fuel tanks, gold, music and settings, then starts the loading sequence.</summary>
     protected override void Awake()
     {
         Time.TimeScale = 1f;
         GraphicsQuality.OfferAntiAliasing(AntiAliasing, Platform.Render.RendererInfo.Of(Engine.Current));
-        AdsManager.Instance.ShowBanner(0);
+        AdsManager.Instance.ShowBanner(ExitPanelHandler.MenuBanner);
         GameController.Instance.PopulateTrucksData(Trucks.Length, TrucksUnlockedOrNot);
         TruckShowing = GameController.Instance.GetTruckData("CurrentTruck");
         ShowCurrentTruckControls();

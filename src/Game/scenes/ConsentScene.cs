@@ -56,7 +56,7 @@ public static class ConsentScene
         style.Label("NoticeTitle", card.Transform, title, Theme.HeadingSize, new Vector2(0, 250), new Vector2(1200, 100), Theme.Accent);
         style.Label("NoticeText", card.Transform, body, Theme.BodySize, new Vector2(0, 50), new Vector2(1200, 220));
         GameButtons.Bind(style.Button("PrivacyPolicyButton", card.Transform, "PRIVACY POLICY", Theme.Link, new Vector2(-230, -230)), gate.ShowPrivacyPolicy);
-        GameButtons.Bind(style.Button(goName, card.Transform, goCaption, Theme.Go, new Vector2(230, -230)), proceed);
+        GameButtons.Bind(style.Button(goName, card.Transform, goCaption, Theme.Go, new Vector2(230, -230)).AsMain(), proceed);
         card.GameObject.SetActive(false);
     }
 

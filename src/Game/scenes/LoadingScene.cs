@@ -34,7 +34,7 @@ public static class LoadingScene
         about.AddStack(LayoutAxis.Vertical, spacing: 30f, new Padding(40, 50, 40, 40));
         style.Label("Heading", about.Transform, "ABOUT US", Theme.HeadingSize, default, new Vector2(1100, 90), Theme.Accent);
         style.Label("Dialoguetext", about.Transform, "", Theme.ButtonTextSize, default, new Vector2(1140, 420)).Alignment = TextAnchor.UpperLeft;
-        var letsGo = style.Button("LetsGo", about.Transform, "LET'S GO", Theme.Go);
+        var letsGo = style.Button("LetsGo", about.Transform, "LET'S GO", Theme.Go).AsMain();
         letsGo.GameObject.SetActive(false);
         about.GameObject.SetActive(false);
 

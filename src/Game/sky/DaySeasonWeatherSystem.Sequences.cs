@@ -26,6 +26,7 @@ public sealed partial class DaySeasonWeatherSystem
             SetLights(time.LightsOn);
         }
         MarkChosen(TimeOfDayBtns, value);
+        ReadReportAgain();
         if (behindAd)
         {
             yield return _afterChange;
@@ -50,12 +51,21 @@ public sealed partial class DaySeasonWeatherSystem
             SetLights(weather.LightsOn);
         }
         MarkChosen(WeatherBtns, value);
+        ReadReportAgain();
         if (behindAd)
         {
             yield return _afterChange;
             ChangingWeatherPanel?.SetActive(false);
         }
         CanShowAdWeather = true;
+    }
+
+    private void ReadReportAgain()
+    {
+        if (Report is { IsActiveAndEnabled: true } report)
+        {
+            report.Read();
+        }
     }
 
     /// <summary>Shows an interstitial and waits, a frame at a time, until the ads manager lets the game move on.</summary>

@@ -23,6 +23,12 @@ public sealed partial class DaySeasonWeatherSystem : Behaviour
     public bool CanShowAdTimeOfDay { get; private set; }
     public bool CanShowAdWeather { get; private set; }
 
+    /// <summary>Whether the set-up opens the picker on a first run; a scene that opens it later itself clears this.</summary>
+    public bool FirstRunPickerAtSetUp { get; set; } = true;
+
+    /// <summary>The report inside the picker; read again after every change so it shows the choice just made.</summary>
+    public WeatherReport? Report { get; set; }
+
     /// <summary>The sky this component drives; the scene's shared sky manager unless set.</summary>
     public SkyController? Sky { get; set; }
 
@@ -44,6 +50,17 @@ public sealed partial class DaySeasonWeatherSystem : Behaviour
         SettingsKeys.Weather.WriteDefaultIfAbsent(settings);
         ChangeDayNight(SettingsKeys.TimeOfDay.Read(settings));
         ChangeWeather(SettingsKeys.Weather.Read(settings));
+        SettingsKeys.OneTimeDWPopUp.WriteDefaultIfAbsent(settings);
+        if (FirstRunPickerAtSetUp)
+        {
+            OpenPickerOnFirstRun();
+        }
+    }
+
+    /// <summary>Opens the picker if it has never opened by itself: once, on a first run.</summary>
+    public void OpenPickerOnFirstRun()
+    {
+        var settings = Engine.Current.Settings;
         SettingsKeys.OneTimeDWPopUp.WriteDefaultIfAbsent(settings);
         if (SettingsKeys.OneTimeDWPopUp.Is(settings, SettingsKeys.Yes))
         {

@@ -52,4 +52,19 @@ public static class SkyChoices
         }
         return null;
     }
+
+    /// <summary>"LightRain" reads "LIGHT RAIN".</summary>
+    public static string Caption(string value)
+    {
+        var words = new System.Text.StringBuilder(value.Length + 4);
+        for (var i = 0; i < value.Length; i++)
+        {
+            if (i > 0 && char.IsUpper(value[i]))
+            {
+                words.Append(' ');
+            }
+            words.Append(char.ToUpperInvariant(value[i]));
+        }
+        return words.ToString();
+    }
 }

@@ -38,6 +38,13 @@ public sealed class WeatherReport : Behaviour
     protected override void OnEnable()
     {
         AudioController.Instance.PlaySFX("Transition");
+        Read();
+    }
+
+    /// <summary>Reads the sky afresh, as after a change made while the report shows.</summary>
+    public void Read()
+    {
+        Blank();
         if ((Sky ??= SkyController.Instance) is not { } sky)
         {
             return;

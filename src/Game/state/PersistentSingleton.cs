@@ -28,6 +28,9 @@ public abstract class PersistentSingleton<T> : Behaviour where T : PersistentSin
         }
     }
 
+    /// <summary>The live instance, or null when none lives; for a caller that must not create one, such as a teardown.</summary>
+    public static T? Live => instance is { IsDestroyed: false } live ? live : null;
+
     /// <summary>Runs on creation: a duplicate removes its object, the first one becomes the live instance.</summary>
     protected sealed override void Awake()
     {

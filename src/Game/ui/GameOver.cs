@@ -14,10 +14,13 @@ public interface IGameOverDrive
 /// <summary>A volume of the driving scene: the first cargo that touches it in a drive ends the drive.</summary>
 public sealed class GameOver : Behaviour, ICollisionHandler
 {
+    /// <summary>The tag of every loose cargo piece.</summary>
+    public const string CargoTag = "Cargo";
+
     /// <summary>Runs after the physics step in which a body first touched the volume.</summary>
     public void OnCollisionEnter(Collision collision)
     {
-        if (!(collision.GameObject.CompareTag("Cargo") || collision.GameObject.CompareTag("cargo")))
+        if (!(collision.GameObject.CompareTag(CargoTag) || collision.GameObject.CompareTag("cargo")))
             return;
         var controller = GameController.Instance;
         if (controller.IsGameOver)

@@ -114,7 +114,7 @@ public sealed class BannerView
         var (anchor, pivot) = Anchor(Position);
         banner.RectTransform.Place(anchor, Vector2.Zero, new Vector2(Size.Width, Size.Height) * AdSize.InterfaceUnitsPerAdUnit);
         banner.RectTransform.Pivot = pivot;
-        banner.GameObject.AddComponent<Button>();
+        banner.GameObject.AddComponent<Button>().SkipsTab = true;
         var (title, _) = AdOverlay.NextCreative();
         var text = Widgets.Text("BannerText", banner.Transform, title, Math.Min(40f, Size.Height * 0.8f), AdOverlay.AccentColor);
         ((RectTransform)text.Transform).Stretch(10, 5, 10, 5);

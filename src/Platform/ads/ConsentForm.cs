@@ -41,9 +41,11 @@ internal static class ConsentForm
             GameObject.Destroy(canvas.GameObject);
             answered(choice);
         }
-        AdOverlay.Style.Button(name + AcceptSuffix, card.Transform, "ACCEPT", AdOverlay.GoColor, new Vector2(220, -280)).Clicked +=
-            () => Answer(ConsentChoice.Accepted);
+        var accept = AdOverlay.Style.Button(name + AcceptSuffix, card.Transform, "ACCEPT", AdOverlay.GoColor, new Vector2(220, -280));
+        accept.Clicked += () => Answer(ConsentChoice.Accepted);
         AdOverlay.Style.Button(name + DeclineSuffix, card.Transform, "DECLINE", AdOverlay.StopColor, new Vector2(-220, -280)).Clicked +=
             () => Answer(ConsentChoice.Declined);
+        // Neither answer is the default: the keyboard player chooses with Tab, and Esc leaves nothing half-answered.
+        Modal.On(canvas.GameObject, null, null);
     }
 }

@@ -64,6 +64,7 @@ public abstract class FullScreenAd
             return false;
         }
         _overlay = build();
+        Network.NoteFullScreenOpened();
         Raise(() =>
         {
             FullScreenOpened?.Invoke();

@@ -7,12 +7,13 @@ public sealed class HouseAdNetwork
 {
     private int _shownCreatives;
 
-    private HouseAdNetwork()
+    private HouseAdNetwork(Engine engine)
     {
+        PlayTime = new HouseAdPlayTime(engine.DataFolder, engine.Clock.RealTime);
     }
 
     /// <summary>The network of the running engine; each engine has its own.</summary>
-    public static HouseAdNetwork Current => Engine.Current.Services.GetOrAdd(static _ => new HouseAdNetwork());
+    public static HouseAdNetwork Current => Engine.Current.Services.GetOrAdd(static e => new HouseAdNetwork(e));
 
     public HouseAdSettings Settings { get; } = new();
 
@@ -30,6 +31,20 @@ public sealed class HouseAdNetwork
     public SecondaryNetworkConsent SecondaryConsent { get; } = new();
 
     internal HouseAdRunner Runner => HouseAdRunner.Current;
+
+    /// <summary>The play time the frequency cap counts on; the runner advances it every frame.</summary>
+    internal HouseAdPlayTime PlayTime { get; }
+
+    /// <summary>Seconds played over every run, as the frequency cap counts them.</summary>
+    public double PlaySeconds => PlayTime.Seconds;
+
+    /// <summary>
+    /// Whether an interstitial request would be filled now: like a real network, none in the player's first minutes
+    /// of play and none sooner after the last full-screen ad than the interval, unless the fill is forced.
+    /// </summary>
+    public bool CapAllowsInterstitial => !Settings.FrequencyCapped || PlayTime.AllowsFill(Settings);
+
+    internal void NoteFullScreenOpened() => PlayTime.NoteFullScreenOpened();
 
     /// <summary>The next creative of <see cref="HouseAdSettings.Creatives"/>, in turn.</summary>
     internal (string Title, string Body) NextCreative()
@@ -60,7 +75,8 @@ public sealed class HouseAdNetwork
             case AdKind.Rewarded: RewardedLoads++; break;
             default: BannerLoads++; break;
         }
-        var error = StartRequests == 0 ? AdError.NotStarted : Settings.Fill ? null : AdError.NoFill;
+        var filled = Settings.Fill && (kind != AdKind.Interstitial || CapAllowsInterstitial);
+        var error = StartRequests == 0 ? AdError.NotStarted : filled ? null : AdError.NoFill;
         Runner.Schedule(Settings.LoadLatencySeconds, () => answer(error));
     }
 

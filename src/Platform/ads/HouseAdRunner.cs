@@ -31,6 +31,8 @@ internal sealed class HouseAdRunner : Behaviour, IUpdate
         }
     }
 
+    private static HouseAdPlayTime PlayTime => HouseAdNetwork.Current.PlayTime;
+
     /// <summary>Runs the action after this many seconds of real time; ads and forms work while the game is paused.</summary>
     public void Schedule(float delaySeconds, Action action, bool onFrameThread = true) =>
         _pending.Add(new Scheduled(Time.RealTime + Math.Max(0f, delaySeconds), action, onFrameThread));
@@ -38,6 +40,7 @@ internal sealed class HouseAdRunner : Behaviour, IUpdate
     /// <summary>Runs every frame: hands over the callbacks whose time has come, in the order they were asked for.</summary>
     public void Update()
     {
+        PlayTime.Tick(Time.RealTime, Engine.IsFocused);
         var now = Time.RealTime + 1e-9;
         for (var i = 0; i < _pending.Count; i++)
         {
@@ -60,6 +63,13 @@ internal sealed class HouseAdRunner : Behaviour, IUpdate
             }
         }
         _due.Clear();
+    }
+
+    /// <summary>The run is ending (the engine goes down with its kept objects): the play time is kept for the next.</summary>
+    protected internal override void OnDestroy()
+    {
+        PlayTime.Tick(Time.RealTime, Engine.IsFocused);
+        PlayTime.Write();
     }
 
     internal static void Run(Action action)

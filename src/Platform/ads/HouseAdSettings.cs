@@ -6,6 +6,18 @@ public sealed class HouseAdSettings
     /// <summary>Whether load requests get an ad; off, every load fails with "no fill".</summary>
     public bool Fill { get; set; } = true;
 
+    /// <summary>
+    /// Whether interstitials obey the frequency cap below; the automation's forced fill turns it off so tests get
+    /// an ad whenever they ask.
+    /// </summary>
+    public bool FrequencyCapped { get; set; } = true;
+
+    /// <summary>Play seconds before the first interstitial is filled: a new player first plays undisturbed.</summary>
+    public double FirstFullScreenAfterSeconds { get; set; } = 600;
+
+    /// <summary>Play seconds that must pass after a full-screen ad before an interstitial is filled again.</summary>
+    public double FullScreenIntervalSeconds { get; set; } = 180;
+
     /// <summary>When set, showing a loaded interstitial or rewarded video fails instead of opening it.</summary>
     public bool FailToShow { get; set; }
 

@@ -34,11 +34,15 @@ public sealed class InterstitialAd : FullScreenAd
         var canvas = AdOverlay.FullScreenRoot(OverlayName, AdOverlay.FullScreenOrder);
         var (title, body) = AdOverlay.NextCreative();
         var card = AdOverlay.Style.Card("AdCard", canvas.Transform, new Vector2(1300, 760));
-        card.GameObject.AddComponent<Button>().Clicked += RaiseClicked;
+        var cardButton = card.GameObject.AddComponent<Button>();
+        cardButton.SkipsTab = true;
+        cardButton.Clicked += RaiseClicked;
         AdOverlay.Style.Label("AdBadge", card.Transform, "AD", 30f, default, new Vector2(100, 50), AdOverlay.AccentColor).At(AnchorPreset.TopLeft, new Vector2(20, -20));
         AdOverlay.Style.Label("AdTitle", card.Transform, title, 72f, new Vector2(0, 180), new Vector2(1200, 120), AdOverlay.AccentColor);
         AdOverlay.Style.Label("AdBody", card.Transform, body, 44f, new Vector2(0, 0), new Vector2(1200, 200));
-        AdOverlay.Style.Button(CloseButtonName, card.Transform, "CLOSE", AdOverlay.StopColor, new Vector2(0, -260)).Clicked += Close;
+        var close = AdOverlay.Style.Button(CloseButtonName, card.Transform, "CLOSE", AdOverlay.StopColor, new Vector2(0, -260));
+        close.Clicked += Close;
+        Modal.On(canvas.GameObject, close, close);
         return canvas.GameObject;
     }
 }

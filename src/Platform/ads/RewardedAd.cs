@@ -61,7 +61,9 @@ public sealed class RewardedAd : FullScreenAd
         var canvas = AdOverlay.FullScreenRoot(OverlayName, AdOverlay.FullScreenOrder);
         var (title, body) = AdOverlay.NextCreative();
         var card = AdOverlay.Style.Card("AdCard", canvas.Transform, new Vector2(1300, 760));
-        card.GameObject.AddComponent<Button>().Clicked += RaiseClicked;
+        var cardButton = card.GameObject.AddComponent<Button>();
+        cardButton.SkipsTab = true;
+        cardButton.Clicked += RaiseClicked;
         card.AddStack(LayoutAxis.Vertical, spacing: 30f).Align = LayoutAlign.Center;
         var style = AdOverlay.Style;
         style.Label("AdTitle", card.Transform, title, 72f, default, new Vector2(1200, 120), AdOverlay.AccentColor);
@@ -71,7 +73,10 @@ public sealed class RewardedAd : FullScreenAd
         var fill = Widgets.Image(ProgressName, bar.Transform, AdOverlay.AccentColor).At(AnchorPreset.Stretch);
         fill.Filled = true;
         fill.FillAmount = 0f;
-        style.Button(SkipButtonName, card.Transform, "SKIP", AdOverlay.StopColor).Clicked += Skipped;
+        var skip = style.Button(SkipButtonName, card.Transform, "SKIP", AdOverlay.StopColor);
+        skip.Clicked += Skipped;
+        // Enter must not throw the reward away: only Esc or a deliberate press skips.
+        Modal.On(canvas.GameObject, null, skip);
         var timer = canvas.GameObject.AddComponent<RewardedCountdown>();
         timer.Begin(Network.Settings.RewardedSeconds, fill, countdown, Completed);
         return canvas.GameObject;

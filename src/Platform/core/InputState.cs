@@ -13,8 +13,10 @@ public sealed class InputState
 
     private readonly bool[] _keys = new bool[_keyCount];
     private readonly bool[] _previousKeys = new bool[_keyCount];
+    private readonly bool[] _takenKeys = new bool[_keyCount];
     private readonly bool[] _buttons = new bool[_buttonCount];
     private readonly bool[] _previousButtons = new bool[_buttonCount];
+    private readonly bool[] _takenButtons = new bool[_buttonCount];
     private readonly float[] _axes = new float[Enum.GetValues<PadAxis>().Length];
     private bool _previousPointerDown;
 
@@ -32,12 +34,18 @@ public sealed class InputState
     public bool GamepadConnected { get; set; }
 
     public bool GetKey(Key key) => _keys[(int)key];
-    public bool GetKeyDown(Key key) => _keys[(int)key] && !_previousKeys[(int)key];
+    public bool GetKeyDown(Key key) => _keys[(int)key] && !_previousKeys[(int)key] && !_takenKeys[(int)key];
     public bool GetKeyUp(Key key) => !_keys[(int)key] && _previousKeys[(int)key];
     public void SetKey(Key key, bool down) => _keys[(int)key] = down;
 
+    /// <summary>Takes this frame's press of the key: every later reader in the frame sees no press (the key still reads held).</summary>
+    public void TakeKeyDown(Key key) => _takenKeys[(int)key] = true;
+
     public bool GetButton(PadButton button) => _buttons[(int)button];
-    public bool GetButtonDown(PadButton button) => _buttons[(int)button] && !_previousButtons[(int)button];
+    public bool GetButtonDown(PadButton button) => _buttons[(int)button] && !_previousButtons[(int)button] && !_takenButtons[(int)button];
+
+    /// <summary>Takes this frame's press of the pad button, as <see cref="TakeKeyDown"/> does for a key.</summary>
+    public void TakeButtonDown(PadButton button) => _takenButtons[(int)button] = true;
     public void SetButton(PadButton button, bool down) => _buttons[(int)button] = down;
 
     /// <summary>The first key, in the order of <see cref="Key"/>, that went down this frame; <see cref="Key.None"/> when none did.</summary>
@@ -45,7 +53,7 @@ public sealed class InputState
     {
         for (var i = 1; i < _keyCount; i++)
         {
-            if (_keys[i] && !_previousKeys[i])
+            if (_keys[i] && !_previousKeys[i] && !_takenKeys[i])
             {
                 return (Key)i;
             }
@@ -58,7 +66,7 @@ public sealed class InputState
     {
         for (var i = 0; i < _buttonCount; i++)
         {
-            if (_buttons[i] && !_previousButtons[i])
+            if (_buttons[i] && !_previousButtons[i] && !_takenButtons[i])
             {
                 return (PadButton)i;
             }
@@ -82,6 +90,8 @@ public sealed class InputState
     internal void EndFrame()
     {
         Array.Copy(_keys, _previousKeys, _keys.Length);
+        Array.Clear(_takenKeys);
+        Array.Clear(_takenButtons);
         Array.Copy(_buttons, _previousButtons, _buttons.Length);
         _previousPointerDown = PointerDown;
         ScrollDelta = 0f;

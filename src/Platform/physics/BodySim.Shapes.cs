@@ -74,7 +74,17 @@ internal sealed partial class BodySim
             c.Body = this;
             _colliders.Add(c);
             Body.AddShapes(c.Shapes, MassInertiaUpdateMode.Preserve);
+            if (IsStaticHolder)
+                Sleep(c.Shapes);
         }
+    }
+
+    // A body goes to sleep only at the end of a step, and its shapes join the broad phase as awake as it is: without
+    // this the first step after a world is built refits every triangle of its ground.
+    private void Sleep(List<RigidBodyShape> shapes)
+    {
+        foreach (var shape in shapes)
+            World.Jitter.DynamicTree.DeactivateProxy(shape);
     }
 
     private void MoveCenterOfMass(Vector3 com)

@@ -23,7 +23,7 @@ internal sealed partial class BodySim
         Id = Interlocked.Increment(ref _nextId);
         Body = world.Jitter.CreateRigidBody();
         Body.Tag = this;
-        Body.Friction = 0.6f;
+        Body.Friction = Rigidbody.DefaultFriction;
         _onBeginCollide = a => { if (a.Body1 == Body) World.Contacts.Begin(a); };
         _onEndCollide = a => { if (a.Body1 == Body) World.Contacts.End(a); };
         Body.BeginCollide += _onBeginCollide;
@@ -70,6 +70,13 @@ internal sealed partial class BodySim
         }
     }
 
+    /// <summary>Sliding friction against other bodies; a pair slides by the rougher of its two.</summary>
+    public float Friction
+    {
+        get => Body.Friction;
+        set => Body.Friction = value;
+    }
+
     public bool UseGravity
     {
         get => Body.AffectedByGravity;
@@ -81,6 +88,9 @@ internal sealed partial class BodySim
 
     /// <summary>Angular drag per second, like <see cref="Drag"/>.</summary>
     public float AngularDrag { get; set; } = 0.05f;
+
+    /// <summary>The most force, in newtons, that linear drag may take from the body's motion.</summary>
+    public float DragLimit { get; set; } = float.PositiveInfinity;
 
     public bool IsSleeping => !Body.IsActive;
 
@@ -105,6 +115,9 @@ internal sealed partial class BodySim
     internal void PrepareStep(float dt)
     {
         float linear = Math.Clamp(Drag * dt, 0f, 1f);
+        float speed = Body.Velocity.Length();
+        if (speed * Mass * linear > DragLimit * dt)
+            linear = DragLimit * dt / (Mass * speed);
         float angular = Math.Clamp(AngularDrag * dt, 0f, 1f);
         Body.Damping = (linear, angular);
         GetPose(out _previousPosition, out _previousRotation);

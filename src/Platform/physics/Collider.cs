@@ -32,6 +32,13 @@ public abstract class Collider : Component
         }
     }
 
+    /// <summary>Share of a tyre's grip this surface gives, 0 to 1: 1 for asphalt, less for grass or gravel.</summary>
+    public float SurfaceGrip
+    {
+        get => Sim.SurfaceGrip;
+        set => Sim.SurfaceGrip = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 1f;
+    }
+
     /// <summary>The rigid body this collider moves with, or null when it is static.</summary>
     public Rigidbody? AttachedRigidbody => OwnerKey as Rigidbody;
 

@@ -16,6 +16,9 @@ internal sealed class ColliderSim(object owner)
 
     public bool IsTrigger { get; set; }
 
+    /// <summary>Share of a tyre's grip the surface gives.</summary>
+    public float SurfaceGrip { get; set; } = 1f;
+
     public BodySim? Body { get; internal set; }
 
     public List<RigidBodyShape> Shapes { get; } = new();

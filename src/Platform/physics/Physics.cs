@@ -44,6 +44,23 @@ public static class Physics
         return true;
     }
 
+    /// <summary>
+    /// Shapes of static colliders that the broad phase refits every step. Static ground never moves, so this stays 0
+    /// however much of it there is, from the first step on.
+    /// </summary>
+    public static int ActiveStaticShapes
+    {
+        get
+        {
+            var proxies = PhysicsSystem.Current.World.Jitter.DynamicTree.Proxies;
+            int count = 0;
+            for (int i = 0; i < proxies.ActiveCount; i++)
+                if (proxies[i] is Jitter2.Collision.Shapes.RigidBodyShape { RigidBody.MotionType: Jitter2.Dynamics.MotionType.Static })
+                    count++;
+            return count;
+        }
+    }
+
     /// <summary>The same query with the argument order <c>(origin, direction, maxDistance, out hit, layerMask)</c>.</summary>
     public static bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit, int layerMask = DefaultRaycastLayers) =>
         Raycast(origin, direction, out hit, maxDistance, layerMask);

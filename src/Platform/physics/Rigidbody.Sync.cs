@@ -12,6 +12,8 @@ public sealed partial class Rigidbody
         {
             Drag = _drag,
             AngularDrag = _angularDrag,
+            DragLimit = _dragLimit,
+            Friction = _friction,
             UseGravity = _useGravity,
         };
         Sim.Mass = _mass;

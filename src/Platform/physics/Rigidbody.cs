@@ -19,6 +19,8 @@ public sealed partial class Rigidbody : Component
     private float _mass = 1f;
     private float _drag;
     private float _angularDrag = 0.05f;
+    private float _dragLimit = float.PositiveInfinity;
+    private float _friction = DefaultFriction;
     private bool _useGravity = true;
     private bool _isKinematic;
     private Vector3? _centerOfMass;
@@ -41,11 +43,27 @@ public sealed partial class Rigidbody : Component
         set { _drag = MathF.Max(0f, value); if (Sim != null) Sim.Drag = _drag; }
     }
 
+    /// <summary>The most force, in newtons, that <see cref="Drag"/> may take from the body's motion; no limit by default.</summary>
+    public float DragLimit
+    {
+        get => _dragLimit;
+        set { _dragLimit = float.IsNaN(value) ? float.PositiveInfinity : MathF.Max(0f, value); if (Sim != null) Sim.DragLimit = _dragLimit; }
+    }
+
     public float AngularDrag
     {
         get => _angularDrag;
         set { _angularDrag = MathF.Max(0f, value); if (Sim != null) Sim.AngularDrag = _angularDrag; }
     }
+
+    /// <summary>Friction of the body's surfaces against other bodies; two bodies touching slide by the rougher of the two.</summary>
+    public float Friction
+    {
+        get => _friction;
+        set { _friction = float.IsFinite(value) ? MathF.Max(0f, value) : DefaultFriction; if (Sim != null) Sim.Friction = _friction; }
+    }
+
+    public const float DefaultFriction = 0.6f;
 
     public bool UseGravity
     {

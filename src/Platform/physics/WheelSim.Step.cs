@@ -58,8 +58,17 @@ internal sealed partial class WheelSim
     private void SpinFromTorques(float dt)
     {
         AngularVelocity += MotorTorque * dt / Inertia;
-        float brake = MathF.Abs(BrakeTorque) * dt / Inertia;
-        AngularVelocity = MathF.Abs(AngularVelocity) <= brake ? 0f : AngularVelocity - MathF.Sign(AngularVelocity) * brake;
+        float brake = MathF.Abs(BrakeTorque) * dt;
+        float spin = MathF.Abs(AngularVelocity) * Inertia;
+        if (spin <= brake)
+        {
+            // The brake can stop the wheel: this substep its whole torque works between truck and ground.
+            AngularVelocity = 0f;
+            _brakeHold = brake;
+            return;
+        }
+        _brakeHold = 0f;
+        AngularVelocity -= MathF.Sign(AngularVelocity) * brake / Inertia;
     }
 
     // The ray is cast once a step; later substeps slide the strut along the ground plane it found.
@@ -119,7 +128,8 @@ internal sealed partial class WheelSim
         var relative = Body.PointVelocity(contact) - (ground?.PointVelocity(contact) ?? Vector3.Zero);
         float rollSpeed = Vector3.Dot(relative, rollDir);
         float sideSpeed = Vector3.Dot(relative, sideDir);
-        float maxLoad = load * dt;
+        // The tyre's grip scales with the surface's, so the friction curves stay those of the tyre.
+        float maxLoad = load * dt * (Hit.Collider?.SurfaceGrip ?? 1f);
 
         // Along the rolling direction: the impulse that would make tyre and ground move together.
         float slipSpeed = AngularVelocity * Radius - rollSpeed;
@@ -130,7 +140,15 @@ internal sealed partial class WheelSim
 
         // Across: the impulse that would stop sideways sliding.
         float sideSlip = sideSpeed / MathF.Max(MathF.Abs(rollSpeed), SlipSpeedFloor);
-        float sideNeeded = -sideSpeed * EffectiveMass(rigid, applyAt, sideDir);
+        float sideMass = EffectiveMass(rigid, applyAt, sideDir);
+        float sideNeeded = -sideSpeed * sideMass;
+
+        // A wheel the brake stopped does not spin back under the tyre: the brake's torque reaches the ground.
+        bool held = _brakeHold > 0f && rollMass > 0f;
+        if (held)
+            HoldRoll(dt, contact, ground, rollDir, sideDir, slipSpeed, rollMass, sideMass, ref rollNeeded, ref sideNeeded);
+        else
+            _holding = false;
 
         float roll = ForwardFriction.Resolve(rollNeeded, slipRatio, maxLoad);
         float side = SidewaysFriction.Resolve(sideNeeded, sideSlip, maxLoad);
@@ -142,15 +160,50 @@ internal sealed partial class WheelSim
             side *= circle / total;
         }
         Push(rollDir * roll + sideDir * side, applyAt, ground);
-        AngularVelocity -= roll * Radius / Inertia;
-        // Report the slip that is left after the tyre did what it could.
         float rollAfter = rollSpeed + (rollMass > 0 ? roll / rollMass : 0f);
+        if (!held)
+            AngularVelocity -= roll * Radius / Inertia;
+        else if (MathF.Abs(roll) >= MathF.Abs(rollNeeded) * 0.999f)
+            // The tyre kept its grip while the brake slowed the truck: the wheel rolls on with the ground.
+            AngularVelocity = rollAfter / Radius;
+        // Report the slip that is left after the tyre did what it could.
         float sideAfter = sideSpeed + side * (sideNeeded != 0f ? -sideSpeed / sideNeeded : 0f);
         float reference = MathF.Max(MathF.Abs(rollAfter), SlipSpeedFloor);
         Hit.ForwardDir = rollDir;
         Hit.SidewaysDir = sideDir;
         Hit.ForwardSlip = (AngularVelocity * Radius - rollAfter) / reference;
         Hit.SidewaysSlip = sideAfter / reference;
+    }
+
+    // The truck itself meets the ground through a braked wheel: the impulse that stops it, up to what the brake
+    // can hold. A stopped wheel is drawn back to its spot, since gravity and the trailer push again every substep.
+    private void HoldRoll(float dt, Vector3 contact, BodySim? ground, Vector3 rollDir, Vector3 sideDir, float slipSpeed,
+        float rollMass, float sideMass, ref float rollNeeded, ref float sideNeeded)
+    {
+        float most = _brakeHold / Radius;
+        rollNeeded = slipSpeed * rollMass;
+        if (MathF.Abs(slipSpeed) > HoldSpeed)
+            _holding = false;
+        else
+        {
+            var drift = HoldDrift(contact, ground, dt);
+            rollNeeded -= Vector3.Dot(drift, rollDir) * rollMass;
+            sideNeeded -= Vector3.Dot(drift, sideDir) * sideMass;
+        }
+        rollNeeded = Math.Clamp(rollNeeded, -most, most);
+    }
+
+    // The speed that takes the held tyre back to its spot within a few substeps; a new spot when it slid away.
+    private Vector3 HoldDrift(Vector3 contact, BodySim? ground, float dt)
+    {
+        bool fixedGround = ground == null || ground.Body.MotionType == MotionType.Static;
+        if (!_holding || !fixedGround || Vector3.DistanceSquared(contact, _holdAt) > HoldReach * HoldReach)
+        {
+            _holding = fixedGround;
+            _holdAt = contact;
+            return Vector3.Zero;
+        }
+        return (contact - _holdAt) * (HoldPull / dt);
     }
 
     private void Push(Vector3 impulse, Vector3 point, BodySim? ground)

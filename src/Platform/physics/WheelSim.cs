@@ -13,6 +13,14 @@ internal sealed partial class WheelSim
     // Below this speed slips are measured against it, so a parked wheel does not see huge slip ratios.
     private const float SlipSpeedFloor = 1f;
     private bool _castThisStep;
+    // Brake torque impulse of this substep when the brake can stop the wheel, N·m·s; 0 while it spins on.
+    private float _brakeHold;
+    // Where a held tyre touches the ground; it is drawn back there so that it does not creep a substep at a time.
+    private const float HoldReach = 0.1f;
+    private const float HoldSpeed = 0.1f;
+    private const float HoldPull = 0.2f;
+    private bool _holding;
+    private Vector3 _holdAt;
 
     public WheelSim(PhysicsWorld world, BodySim body)
     {

@@ -10,6 +10,9 @@ public sealed class Button : Selectable, IPointerDownHandler, IPointerUpHandler,
     public event Action? Pressed;
     public event Action? Released;
 
+    /// <summary>Left out of the Tab order and never a default: ad cards and banners, which only the pointer presses on purpose.</summary>
+    public bool SkipsTab { get; set; }
+
     /// <summary>Runs when the pointer goes down over the button.</summary>
     public void OnPointerDown(PointerEvent e)
     {

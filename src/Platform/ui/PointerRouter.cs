@@ -83,6 +83,10 @@ public sealed class PointerRouter : IInputRouter
         var e = new PointerEvent(point, point - _lastPosition);
         _lastPosition = point;
         var target = HandlerOf(TopmostAt(point));
+        if (target is not null && FocusRegistry.Of(Engine.Current).TopModal is { } modal && !modal.Holds(target.Transform))
+        {
+            target = null;
+        }
         UpdateHover(target);
         if (input.PointerPressed)
         {

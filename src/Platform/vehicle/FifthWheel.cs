@@ -11,7 +11,7 @@ public static class FifthWheel
 {
     public const float YawLimit = 80f;
     public const float PitchLimit = 15f;
-    public const float RollLimit = 3f;
+    public const float RollLimit = 6f;
 
     /// <summary>Sets the coupling's axes, limits and motions.</summary>
     public static void Apply(ConfigurableJoint joint)

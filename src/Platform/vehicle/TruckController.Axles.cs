@@ -22,8 +22,8 @@ public sealed partial class TruckController
     }
 
     /// <summary>Anti-roll stiffness of the front axle and of every other axle, in N per unit of travel difference.</summary>
-    public float AntiRollFrontStiffness { get; set; } = 30000f;
-    public float AntiRollRearStiffness { get; set; } = 30000f;
+    public float AntiRollFrontStiffness { get; set; } = 4000f;
+    public float AntiRollRearStiffness { get; set; } = 4000f;
 
     // Pairs the first left and right wheel of each axle, front first.
     private void FindAxles()

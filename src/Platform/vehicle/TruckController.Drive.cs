@@ -1,4 +1,6 @@
 using System.Numerics;
+using Furrowline.Platform.Physics;
+using Furrowline.Platform.Render;
 
 namespace Furrowline.Platform.Vehicle;
 
@@ -7,12 +9,16 @@ public sealed partial class TruckController
     // Wheels whose slip passes these give back brake or drive until they grip again.
     private const float LockSlip = 0.2f;
     private const float SpinSlip = 0.25f;
+    // Below this speed a locked wheel is a parked wheel: the brakes keep their whole torque.
+    private const float LockReleaseMinKmh = 6f;
+    private const float DriveShare = 0.95f;
 
     private float _brake;
     private float _handbrake;
     private float _steer;
     private int _direction = 1;
     private float _surfaceGrip = 1f;
+    private float _appliedGrip = 1f;
 
     /// <summary>Brake pedal 0 to 1.</summary>
     public float BrakeInput { get => _brake; set => _brake = Clamp01(value); }
@@ -66,8 +72,9 @@ public sealed partial class TruckController
 
     /// <summary>
     /// The widest angle a steady full lock may hold at this speed without asking more than <see cref="SteerLateralGrip"/>
-    /// of the tyres: all of <see cref="SteerLimit"/> at walking pace, a few degrees at speed. Keys and pad sticks steer
-    /// within it, so holding one down takes a curve instead of throwing the rig and its cargo off the road.
+    /// of the tyres, nor, backing, turning faster than <see cref="ReverseTurnRate"/>: all of <see cref="SteerLimit"/> at
+    /// walking pace, a few degrees at speed. Every player input steers within it, so holding one down takes a curve
+    /// instead of throwing the rig and its cargo off the road.
     /// </summary>
     public float SteadySteerLimit(float speedKmh)
     {
@@ -76,30 +83,41 @@ public sealed partial class TruckController
         if (v < 0.5f)
             return limit;
         float grip = MathF.Atan(SteerLateralGrip * 9.81f * Wheelbase / (v * v)) * 180f / MathF.PI;
+        if (IsReversing)
+            grip = MathF.Min(grip, MathF.Atan(ReverseTurnRate * MathF.PI / 180f * Wheelbase / v) * 180f / MathF.PI);
         return MathF.Min(limit, grip);
     }
 
+    /// <summary>Heading change, degrees per second, that a steady full lock may give while backing; at a crawl the whole lock stays.</summary>
+    public float ReverseTurnRate { get; set; } = 14f;
+
     /// <summary>Share of the tyres' grip the ground gives, 0 to 1: 1 on asphalt, less in mud; applied to every wheel at once.</summary>
-    public float SurfaceGrip
+    public float SurfaceGrip { get => _surfaceGrip; set => _surfaceGrip = Clamp01(value); }
+
+    /// <summary>Share of the tyres' grip lost on ground soaked by the weather's rain (<see cref="RenderSettings.Wetness"/> 1).</summary>
+    public float WetGripLoss { get; set; } = 0.12f;
+
+    // The tyres' curves scaled by the ground under the truck and the rain on it.
+    private void ApplyGrip()
     {
-        get => _surfaceGrip;
-        set
+        float grip = _surfaceGrip * (1f - Clamp01(WetGripLoss) * Clamp01(RenderSettings.Wetness));
+        if (grip == _appliedGrip)
+            return;
+        _appliedGrip = grip;
+        foreach (var w in Wheels)
         {
-            float grip = Clamp01(value);
-            if (grip == _surfaceGrip)
-                return;
-            _surfaceGrip = grip;
-            foreach (var w in Wheels)
-            {
-                var side = w.Collider.SidewaysFriction;
-                side.Stiffness = grip;
-                w.Collider.SidewaysFriction = side;
-                var forward = w.Collider.ForwardFriction;
-                forward.Stiffness = grip;
-                w.Collider.ForwardFriction = forward;
-            }
+            var side = w.Collider.SidewaysFriction;
+            side.Stiffness = grip;
+            w.Collider.SidewaysFriction = side;
+            var forward = w.Collider.ForwardFriction;
+            forward.Stiffness = grip;
+            w.Collider.ForwardFriction = forward;
         }
     }
+
+    // The most a tyre can push along the ground at this slip, in newtons.
+    private static float TyreForce(WheelCollider wheel, in WheelHit hit, float slip) =>
+        wheel.ForwardFriction.Evaluate(slip) * hit.Force * (hit.Collider?.SurfaceGrip ?? 1f);
 
     private static float Clamp01(float value) => float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 0f;
 
@@ -109,6 +127,7 @@ public sealed partial class TruckController
 
     private void DriveWheels(float dt)
     {
+        ApplyGrip();
         float wheelTorque = 0f;
         bool drives = EngineRunning && (_direction > 0 || CanGoReverseNow);
         if (drives)
@@ -128,13 +147,34 @@ public sealed partial class TruckController
             w.Collider.GetGroundHit(out var hit);
             bool grounded = w.Collider.IsGrounded;
             w.DriveGrip = Recover(w.DriveGrip, grounded && MathF.Abs(hit.ForwardSlip) > SpinSlip && !IsBraking(w), dt);
-            w.BrakeGrip = Recover(w.BrakeGrip, grounded && MathF.Abs(hit.ForwardSlip) > LockSlip && IsBraking(w), dt);
-            w.Collider.MotorTorque = w.Powered && powered > 0 ? wheelTorque / powered * w.DriveGrip : 0f;
+            w.BrakeGrip = Recover(w.BrakeGrip, grounded && MathF.Abs(hit.ForwardSlip) > LockSlip && IsBraking(w) && Speed > LockReleaseMinKmh, dt);
+            float torque = w.Powered && powered > 0 ? wheelTorque / powered * w.DriveGrip : 0f;
+            // The drive gives a little less than the tyre can put down at its slip, so a wheel does not flare into
+            // wheelspin and a spinning one finds its grip again.
+            if (grounded)
+            {
+                float slip = MathF.Max(MathF.Abs(hit.ForwardSlip), w.Collider.ForwardFriction.ExtremumSlip);
+                float most = DriveShare * TyreForce(w.Collider, hit, slip) * w.Collider.Radius;
+                torque = Math.Clamp(torque, -most, most);
+            }
+            w.Collider.MotorTorque = torque;
             float brake = _brake * BrakeTorque * w.BrakeGrip;
             if (w.HandBrake)
                 brake += _handbrake * HandbrakeTorque;
             w.Collider.BrakeTorque = brake;
         }
+        LimitDragToGrip();
+    }
+
+    // Drag on a truck stands for what slows it through its tyres (a dragging hand brake, mud). It may take only
+    // the grip of the wheels no brake is using, so drag and brakes together never pull harder than the tyres hold.
+    private void LimitDragToGrip()
+    {
+        float grip = 0f;
+        foreach (var w in Wheels)
+            if (w.Collider.BrakeTorque <= 0f && w.Collider.GetGroundHit(out var hit))
+                grip += TyreForce(w.Collider, hit, w.Collider.ForwardFriction.ExtremumSlip);
+        Rigidbody!.DragLimit = grip;
     }
 
     private bool IsBraking(TruckWheel w) => _brake > 0f && !(w.HandBrake && _handbrake > 0f);

@@ -110,6 +110,9 @@ public sealed partial class TruckController
             float geared = MathF.Abs(DrivenWheelRpm() * Gearbox.Ratio(IsReversing));
             float free = MinEngineRpm + ThrottleInput * (MaxEngineRpm - MinEngineRpm);
             float clutch = Gearbox.Clutch;
+            // Between gears the driver lifts: the engine falls to the next gear's speed instead of revving free.
+            if (Gearbox.Shifting)
+                clutch = 0f;
             target = Math.Clamp(geared * (1f - clutch) + free * clutch, MinEngineRpm, MaxEngineRpm);
         }
         // The engine speed follows quickly but not in one step, so gear changes sound like changes.

@@ -69,13 +69,14 @@ public sealed partial class TruckController : Behaviour, IUpdate, IFixedUpdate, 
             _hooks[i].OnEveryFrame(this);
     }
 
-    /// <summary>Runs every physics step: cruise, engine step, clutch step, then wheels and anti-roll.</summary>
+    /// <summary>Runs every physics step: the front's crumple, cruise, engine step, clutch step, then wheels and anti-roll.</summary>
     public void FixedUpdate()
     {
         if (Rigidbody == null)
             return;
         float dt = Time.FixedDeltaTime;
         MeasureSpeed();
+        Crumple(dt);
         CruiseStep(dt);
         EngineStep(dt);
         for (int i = 0; i < _hooks.Count; i++)

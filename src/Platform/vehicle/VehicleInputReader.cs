@@ -44,14 +44,13 @@ public sealed class VehicleInputReader : Behaviour, IUpdate
         truck.ThrottleInput = Strongest(gasKey, input.GetAxis(PadAxis.RightTrigger), Held(Gas));
         truck.BrakeInput = Strongest(Bound(actions, VehicleActions.Brake, input), input.GetAxis(PadAxis.LeftTrigger), Held(Brake));
         truck.HandbrakeInput = Math.Max(Bound(actions, VehicleActions.Handbrake, input), Held(Handbrake));
-        float keyTarget = Bound(actions, VehicleActions.SteerRight, input) - Bound(actions, VehicleActions.SteerLeft, input);
-        float keys = RampKeys(keyTarget, Time.UnscaledDeltaTime, feel, truck.Speed);
+        // Keys and arrows are on or off: both turn the wheel in steadily and centre it back.
+        float pressed = Bound(actions, VehicleActions.SteerRight, input) - Bound(actions, VehicleActions.SteerLeft, input);
+        float keys = RampKeys(Math.Clamp(pressed + OnScreenArrows(), -1f, 1f), Time.UnscaledDeltaTime, feel, truck.Speed);
         float stick = feel.DeadZone(input.GetAxis(PadAxis.LeftX));
-        // Keys and sticks reach only the lock the tyres can hold at this speed; the on-screen controls keep all of it.
+        // Every input reaches only the lock the tyres can hold at this speed (and, backing, a steady turn).
         float steady = truck.SteadySteerLimit(truck.Speed) / MathF.Max(0.01f, truck.SteerLimit(truck.Speed));
-        keys *= steady;
-        stick *= steady;
-        truck.SteerInput = Signed(keys, stick, OnScreenSteer(input));
+        truck.SteerInput = Signed(keys, stick, OnScreenWheel(input)) * steady;
     }
 
     // Keys steer in steadily and centre back, so a tap corrects the line instead of throwing the wheel to full lock;
@@ -67,12 +66,17 @@ public sealed class VehicleInputReader : Behaviour, IUpdate
         return _keySteer;
     }
 
-    /// <summary>Steering from the on-screen controls of the current control type.</summary>
-    private float OnScreenSteer(InputState input) => VehicleSettings.ControllerType switch
+    /// <summary>The on-screen arrows, when they are the current control type.</summary>
+    private float OnScreenArrows() => VehicleSettings.ControllerType is MobileControllerType.SteeringWheel or MobileControllerType.Gyro
+        ? 0f
+        : Held(RightArrow) - Held(LeftArrow);
+
+    /// <summary>Steering from the on-screen wheel or the tilt, when one of them is the current control type.</summary>
+    private float OnScreenWheel(InputState input) => VehicleSettings.ControllerType switch
     {
         MobileControllerType.SteeringWheel => SteeringWheel?.Output ?? 0f,
         MobileControllerType.Gyro => Tilt(input),
-        _ => Held(RightArrow) - Held(LeftArrow),
+        _ => 0f,
     };
 
     // The desktop has no tilt: the gamepad's stick stands in, else the mouse's place across the window.

@@ -1,4 +1,5 @@
 using Furrowline.Game.Ads;
+using Furrowline.Game.Automation;
 using Furrowline.Game.State;
 using Furrowline.Platform.Ads;
 using Furrowline.Platform.Core;
@@ -17,6 +18,8 @@ public sealed class AdsManagerShowTests : IDisposable
         NoFill,
         SlowerThanTheNotice,
         FailsToShow,
+        CappedForANewPlayer,
+        ForcedPastTheCap,
     }
 
     [Theory]
@@ -24,12 +27,19 @@ public sealed class AdsManagerShowTests : IDisposable
     [InlineData(Supply.NoFill, false)]
     [InlineData(Supply.SlowerThanTheNotice, false)]
     [InlineData(Supply.FailsToShow, false)]
+    [InlineData(Supply.CappedForANewPlayer, false)]
+    [InlineData(Supply.ForcedPastTheCap, true)]
     public void An_interstitial_episode_always_ends(Supply supply, bool adShown)
     {
         var settings = _rig.Network.Settings;
         settings.Fill = supply != Supply.NoFill;
         settings.LoadLatencySeconds = supply == Supply.SlowerThanTheNotice ? 3f : 0f;
         settings.FailToShow = supply == Supply.FailsToShow;
+        settings.FrequencyCapped = supply is Supply.CappedForANewPlayer or Supply.ForcedPastTheCap;
+        if (supply == Supply.ForcedPastTheCap)
+        {
+            new GameAutomation().SetAdsFill(true);
+        }
         _rig.StartAds();
         Time.TimeScale = 0f;
         var loads = _rig.Network.InterstitialLoads;

@@ -17,6 +17,8 @@ public sealed class AdsTestRig : IDisposable
         Host.RunFrame();
         Network.Settings.LoadLatencySeconds = 0f;
         Network.Settings.StartLatencySeconds = 0f;
+        // The ads' own lives are tried here; the frequency cap has its own tests.
+        Network.Settings.FrequencyCapped = false;
         ConsentModule.Settings.LatencySeconds = 0f;
         Manager = AdsManagerBuilder.Create();
         Host.RunFrame();

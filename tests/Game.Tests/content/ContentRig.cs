@@ -118,6 +118,16 @@ internal sealed class ContentRig : IDisposable
         return off;
     }
 
+    /// <summary>
+    /// Tilts gravity as if the ground rose ahead (+Z) at this grade: the rig stands on a climb of that
+    /// steepness, with the normal load a slope would leave it.
+    /// </summary>
+    public void Climb(float grade)
+    {
+        float angle = MathF.Atan(grade);
+        Physics.Gravity = new Vector3(0f, -MathF.Cos(angle), -MathF.Sin(angle)) * 9.81f;
+    }
+
     /// <summary>Forward speed along the truck's heading, km/h.</summary>
     public float ForwardSpeed => Vector3.Dot(Truck!.Rigidbody!.Velocity, Truck.Transform.Forward) * 3.6f;
 

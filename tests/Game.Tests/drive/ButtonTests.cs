@@ -119,14 +119,30 @@ public sealed class ButtonTests
     }
 
     [Fact]
-    public void The_weather_report_opens_two_game_seconds_later()
+    public void The_weather_button_opens_the_picker_two_game_seconds_later_and_its_report_follows_each_choice()
     {
         using var rig = new DriveRig().Driving();
+        rig.Host.RunSeconds(2.5);
         rig.Play.OnBtnClick("Weather");
         rig.Host.RunSeconds(1.9);
-        Assert.False(rig.Shown("WeatherPopUp"));
+        Assert.False(rig.Shown("TimeOfDayAndWeatherPopUp"));
         rig.Host.RunSeconds(0.2);
-        Assert.True(rig.Shown("WeatherPopUp"));
+        Assert.True(rig.Shown("TimeOfDayAndWeatherPopUp"));
+        Assert.True(rig.Shown("TimeOfDay_Day") && rig.Shown("Weather_ClearSky"));
+
+        rig.Host.Click("RainStorm");
+        rig.Host.RunSeconds(3.0);
+        Assert.True(rig.Shown("Weather_Storm"));
+        Assert.False(rig.Shown("Weather_ClearSky"));
+        rig.Host.Click("Night");
+        rig.Host.RunSeconds(3.0);
+        Assert.True(rig.Shown("TimeOfDay_Night") && rig.Shown("Weather_Storm"));
+        Assert.False(rig.Shown("TimeOfDay_Day"));
+        Assert.Equal("RainStorm", rig.Host.Engine.Settings.GetString("Weather"));
+
+        rig.Host.Click("CloseWeatherPopUp");
+        rig.Host.RunFrame();
+        Assert.False(rig.Shown("TimeOfDayAndWeatherPopUp"));
     }
 
     [Fact]

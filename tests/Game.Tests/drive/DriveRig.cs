@@ -24,6 +24,8 @@ public sealed class DriveRig : IDisposable
             if (!realWorld)
                 DriveTemplates.RegisterWorld(engine.Templates);
             engine.Settings.SetString("IsTruckTutorial", "No");
+            // A player who has seen the first-run sky picker; its own tests open it.
+            engine.Settings.SetString("OneTimeDWPopUp", "No");
             engine.Settings.SetFloat("Transparency", 1f);
             engine.Settings.SetFloat("Didedod0CurrentFuel", fuel);
             GameController.StartingLocation = From;
@@ -32,6 +34,8 @@ public sealed class DriveRig : IDisposable
             GameController.ThisTruckTotalFuel = 300f;
             GameController.TruckMaxSpeed = 60f;
             GameController.IsRestarting = restarting;
+            // The test drivers follow the centre line, which oncoming traffic stops for; traffic's own tests turn it on.
+            engine.Settings.SetString("Traffic", "Off");
             prepare?.Invoke(engine);
         }, folder);
         GameController.Instance.SetTotalCash(gold);

@@ -54,7 +54,8 @@ public sealed class RecoveryTests
     }
 
     [Theory]
-    [InlineData("ditch", "ToughMode", true)]
+    // Easy: dropped leaning into the ditch, a loose Tough load touches the verge, which ends the drive before any recovery.
+    [InlineData("ditch", "EasyMode", true)]
     [InlineData("roof", "EasyMode", true)]
     [InlineData("water", "EasyMode", false)]
     public void Recover_puts_the_truck_upright_on_the_nearest_road_facing_along_it_with_its_trailer_in_line_behind(string from, string mode, bool coupled)

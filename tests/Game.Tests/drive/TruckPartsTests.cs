@@ -9,14 +9,18 @@ namespace Furrowline.Game.Tests.Drive;
 
 public sealed class TruckPartsTests
 {
-    [Fact]
-    public void The_hooks_load_the_stored_level_into_a_tank_of_the_handed_over_capacity_and_the_gauge_shows_half()
+    [Theory]
+    [InlineData(120f)]
+    [InlineData(300f)]
+    public void The_hooks_load_the_stored_level_into_a_tank_of_the_handed_over_capacity_and_the_gauge_reads_it_against_the_capacity(float level)
     {
-        using var rig = new DriveRig(fuel: 120f).Driving();
+        using var rig = new DriveRig(fuel: level).Driving();
         Assert.Equal(300f, rig.Truck.FuelCapacity);
-        Assert.Equal(120f, rig.Truck.FuelLevel);
+        Assert.Equal(level, rig.Truck.FuelLevel);
         Assert.Equal(300f, rig.Play.FuelSlider!.MaxValue);
-        Assert.Equal(60f, rig.Play.FuelSlider.Value);
+        Assert.Equal(level, rig.Play.FuelSlider.Value);
+        rig.Host.RunFrame();
+        Assert.Equal(rig.Truck.FuelLevel, rig.Play.FuelSlider.Value);
         Assert.Equal(60f, rig.Truck.MaxSpeed);
         Assert.Equal(rig.Truck.MaxEngineRpm, rig.Play.EngineRPMSlider!.MaxValue);
         foreach (var name in Platform.Vehicle.TruckBuilder.LightGroupNames)

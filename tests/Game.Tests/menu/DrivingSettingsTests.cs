@@ -61,4 +61,37 @@ public sealed class DrivingSettingsTests
             Directory.Delete(folder, true);
         }
     }
+
+    [Fact]
+    public void The_sky_chosen_in_the_settings_is_the_sky_the_next_drive_starts_under_and_its_report_reads_it()
+    {
+        var folder = Directory.CreateTempSubdirectory("furrowline-sky-").FullName;
+        try
+        {
+            using var game = Menu(folder);
+            var menu = game.Find<GamePlayUIController>();
+            game.Host.Click("SettingsBtn");
+            game.Host.RunSeconds(1);
+            menu.OpenSettingSec("Driving");
+            game.Host.RunFrame();
+            Assert.Equal(("NOON", "CLEAR"), (menu.TimeOfDay.Caption!.Value, menu.Weather.Caption!.Value));
+            game.Host.Click("TimeOfDayLeftBtn");
+            game.Host.Click("WeatherLeftBtn");
+            Assert.Equal(("SUNRISE", "RAIN STORM"), (menu.TimeOfDay.Caption.Value, menu.Weather.Caption.Value));
+            Assert.Equal(("Sunrise", "RainStorm"), (game.Engine.Settings.GetString("TimeOfDay"), game.Engine.Settings.GetString("Weather")));
+
+            game.Engine.Settings.SetString("OneTimeDWPopUp", "No");
+            game.Engine.Scenes.LoadScene(SceneNames.Drive);
+            game.Host.RunSeconds(3.5);
+            var sky = Platform.Sky.SkyController.Instance!;
+            Assert.Equal(("Storm", 8f), (sky.CurrentPreset.Name, MathF.Round(sky.CurrentHour)));
+            game.Find<Furrowline.Game.Drive.PlayController>().WeatherPopUpF();
+            game.Host.RunFrame();
+            Assert.True(game.Host.Find("Weather_Storm") is not null && game.Host.Find("TimeOfDay_Day") is not null);
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
 }

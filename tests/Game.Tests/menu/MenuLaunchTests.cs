@@ -30,6 +30,8 @@ public sealed class MenuLaunchTests : IDisposable
         [
             "ads fill off",
             "setting IsTruckTutorial string No",
+            // The driver follows the centre line, which oncoming traffic would stop for: the roads are left to it.
+            "setting Traffic string Off",
             "run 1",
             "click AcceptButton",
             "run 10.5",
@@ -74,6 +76,9 @@ public sealed class MenuLaunchTests : IDisposable
         host.Click("JobCard1");
         host.Click("LetsPlay");
         host.Click("EasyMode");
+        // A new player's first drive offers the sky once the job and mode are chosen.
+        Assert.NotNull(host.Find("TimeOfDayAndWeatherPopUp"));
+        host.Click("CloseWeatherPopUp");
         var play = host.Engine.FindObjectOfType<PlayController>()!;
         var truck = PlayerVehicle.Active!;
         host.Click("EngineStartOrStop");

@@ -14,7 +14,7 @@ public sealed class WeatherPickerTests
     [InlineData("Noon", "NOON")]
     [InlineData("RainStorm", "RAIN STORM")]
     public void Captions_split_the_value_into_words(string value, string caption) =>
-        Assert.Equal(caption, WeatherPicker.Caption(value));
+        Assert.Equal(caption, SkyChoices.Caption(value));
 
     [Fact]
     public void The_pop_up_opens_by_itself_on_a_first_run_and_its_buttons_change_the_sky()

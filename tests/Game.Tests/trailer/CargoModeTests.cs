@@ -54,6 +54,31 @@ public class CargoModeTests
             Assert.True(Vector3.Distance(before[i], after[i]) < 0.01f, $"piece {i} moved {Vector3.Distance(before[i], after[i]):F3} m");
     }
 
+    // Part throttle, short of wheelspin, from rest on the flat for two seconds, the load settled first.
+    private static float SpeedAfterPulling(JobDetail.CargoItems? cargo, string mode)
+    {
+        using var rig = new ContentRig();
+        rig.Rig(1, 1, cargo, mode);
+        rig.Run(VehicleCargoSetup.SettleTime + 0.5f, () => rig.Truck!.BrakeInput = 1f);
+        rig.Run(2f, () =>
+        {
+            rig.Truck!.BrakeInput = 0f;
+            rig.Truck.ThrottleInput = 0.4f;
+        });
+        return rig.ForwardSpeed;
+    }
+
+    [Fact]
+    public void A_fixed_load_weighs_what_the_same_load_weighs_loose()
+    {
+        float empty = SpeedAfterPulling(null, "Easy");
+        float loose = SpeedAfterPulling(JobDetail.CargoItems.Bricks, "Tough");
+        float fixedLoad = SpeedAfterPulling(JobDetail.CargoItems.Bricks, "Easy");
+
+        Assert.True(fixedLoad < empty * 0.9f, $"fixed bricks {fixedLoad:F1} km/h against {empty:F1} km/h empty, {loose:F1} km/h loose");
+        Assert.Equal(loose, fixedLoad, loose * 0.05f);
+    }
+
     [Fact]
     public void Tough_mode_leaves_every_piece_loose()
     {

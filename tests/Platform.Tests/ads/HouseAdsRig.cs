@@ -15,6 +15,8 @@ public sealed class HouseAdsRig : IDisposable
         Host.RunFrame();
         Network.Settings.LoadLatencySeconds = 0f;
         Network.Settings.StartLatencySeconds = 0f;
+        // The ads' own lives are tried here; the frequency cap has its own tests.
+        Network.Settings.FrequencyCapped = false;
         ConsentModule.Settings.LatencySeconds = 0f;
         AdSdk.RaiseAdEventsOnMainThread = true;
         if (startSdk)

@@ -66,9 +66,12 @@ public class ControlsTests
             input.PointerDown = true;
             VehicleSettings.ControllerType = MobileControllerType.TouchScreen;
             rig.Run(0.04f);
+            // The arrows steer in as the keys do.
+            Assert.InRange(rig.Truck.SteerInput, 0.01f, 0.2f);
+            rig.Run(1f);
             Assert.Equal(1f, rig.Truck.SteerInput);
             VehicleSettings.ControllerType = MobileControllerType.SteeringWheel;
-            rig.Run(0.04f);
+            rig.Run(0.5f);
             Assert.Equal(0f, rig.Truck.SteerInput);
             VehicleSettings.ControllerType = MobileControllerType.Gyro;
             input.PointerDown = false;

@@ -65,8 +65,10 @@ public class GripTests
     {
         using var rig = new TruckRig(trailer: false);
         rig.Truck.SurfaceGrip = 0.55f;
+        rig.Run(0.02f);
         Assert.Equal(0.55f, rig.Truck.Wheels[0].Collider.SidewaysFriction.Stiffness);
         rig.Truck.SurfaceGrip = 1f;
+        rig.Run(0.02f);
         Assert.Equal(1f, rig.Truck.Wheels[3].Collider.ForwardFriction.Stiffness);
     }
 

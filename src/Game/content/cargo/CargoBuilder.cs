@@ -1,5 +1,6 @@
 using System.Numerics;
 using Furrowline.Game.Drive;
+using Furrowline.Game.Ui;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Physics;
 using Furrowline.Platform.Render;
@@ -8,10 +9,16 @@ namespace Furrowline.Game.Content.Rigs;
 
 /// <summary>
 /// Builds the cargo objects of a trailer: for each kind one object named after it, holding the kind's loose
-/// pieces (each its own rigid body on a box collider) stacked on the cargo bay.
+/// pieces (each its own rigid body on a box collider, tagged as cargo for the game-over ground) stacked on the cargo bay.
 /// </summary>
 public sealed class CargoBuilder
 {
+    /// <summary>
+    /// Friction of a loose piece on the deck and on its neighbours: it rides a calm drive, while braking or
+    /// swerving far harder than the steering lets a steady hand turn slides it.
+    /// </summary>
+    public const float DeckFriction = 0.35f;
+
     private const float Gap = 0.05f;
     private const float DropHeight = 0.02f;
 
@@ -52,12 +59,13 @@ public sealed class CargoBuilder
         var centres = Layout(entry, bay);
         for (int i = 0; i < centres.Count; i++)
         {
-            var piece = new GameObject($"{entry.Kind}{i + 1}", cargo.Transform) { Layer = cargo.Layer };
+            var piece = new GameObject($"{entry.Kind}{i + 1}", cargo.Transform) { Layer = cargo.Layer, Tag = GameOver.CargoTag };
             piece.Transform.LocalPosition = centres[i];
             piece.AddComponent<BoxCollider>().Size = entry.Piece;
             var body = piece.AddComponent<Rigidbody>();
             body.Mass = entry.Mass;
             body.AngularDrag = 0.5f;
+            body.Friction = DeckFriction;
             var renderer = piece.AddComponent<MeshRenderer>();
             renderer.Mesh = mesh;
             renderer.Material = _paint;

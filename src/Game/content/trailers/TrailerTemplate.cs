@@ -26,6 +26,7 @@ public sealed partial class TrailerTemplate(TrailerEntry entry, CargoBuilder car
         body.Mass = entry.Mass;
         body.IsKinematic = true;
         body.Drag = 0.05f;
+        body.Friction = CargoBuilder.DeckFriction;
         AddBody(go);
         var com = Child(go.Transform, TrailerParts.COM, _shape.CenterOfMass);
         var script = go.AddComponent<TrailerScriptUpdated>();

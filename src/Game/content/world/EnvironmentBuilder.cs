@@ -17,14 +17,16 @@ public static class EnvironmentBuilder
         BridgeBuilder.Build(root.Transform, roads, materials);
         var markers = new LocationMarkers(root.Transform);
         var yards = new GameObject("Yards", root.Transform).Transform;
+        var solids = new SolidScenery();
         foreach (var location in Catalog.Locations)
         {
-            YardBuilder.Build(yards, roads.Node(location.Name), roads, location, materials, markers);
+            YardBuilder.Build(yards, roads.Node(location.Name), roads, location, materials, markers, solids);
         }
-        TreeScatter.Build(root.Transform, materials);
-        LampBuilder.Build(root.Transform, roads, materials);
-        RoadsideBuilder.Build(root.Transform, shape, ground, materials);
+        TreeScatter.Build(root.Transform, materials, solids);
+        LampBuilder.Build(root.Transform, roads, materials, solids);
+        RoadsideBuilder.Build(root.Transform, shape, ground, materials, solids);
         SceneryToggles.Build(root.Transform, roads, materials.Painted);
+        solids.Build(new GameObject("Solids", root.Transform).Transform);
         return root;
     }
 }

@@ -1,11 +1,12 @@
 using System.Numerics;
+using Furrowline.Game.Ui;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Physics;
 using Furrowline.Platform.Render;
 
 namespace Furrowline.Game.Content.World;
 
-/// <summary>A junction: a round of plain asphalt where the roads meet, with a grass skirt down to the road bed.</summary>
+/// <summary>A junction: a round of plain asphalt where the roads meet, with a grass skirt down to the road bed; game-over ground for cargo.</summary>
 public static class JunctionBuilder
 {
     private const float Radius = 13f;
@@ -39,6 +40,7 @@ public static class JunctionBuilder
         renderer.Material = materials.Asphalt;
         renderer.CastShadows = false;
         go.AddComponent<MeshCollider>().SetMesh(topMesh.Vertices, topMesh.Triangles);
+        go.AddComponent<GameOver>();
         var ring = new GameObject("Skirt", go.Transform) { Layer = TerrainBuilder.GroundLayer };
         var ringRenderer = ring.AddComponent<MeshRenderer>();
         ringRenderer.Mesh = skirt.Build(node.Name + "Skirt");

@@ -8,18 +8,19 @@ namespace Furrowline.Game.Content.World;
 public static class LampBuilder
 {
     private const float PoleHeight = 7f;
+    private const float JunctionLampReach = 24f;
     private static readonly Color Pole = new(0.3f, 0.32f, 0.35f);
 
-    public static void Build(Transform parent, RoadNetwork roads, WorldMaterials materials)
+    internal static void Build(Transform parent, RoadNetwork roads, WorldMaterials materials, SolidScenery solids)
     {
         var root = new GameObject("StreetLamps", parent);
         var lamps = root.AddComponent<StreetLamps>();
         lamps.Glass = materials.LampGlass;
-        var poles = new PartList();
+        var poles = new PartList(solids);
         var glass = new PartList();
         foreach (var spot in Spots(roads))
         {
-            poles.Post(spot, 0.12f, PoleHeight, Pole);
+            poles.SolidPost(spot, 0.12f, PoleHeight, Pole);
             glass.Box(spot + Vector3.UnitY * (PoleHeight - 0.2f), new Vector3(0.7f, 0.3f, 0.7f), 0f, Color.White);
             var light = new GameObject($"Lamp{lamps.Lamps.Count}", root.Transform).AddComponent<Light>();
             light.Transform.Position = spot + Vector3.UnitY * (PoleHeight - 0.6f);
@@ -33,6 +34,33 @@ public static class LampBuilder
         glass.Draw(root.Transform, "Glass", materials.LampGlass);
     }
 
+    // One lamp in each corner between the roads leaving a junction, beyond its skirt, where a truck cutting the turn
+    // does not reach it; none in a corner too narrow to stand clear of both roads.
+    private static IEnumerable<Vector3> JunctionCorners(RoadNetwork roads, RoadNode junction)
+    {
+        var headings = new List<float>();
+        foreach (var edge in roads.Edges)
+        {
+            if (edge.From == junction || edge.To == junction)
+            {
+                var (near, far) = edge.From == junction ? (edge.Points[0], edge.Points[6]) : (edge.Points[^1], edge.Points[^7]);
+                headings.Add(MathF.Atan2(far.Z - near.Z, far.X - near.X));
+            }
+        }
+        headings.Sort();
+        for (var i = 0; i < headings.Count; i++)
+        {
+            var next = i + 1 < headings.Count ? headings[i + 1] : headings[0] + MathF.Tau;
+            var angle = (headings[i] + next) / 2f;
+            var x = junction.Site.X + JunctionLampReach * MathF.Cos(angle);
+            var z = junction.Site.Y + JunctionLampReach * MathF.Sin(angle);
+            if (roads.DistanceToRoad(x, z, 20f, out _, out _) > RoadBands.ShoulderEdge + 3f)
+            {
+                yield return new Vector3(x, TerrainBuilder.Surface.Height(x, z) - 0.3f, z);
+            }
+        }
+    }
+
     private static IEnumerable<Vector3> Spots(RoadNetwork roads)
     {
         foreach (var node in roads.Nodes)
@@ -40,7 +68,7 @@ public static class LampBuilder
             if (node.IsLocation)
             {
                 var yard = YardFrame.Of(node, roads);
-                foreach (var (aside, ahead) in new[] { (14f, 50f), (28f, 22f), (28f, -24f) })
+                foreach (var (aside, ahead) in new[] { (22f, 50f), (28f, 22f), (28f, -24f) })
                 {
                     yield return yard.At(-aside, ahead);
                     yield return yard.At(aside, ahead);
@@ -48,10 +76,9 @@ public static class LampBuilder
             }
             else
             {
-                for (var i = 0; i < 4; i++)
+                foreach (var spot in JunctionCorners(roads, node))
                 {
-                    var angle = MathF.PI / 4f + i * MathF.PI / 2f;
-                    yield return new Vector3(node.Site.X + 17f * MathF.Cos(angle), node.Height - 0.5f, node.Site.Y + 17f * MathF.Sin(angle));
+                    yield return spot;
                 }
             }
         }

@@ -4,12 +4,15 @@ using Furrowline.Platform.Render;
 
 namespace Furrowline.Game.Content.World;
 
-/// <summary>Collects placed, tinted unit shapes for one merged scenery mesh.</summary>
-internal sealed class PartList
+/// <summary>Collects placed, tinted unit shapes for one merged scenery mesh, and the colliders of the solid ones.</summary>
+internal sealed class PartList(SolidScenery? solids = null)
 {
     private readonly List<MeshPart> _parts = [];
 
     public int Count => _parts.Count;
+
+    /// <summary>Where the solid parts' colliders go; without it the parts are only drawn.</summary>
+    public SolidScenery? Solids { get; } = solids;
 
     /// <summary>A box standing on <paramref name="foot"/>, turned <paramref name="yaw"/> radians about the vertical.</summary>
     public void Box(Vector3 foot, Vector3 size, float yaw, Color color) =>
@@ -27,10 +30,31 @@ internal sealed class PartList
     /// <summary>A gabled roof over a box of this footprint, its ridge along the box's length (z).</summary>
     public void Roof(Vector3 foot, Vector3 size, float yaw, Color color) => Add(Shapes.Roof, foot, size, yaw, color);
 
-    /// <summary>A house: walls and a gabled roof.</summary>
+    /// <summary>A box that trucks collide with.</summary>
+    public void SolidBox(Vector3 foot, Vector3 size, float yaw, Color color)
+    {
+        Box(foot, size, yaw, color);
+        Solids?.Box(foot, size, yaw);
+    }
+
+    /// <summary>A post that trucks collide with.</summary>
+    public void SolidPost(Vector3 foot, float radius, float height, Color color)
+    {
+        Post(foot, radius, height, color);
+        Solids?.Post(foot, radius, height);
+    }
+
+    /// <summary>A heap of gravel or sand that trucks collide with.</summary>
+    public void Heap(Vector3 foot, float radius, float height, Color color)
+    {
+        Cone(foot, radius, height, color);
+        Solids?.Heap(foot, radius, height);
+    }
+
+    /// <summary>A house: solid walls and a gabled roof.</summary>
     public void House(Vector3 foot, Vector3 walls, float roofHeight, float yaw, Color wall, Color roof)
     {
-        Box(foot, walls, yaw, wall);
+        SolidBox(foot, walls, yaw, wall);
         Roof(foot + Vector3.UnitY * walls.Y, new Vector3(walls.X + 0.6f, roofHeight, walls.Z + 0.6f), yaw, roof);
     }
 

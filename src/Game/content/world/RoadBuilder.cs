@@ -8,7 +8,7 @@ namespace Furrowline.Game.Content.World;
 
 /// <summary>
 /// Lays the roads as pieces of a few hundred metres: asphalt with its markings, gravel shoulders and grass verges
-/// down to the bed, each piece drawn and collided with the same triangles. Verges are game-over ground for cargo.
+/// down to the bed, each piece drawn and collided with the same triangles. Road and verges are game-over ground for cargo.
 /// </summary>
 public static class RoadBuilder
 {
@@ -48,11 +48,14 @@ public static class RoadBuilder
         var surface = Draw(piece, "Asphalt", asphalt.Build(name + "Asphalt"), materials.Road);
         var shoulders = Draw(piece, "Shoulders", gravel.Build(name + "Shoulders"), materials.Gravel);
         piece.AddComponent<MeshCollider>().SetMesh(Concat(surface, shoulders, out var indices), indices);
+        piece.AddComponent<GameOver>();
         var verge = new FlatMeshBuilder();
         AddVerges(verge, edge, bands, from, to);
         var sides = new GameObject("Verges", piece.Transform) { Layer = TerrainBuilder.GroundLayer };
         var vergeMesh = Draw(sides, "Grass", verge.Build(name + "Verges"), materials.Grass);
-        sides.AddComponent<MeshCollider>().SetMesh(vergeMesh.Vertices, vergeMesh.Triangles);
+        var vergeCollider = sides.AddComponent<MeshCollider>();
+        vergeCollider.SetMesh(vergeMesh.Vertices, vergeMesh.Triangles);
+        vergeCollider.SurfaceGrip = TerrainBuilder.GrassGrip;
         sides.AddComponent<GameOver>();
     }
 

@@ -12,10 +12,10 @@ public static class RoadsideBuilder
     public const string MudTag = "MudPatch";
     private static readonly Material Mud = new("Mud", new Color(0.33f, 0.24f, 0.15f));
 
-    public static void Build(Transform parent, TerrainShape shape, TerrainSurface ground, WorldMaterials materials)
+    internal static void Build(Transform parent, TerrainShape shape, TerrainSurface ground, WorldMaterials materials, SolidScenery solids)
     {
         var roads = shape.Roads;
-        var parts = new PartList();
+        var parts = new PartList(solids);
         var stations = new GameObject("FuelStations", parent);
         FuelStation(stations.Transform, parts, roads.Edges[2], 0.45f, 1f);
         FuelStation(stations.Transform, parts, roads.Edges[4], 0.3f, -1f);
@@ -50,11 +50,11 @@ public static class RoadsideBuilder
         parts.Box(bay - Vector3.UnitY * 0.3f, new Vector3(14f, 0.32f, 26f), yaw, new Color(0.45f, 0.45f, 0.47f));
         foreach (var (dx, dz) in new[] { (-5f, -9f), (5f, -9f), (-5f, 9f), (5f, 9f) })
         {
-            parts.Post(bay + Rotate(new Vector3(dx, 0f, dz), yaw), 0.25f, 5.5f, new Color(0.9f, 0.9f, 0.9f));
+            parts.SolidPost(bay + Rotate(new Vector3(dx, 0f, dz), yaw), 0.25f, 5.5f, new Color(0.9f, 0.9f, 0.9f));
         }
         parts.Box(bay + Vector3.UnitY * 5.5f, new Vector3(13f, 0.8f, 22f), yaw, new Color(0.85f, 0.2f, 0.15f));
-        parts.Box(bay + Rotate(new Vector3(0f, 0f, -4f), yaw), new Vector3(1f, 1.8f, 0.7f), yaw, new Color(0.95f, 0.75f, 0.1f));
-        parts.Box(bay + Rotate(new Vector3(0f, 0f, 4f), yaw), new Vector3(1f, 1.8f, 0.7f), yaw, new Color(0.95f, 0.75f, 0.1f));
+        parts.SolidBox(bay + Rotate(new Vector3(0f, 0f, -4f), yaw), new Vector3(1f, 1.8f, 0.7f), yaw, new Color(0.95f, 0.75f, 0.1f));
+        parts.SolidBox(bay + Rotate(new Vector3(0f, 0f, 4f), yaw), new Vector3(1f, 1.8f, 0.7f), yaw, new Color(0.95f, 0.75f, 0.1f));
         parts.House(bay + Rotate(new Vector3(12f * side, 0f, 0f), yaw), new Vector3(8f, 3.5f, 10f), 1.5f, yaw, new Color(0.92f, 0.9f, 0.85f), new Color(0.3f, 0.3f, 0.32f));
         var trigger = new GameObject($"FuelStation{parent.ChildCount + 1}", parent) { Tag = RefillTag };
         trigger.Transform.SetPositionAndRotation(at + right * 2f + Vector3.UnitY * 2f, Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw));
@@ -77,7 +77,7 @@ public static class RoadsideBuilder
             var bands = new RoadBands(points);
             var outward = edge.From == junction ? 1f : -1f;
             var spot = points[i] + bands.Right(i) * outward * (RoadBands.ShoulderEdge + 2f) - Vector3.UnitY * 0.6f;
-            parts.Post(spot, 0.1f, 3.4f, new Color(0.55f, 0.55f, 0.55f));
+            parts.SolidPost(spot, 0.1f, 3.4f, new Color(0.55f, 0.55f, 0.55f));
             var toJunction = new Vector3(junction.Site.X - spot.X, 0f, junction.Site.Y - spot.Z);
             Board(parent, spot + Vector3.UnitY * 2.6f, Vector3.Normalize(toJunction), Destinations(roads, junction, edge));
         }

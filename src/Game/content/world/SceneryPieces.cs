@@ -14,7 +14,8 @@ public static class SceneryPieces
     public static GameObject Build(TerrainShape shape, string name)
     {
         var root = new GameObject(name);
-        var parts = new PartList();
+        var solids = new SolidScenery();
+        var parts = new PartList(solids);
         var random = new Random(name.Length * 31);
         var (edgeIndex, from, to) = SceneryToggles.Stretch(name);
         var edge = shape.Roads.Edges[edgeIndex];
@@ -40,6 +41,7 @@ public static class SceneryPieces
                     case "Forest":
                         var height = 9f + (float)random.NextDouble() * 8f;
                         parts.Post(foot, 0.3f, height * 0.3f, new Color(0.38f, 0.26f, 0.16f));
+                        solids.Post(foot, 0.3f, height);
                         parts.Cone(foot + Vector3.UnitY * height * 0.2f, height * 0.28f, height * 0.8f, new Color(0.16f, 0.34f + (float)random.NextDouble() * 0.1f, 0.18f));
                         break;
                     default:
@@ -49,15 +51,16 @@ public static class SceneryPieces
                         }
                         else
                         {
-                            parts.Post(foot, 0.9f, 1.2f, new Color(0.85f, 0.75f, 0.4f));
-                            parts.Post(foot + new Vector3(2.2f, 0f, 0.5f), 0.9f, 1.2f, new Color(0.85f, 0.75f, 0.4f));
-                            parts.Box(foot + new Vector3(-4f, 0f, 0f), new Vector3(6f, 1.1f, 0.15f), yaw, new Color(0.5f, 0.36f, 0.22f));
+                            parts.SolidPost(foot, 0.9f, 1.2f, new Color(0.85f, 0.75f, 0.4f));
+                            parts.SolidPost(foot + new Vector3(2.2f, 0f, 0.5f), 0.9f, 1.2f, new Color(0.85f, 0.75f, 0.4f));
+                            parts.SolidBox(foot + new Vector3(-4f, 0f, 0f), new Vector3(6f, 1.1f, 0.15f), yaw, new Color(0.5f, 0.36f, 0.22f));
                         }
                         break;
                 }
             }
         }
         parts.Draw(root.Transform, name + "Mesh", Painted);
+        solids.Build(root.Transform);
         return root;
     }
 }

@@ -14,6 +14,9 @@ public static class TerrainBuilder
 {
     /// <summary>The "Terrain" layer, which ground, roads and yards share.</summary>
     public const int GroundLayer = 9;
+
+    /// <summary>Share of a tyre's asphalt grip that the grass of the open ground gives.</summary>
+    public const float GrassGrip = 0.75f;
     public const float CellSize = 20f;
     public const int CellsPerTile = 25;
     private const int Cells = (int)(2f * Geography.HalfSize / CellSize);
@@ -37,7 +40,9 @@ public static class TerrainBuilder
             renderer.CastShadows = false;
         }
         var collider = new GameObject("TerrainCollider", ground.Transform) { Layer = GroundLayer };
-        collider.AddComponent<MeshCollider>().SetMesh(vertices, indices);
+        var mesh = collider.AddComponent<MeshCollider>();
+        mesh.SetMesh(vertices, indices);
+        mesh.SurfaceGrip = GrassGrip;
         collider.AddComponent<GameOver>();
         return surface;
     }

@@ -24,13 +24,16 @@ public static class TreeScatter
     private static readonly Color[] Crowns = [new(0.2f, 0.42f, 0.2f), new(0.26f, 0.5f, 0.22f), new(0.18f, 0.36f, 0.24f), new(0.34f, 0.52f, 0.2f)];
 
     // Fixed content like the ground: planted and merged once per process, then shared by every world built.
-    private static readonly Lazy<List<(string Name, Mesh Near, Mesh Far)>> _tiles =
+    private static readonly Lazy<(List<(string Name, Mesh Near, Mesh Far)> Tiles, SolidScenery Trunks)> _planted =
         new(() => Plant(new TerrainShape(WorldTemplates.Roads), TerrainBuilder.Surface));
 
-    public static void Build(Transform parent, WorldMaterials materials)
+    /// <summary>The trees' tiles under <paramref name="parent"/>; their trunks go with the world's other solids.</summary>
+    internal static void Build(Transform parent, WorldMaterials materials, SolidScenery solids)
     {
         var root = new GameObject("Trees", parent) { Layer = TreeLayer };
-        foreach (var (name, near, far) in _tiles.Value)
+        var (tiles, trunks) = _planted.Value;
+        solids.Add(trunks);
+        foreach (var (name, near, far) in tiles)
         {
             var renderer = new GameObject(name, root.Transform) { Layer = TreeLayer }.AddComponent<MeshRenderer>();
             renderer.Mesh = near;
@@ -40,9 +43,10 @@ public static class TreeScatter
         }
     }
 
-    private static List<(string, Mesh, Mesh)> Plant(TerrainShape shape, TerrainSurface ground)
+    private static (List<(string, Mesh, Mesh)>, SolidScenery) Plant(TerrainShape shape, TerrainSurface ground)
     {
         var tiles = new Dictionary<(int, int), (PartList Near, PartList Far)>();
+        var trunks = new SolidScenery();
         var random = new Random(7);
         foreach (var edge in shape.Roads.Edges)
         {
@@ -61,7 +65,7 @@ public static class TreeScatter
                         var offset = 17f + row * 11f + (float)random.NextDouble() * 8f;
                         var along = ((float)random.NextDouble() - 0.5f) * 10f;
                         var p = edge.Points[i] + bands.Right(i) * side * offset + Vector3.Normalize(Vector3.Cross(bands.Right(i), Vector3.UnitY)) * along;
-                        TryPlant(tiles, shape, ground, p.X, p.Z, random);
+                        TryPlant(tiles, trunks, shape, ground, p.X, p.Z, random);
                     }
                 }
             }
@@ -71,13 +75,14 @@ public static class TreeScatter
         {
             meshes.Add(($"Trees{tx}_{tz}", near.Merge($"Trees{tx}_{tz}"), far.Merge($"FarTrees{tx}_{tz}")));
         }
-        return meshes;
+        return (meshes, trunks);
     }
 
     // One or two rows in the open country, a wood of several rows near the lumber yard.
     private static int ForestRows(Vector3 at) => Vector2.Distance(new Vector2(at.X, at.Z), new Vector2(900f, -650f)) < 600f ? 6 : 2;
 
-    private static void TryPlant(Dictionary<(int, int), (PartList Near, PartList Far)> tiles, TerrainShape shape, TerrainSurface ground, float x, float z, Random random)
+    private static void TryPlant(Dictionary<(int, int), (PartList Near, PartList Far)> tiles, SolidScenery trunks, TerrainShape shape, TerrainSurface ground,
+        float x, float z, Random random)
     {
         if (MathF.Abs(x) > Geography.HalfSize - 40f || MathF.Abs(z) > Geography.HalfSize - 40f
             || Geography.WaterDistance(x, z) < 10f || shape.Roads.DistanceToRoad(x, z, 20f, out _, out _) < 14f || InYard(shape, x, z))
@@ -93,6 +98,7 @@ public static class TreeScatter
         var height = 7f + (float)random.NextDouble() * 6f;
         var crown = Crowns[random.Next(Crowns.Length)];
         parts.Near.Post(foot, 0.3f, height * 0.35f, Trunk);
+        trunks.Post(foot, 0.3f, height);
         parts.Near.Cone(foot + Vector3.UnitY * height * 0.25f, height * 0.32f, height * 0.75f, crown);
         parts.Far.FarCone(foot, height * 0.32f, height, crown);
     }

@@ -16,6 +16,10 @@ public static class WaterBuilder
     private const float SurfaceReach = 50f;
     private const float VolumeReach = 34f;
 
+    /// <summary>Whether a point lies under the surface of the river or the lake.</summary>
+    public static bool UnderWater(Vector3 point) =>
+        point.Y < Geography.WaterLevel && Geography.WaterDistance(point.X, point.Z) < SurfaceReach;
+
     public static void Build(Transform parent, WorldMaterials materials)
     {
         var water = new GameObject("Water", parent) { Tag = WaterTag, Layer = WaterLayer };

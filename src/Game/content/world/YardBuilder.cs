@@ -1,17 +1,19 @@
 using System.Numerics;
+using Furrowline.Game.Ui;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Physics;
 using Furrowline.Platform.Render;
 
 namespace Furrowline.Game.Content.World;
 
-/// <summary>A location's level yard: a slab of gravel or asphalt with its buildings, merged into one mesh.</summary>
+/// <summary>A location's level yard: a slab of gravel or asphalt (game-over ground for cargo) with its buildings, merged into one mesh.</summary>
 public static class YardBuilder
 {
     private const float SlabDepth = 3f;
     private const float SkirtReach = 8f;
 
-    public static void Build(Transform parent, RoadNode node, RoadNetwork roads, LocationEntry entry, WorldMaterials materials, LocationMarkers markers)
+    internal static void Build(Transform parent, RoadNode node, RoadNetwork roads, LocationEntry entry, WorldMaterials materials, LocationMarkers markers,
+        SolidScenery solids)
     {
         var frame = YardFrame.Of(node, roads);
         var yard = new GameObject(node.Name + "Yard", parent) { Layer = TerrainBuilder.GroundLayer };
@@ -20,11 +22,12 @@ public static class YardBuilder
         var slab = yard.AddComponent<BoxCollider>();
         slab.Size = new Vector3(half * 2f, SlabDepth, half * 2f);
         slab.Center = new Vector3(0f, -SlabDepth / 2f, 0f);
+        yard.AddComponent<GameOver>();
         var renderer = yard.AddComponent<MeshRenderer>();
         renderer.Mesh = SlabMesh(half);
         renderer.Material = entry.Kind is "port" or "depot" ? materials.Asphalt : materials.Gravel;
         renderer.CastShadows = false;
-        var parts = new PartList();
+        var parts = new PartList(solids);
         YardProps.Add(parts, entry, frame);
         parts.Draw(parent, node.Name + "Buildings", materials.Painted);
         markers.Add(entry, frame);

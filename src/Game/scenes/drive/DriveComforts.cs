@@ -6,7 +6,7 @@ using static Furrowline.Platform.Ui.AnchorPoints;
 
 namespace Furrowline.Game.Scenes.Drive;
 
-/// <summary>The cab comforts on the cockpit and pause panel: the cruise control card, the recover button, the emergency-fuel notice.</summary>
+/// <summary>The cab comforts on the cockpit and pause panel: the cruise control card, the recover button, the emergency-fuel and drowned-engine notices.</summary>
 internal static class DriveComforts
 {
     private static readonly Vector2 TopRight = new(1f, 1f);
@@ -19,6 +19,7 @@ internal static class DriveComforts
         Cruise(host.AddComponent<DriveCruise>(), play.PlayPanel!.Transform);
         RecoverButton(host.GetComponent<TruckRecovery>()!, play.PausePanel!.Transform.Find("Card")!);
         EmergencyNotice(host.AddComponent<EmergencyFuel>(), play, canvas);
+        DrownedNotice(host.AddComponent<DeepWater>(), host.GetComponent<TruckRecovery>()!, play.PlayPanel.Transform);
     }
 
     // Under the map button: the readout over four small buttons, each named after its action so its key clicks it.
@@ -37,6 +38,18 @@ internal static class DriveComforts
     private static void RecoverButton(TruckRecovery recovery, Transform pauseCard) =>
         Button(TruckRecovery.Action, pauseCard, "RECOVER TRUCK", Top, new Vector2(415f, -150f), new Vector2(290f, 76f),
             recovery.RecoverFromPause, TruckRecovery.Action, Accent, 26f);
+
+    // Over the dashboard, with the way out on it: in the river the truck goes nowhere until it is recovered.
+    private static void DrownedNotice(DeepWater water, TruckRecovery recovery, Transform cockpit)
+    {
+        water.Recovery = recovery;
+        var notice = Box("DrownedNotice", cockpit, Bottom, new Vector2(0f, 420f), new Vector2(980f, 150f), new Color(0f, 0f, 0f, 0.85f));
+        Label("Text", notice.Transform, DeepWater.Drowned, 32f, new Vector2(0f, 0.5f), new Vector2(320f, 0f), new Vector2(600f, 130f), Gold);
+        Button("DrownedRecover", notice.Transform, "RECOVER", new Vector2(1f, 0.5f), new Vector2(-220f, 0f), new Vector2(260f, 96f),
+            water.Recover, TruckRecovery.Action, Accent, 30f);
+        notice.GameObject.SetActive(false);
+        water.Notice = notice.GameObject;
+    }
 
     private static void EmergencyNotice(EmergencyFuel fuel, PlayController play, Transform canvas)
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Furrowline.Game.Drive;
 using Furrowline.Game.Flow;
+using Furrowline.Game.Sky;
 using Furrowline.Game.Ui;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Ui;
@@ -20,7 +21,7 @@ internal static class DriveEndPanels
         Parking(play, canvas);
         Complete(play, canvas);
         GameOver(play, canvas);
-        Weather(play, canvas);
+        Weather(play);
     }
 
     private static void FuelPopUp(PlayController play, Transform canvas)
@@ -77,7 +78,7 @@ internal static class DriveEndPanels
         play.RecklessDeductionText = Row(card, "Hard hits", -10f);
         play.TotalJobGoldText = Row(card, "TOTAL GOLD", -110f);
         play.TotalJobGoldText.FontSize = 52f;
-        Button("MainMenu", card, "CONTINUE", Bottom, new Vector2(-170f, 80f), new Vector2(300f, 100f), () => play.GoToScene(SceneNames.Loading), "LetsPlay", Go, 36f);
+        Button("MainMenu", card, "CONTINUE", Bottom, new Vector2(-170f, 80f), new Vector2(300f, 100f), () => play.GoToScene(SceneNames.Loading), "LetsPlay", Go, 36f).AsMain();
         Button("Restart", card, "DRIVE AGAIN", Bottom, new Vector2(170f, 80f), new Vector2(300f, 100f), play.IsRestarting, fontSize: 32f);
     }
 
@@ -100,24 +101,24 @@ internal static class DriveEndPanels
         play.GameOverHolder = holder.GameObject;
         Label("Heading", holder, "CARGO LOST", 64f, Top, new Vector2(0f, -90f), new Vector2(800f, 90f), Stop).Bold = true;
         Label("Note", holder, "Part of the load fell off the trailer.", 30f, Middle, new Vector2(0f, 40f), new Vector2(800f, 50f), Grey);
-        Button("ModeSelectionPanel", holder, "TRY AGAIN", Bottom, new Vector2(-170f, 90f), new Vector2(300f, 100f), () => play.OnBtnClick("ModeSelectionPanel"), "LetsPlay", Go, 36f);
+        Button("ModeSelectionPanel", holder, "TRY AGAIN", Bottom, new Vector2(-170f, 90f), new Vector2(300f, 100f), () => play.OnBtnClick("ModeSelectionPanel"), "LetsPlay", Go, 36f).AsMain();
         Button("MainMenu", holder, "MAIN MENU", Bottom, new Vector2(170f, 90f), new Vector2(300f, 100f), () => play.GoToScene(SceneNames.Loading), fontSize: 32f);
         var modes = Widgets.Element("GameOverModeSelection", card);
         modes.Stretch();
         play.GameOverModeSelection = modes.GameObject;
         Label("Heading", modes, "PLAY THE JOB AGAIN", 52f, Top, new Vector2(0f, -90f), new Vector2(800f, 80f), Accent).Bold = true;
-        Button("Easy", modes, "EASY", Middle, new Vector2(-200f, -40f), new Vector2(340f, 200f), () => play.OnBtnClick("Easy"), GameActions.Choice + "1", Go, 52f);
+        Button("Easy", modes, "EASY", Middle, new Vector2(-200f, -40f), new Vector2(340f, 200f), () => play.OnBtnClick("Easy"), GameActions.Choice + "1", Go, 52f).AsMain();
         Button("Tough", modes, "TOUGH", Middle, new Vector2(200f, -40f), new Vector2(340f, 200f), () => play.OnBtnClick("Tough"), GameActions.Choice + "2", Stop, 52f);
         modes.GameObject.SetActive(false);
     }
 
-    private static void Weather(PlayController play, Transform canvas)
+    // The time-of-day and weather picker with its report, on a layer of its own above the cockpit.
+    private static void Weather(PlayController play)
     {
-        var panel = Box("WeatherPopUp", canvas, new Vector2(1f, 0.5f), new Vector2(-300f, 0f), new Vector2(520f, 260f), Card);
-        play.WeatherPopUp = panel.GameObject;
-        var weather = Label("Report", panel.Transform, "", 30f, Middle, new Vector2(0f, 20f), new Vector2(480f, 160f));
-        panel.GameObject.AddComponent<WeatherReadout>().Readout = weather;
-        Button("CloseWeather", panel.Transform, "OK", Bottom, new Vector2(0f, 45f), new Vector2(160f, 64f), () => panel.GameObject.SetActive(false), fontSize: 28f);
-        panel.GameObject.SetActive(false);
+        var system = new GameObject("DaySeasonWeatherSystem").AddComponent<DaySeasonWeatherSystem>();
+        // A first drive opens the picker once the job and mode are chosen, not over the job cards.
+        system.FirstRunPickerAtSetUp = false;
+        play.WeatherPopUp = WeatherPicker.Build(Widgets.CreateCanvas("WeatherCanvas", 10).Transform, system);
+        play.SkyChoice = system;
     }
 }

@@ -67,7 +67,7 @@ internal static class DriveInterface
         PageRow(pager, panel.Transform);
         var letsPlay = Button("LetsPlay", panel.Transform, "LET'S PLAY", Bottom, new Vector2(0f, 100f), new Vector2(460f, 110f),
             () => play.OnBtnClick("LetsPlay"), "LetsPlay", Go, 44f);
-        letsPlay.GameObject.SetActive(false);
+        letsPlay.AsMain().GameObject.SetActive(false);
         play.LetsPlayBtn = letsPlay.GameObject;
     }
 
@@ -131,6 +131,9 @@ internal static class DriveInterface
     {
         var button = Button(name, panel, title, Middle, new Vector2(x, 20f), new Vector2(560f, 300f), () => play.OnBtnClick(name), action, color, 64f);
         Label("Note", button.Transform, note, 28f, Bottom, new Vector2(0f, 50f), new Vector2(520f, 70f));
+        // The first mode, the gentler one, is where Enter goes.
+        if (x < 0f)
+            button.AsMain();
     }
 
     // A long title gets a smaller size so it fits the card's band on one line (bold glyphs run about 0.62 em wide).

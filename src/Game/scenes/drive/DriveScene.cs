@@ -36,6 +36,7 @@ public static class DriveScene
         Drive.DriveInterface.Build(play, canvas.Transform, reader);
         Drive.DriveAssistViews.Build(play, rig);
         input.AddComponent<DriveKeys>().Play = play;
+        Traffic.TrafficSetup.Build();
     }
 
     // Each garage truck stands on its wheels at a start point: lifted by its own ride height.

@@ -32,7 +32,7 @@ public static partial class MenuScene
         (menu.TruckFuelCapacityText, menu.TruckFuelCapacitySlider) = StatRow(card.Transform, "FuelCapacity", "FUEL TANK (L)", 4, Max(t => t.FuelCapacity));
 
         var actions = new Vector2(0f, 100f);
-        menu.SelectTruckObj = ButtonAt("SelectTruckBtn", panel, "SELECT", Bottom, actions, new Vector2(380f, 120f), menu.TSelectThisTruck, Go, 48f).GameObject;
+        menu.SelectTruckObj = MainButtonAt("SelectTruckBtn", panel, "SELECT", Bottom, actions, new Vector2(380f, 120f), menu.TSelectThisTruck, Go, 48f).GameObject;
         var selected = CardAt("SelectedTruckObj", panel, Bottom, actions, new Vector2(380f, 120f), new Color(0.14f, 0.3f, 0.18f, 0.95f));
         Label("SelectedText", selected.Transform, "SELECTED", 48f, Middle, Vector2.Zero, new Vector2(360f, 110f), new Color(0.6f, 1f, 0.6f));
         menu.SelectedTruckObj = selected.GameObject;

@@ -29,7 +29,7 @@ public static partial class MenuScene
         caption.Menu = menu;
         caption.Caption = Label("TrailerNameText", trailers, "", 46f, Bottom, new Vector2(0f, 110f), new Vector2(900f, 70f));
         caption.Caption.GameObject.AddComponent<Shadow>();
-        ButtonAt("SelectTrailerBtn", trailers, "NEXT", BottomRight, new Vector2(-230f, 90f), new Vector2(360f, 130f), menu.SelectTrailerAndGo, Go, 52f);
+        MainButtonAt("SelectTrailerBtn", trailers, "NEXT", BottomRight, new Vector2(-230f, 90f), new Vector2(360f, 130f), menu.SelectTrailerAndGo, Go, 52f);
         trailers.GameObject.SetActive(false);
 
         var (location, startButtons, startMarks, _) = MapPanel(front, "LocationPanel", "WHERE DO YOU START?", menu.SelectLocation, withMarkTexts: false);
@@ -37,7 +37,7 @@ public static partial class MenuScene
         menu.StartingLocationBtns = startButtons;
         menu.StartingLocationHighlighting = startMarks;
         ButtonAt("LocationBackBtn", location, "BACK", TopRight, new Vector2(-150f, -70f), new Vector2(220f, 96f), () => menu.BackFrom("Location"));
-        var confirmStart = ButtonAt("LocationSelectedBtn", location, "CONFIRM START", BottomRight, new Vector2(-230f, 90f), new Vector2(400f, 120f), menu.LocationSelected, Go, 44f);
+        var confirmStart = MainButtonAt("LocationSelectedBtn", location, "CONFIRM START", BottomRight, new Vector2(-230f, 90f), new Vector2(400f, 120f), menu.LocationSelected, Go, 44f);
         menu.LocationSelectedBtn = confirmStart.GameObject;
         confirmStart.GameObject.SetActive(false);
         location.GameObject.SetActive(false);
@@ -48,7 +48,7 @@ public static partial class MenuScene
         menu.DestinationLocationHighlighting = finishMarks;
         menu.DestinationRoute = route;
         ButtonAt("DestinationBackBtn", destination, "BACK", TopRight, new Vector2(-150f, -70f), new Vector2(220f, 96f), () => menu.BackFrom("Destination"));
-        var go = ButtonAt("DestinationSelectedBtn", destination, "START JOB", BottomRight, new Vector2(-230f, 90f), new Vector2(400f, 120f), menu.DestinationSelected, Go, 44f);
+        var go = MainButtonAt("DestinationSelectedBtn", destination, "START JOB", BottomRight, new Vector2(-230f, 90f), new Vector2(400f, 120f), menu.DestinationSelected, Go, 44f);
         menu.DestinationSelectedBtn = go.GameObject;
         go.GameObject.SetActive(false);
         destination.GameObject.SetActive(false);
@@ -106,7 +106,8 @@ public static partial class MenuScene
             }
             mark.GameObject.SetActive(false);
             highlights[i] = mark.GameObject;
-            buttons[i] = ButtonAt(place, buttonsLayer, Catalog.PlaceCaption(place), Middle, at, new Vector2(270f, 84f), () => select(place), fontSize: 34f);
+            // Every place is a main button: a keyboard player arrives with the focus on one and Enter picks it.
+            buttons[i] = ButtonAt(place, buttonsLayer, Catalog.PlaceCaption(place), Middle, at, new Vector2(270f, 84f), () => select(place), fontSize: 34f).AsMain();
             // The picked location's button cannot be pressed again, but it must not fade over its mark.
             buttons[i].DisabledTint = new Color(0.85f, 0.85f, 0.85f);
         }

@@ -43,7 +43,7 @@ public static partial class MenuScene
         var rate = ButtonAt("FeedbackBtn", main, "RATE US", BottomLeft, row + new Vector2(770f, 0f), size, menu.OnFeedbackClick);
         menu.FeedbackNoti = HintDot("FeedbackNoti", rate.Transform);
         ButtonAt("MailBtn", main, "FEEDBACK", BottomLeft, row + new Vector2(1060f, 0f), size, menu.OpenMail);
-        var next = ButtonAt("NextBtn", main, "PLAY", BottomRight, row + new Vector2(-230f, 0f), new Vector2(360f, 130f), menu.OnNextClick, Go, 56f);
+        var next = MainButtonAt("NextBtn", main, "PLAY", BottomRight, row + new Vector2(-230f, 0f), new Vector2(360f, 130f), menu.OnNextClick, Go, 56f);
         next.GetComponentInChildren<Text>()!.Bold = true;
 
         PromotionBanners(main);
@@ -79,7 +79,8 @@ public static partial class MenuScene
         var card = CardAt("ExitCard", panel.Transform, Middle, Vector2.Zero, new Vector2(900f, 480f)).GrowsWithInterface();
         Label("ExitQuestion", card.Transform, "LEAVE THE GAME?", 60f, Middle, new Vector2(0f, 110f), new Vector2(800f, 100f), Accent);
         var yes = ButtonAt("ExitBtn", card.Transform, "YES", Middle, new Vector2(-190f, -90f), new Vector2(300f, 120f), handler.QuitGame, Danger, 48f);
-        ButtonAt("DontExitBtn", card.Transform, "NO", Middle, new Vector2(190f, -90f), new Vector2(300f, 120f), handler.DontExitGame, Go, 48f);
+        var stay = ButtonAt("DontExitBtn", card.Transform, "NO", Middle, new Vector2(190f, -90f), new Vector2(300f, 120f), handler.DontExitGame, Go, 48f);
+        Modal.On(panel.GameObject, stay, stay);
         handler.ExitPanel = panel.GameObject;
         handler.ExitBtn = yes;
         handler.ExitBtnText = yes.GetComponentInChildren<Text>();

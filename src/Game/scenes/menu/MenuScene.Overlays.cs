@@ -20,7 +20,7 @@ public static partial class MenuScene
         menu.NotEnoughCurrencyText.Bold = true;
         // The refusal shakes gently while it is up, unless the player turned shaking off.
         menu.NotEnoughCurrencyText.GameObject.AddComponent<Shake>().ShakeStrength = 0.08f;
-        ButtonAt("NotEnoughOkBtn", card.Transform, "OK", Middle, new Vector2(0f, -100f), new Vector2(280f, 110f), () => menu.BackFrom("NotEnoughCurrency"), Go, 44f);
+        MainButtonAt("NotEnoughOkBtn", card.Transform, "OK", Middle, new Vector2(0f, -100f), new Vector2(280f, 110f), () => menu.BackFrom("NotEnoughCurrency"), Go, 44f);
         menu.NotEnoughCurrenyObj = notEnough.GameObject;
         notEnough.GameObject.SetActive(false);
 
@@ -51,7 +51,7 @@ public static partial class MenuScene
         fade.GameObject.SetActive(false);
 
         var intro = Widgets.CreateCanvas("IntroCanvas", 21);
-        var skip = ButtonAt("SkipIntroBtn", intro.Transform, "SKIP", BottomRight, new Vector2(-170f, 90f), new Vector2(260f, 100f), menu.SkipIntro, fontSize: 44f);
+        var skip = MainButtonAt("SkipIntroBtn", intro.Transform, "SKIP", BottomRight, new Vector2(-170f, 90f), new Vector2(260f, 100f), menu.SkipIntro, fontSize: 44f);
         menu.SkipIntroBtn = skip.GameObject;
         skip.GameObject.SetActive(false);
 

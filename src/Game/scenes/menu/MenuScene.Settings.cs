@@ -21,7 +21,7 @@ public static partial class MenuScene
         menu.SettingsPanel = panel.GameObject;
         var card = CardAt("SettingsCard", panel, Middle, new Vector2(0f, -30f), new Vector2(1500f, 820f)).GrowsWithInterface();
         Label("SettingsTitle", card.Transform, "SETTINGS", 56f, Top, new Vector2(0f, -55f), new Vector2(800f, 80f), Accent).Bold = true;
-        ButtonAt("SettingsBackBtn", card.Transform, "BACK", TopRight, new Vector2(-130f, -55f), new Vector2(200f, 84f), () => menu.BackFrom("Settings"));
+        MainButtonAt("SettingsBackBtn", card.Transform, "BACK", TopRight, new Vector2(-130f, -55f), new Vector2(200f, 84f), () => menu.BackFrom("Settings"));
         var marker = Widgets.Image("RowMarker", card.Transform, new Color(1f, 0.78f, 0.25f, 0.35f));
         marker.RectTransform.Stretch(-10f, -10f, -10f, -10f);
         marker.CornerRadius = 18f;

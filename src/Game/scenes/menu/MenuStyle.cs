@@ -54,6 +54,11 @@ internal static class MenuStyle
         return button;
     }
 
+    /// <summary>A panel's main button: focused when the panel shows, pressed by Enter.</summary>
+    public static Button MainButtonAt(string name, Transform parent, string caption, Vector2 anchor, Vector2 position, Vector2 size,
+        Action onClick, Color? color = null, float fontSize = 40f) =>
+        ButtonAt(name, parent, caption, anchor, position, size, onClick, color, fontSize).AsMain();
+
     /// <summary>A small round dot that marks a button the new player should press next; hidden until shown.</summary>
     public static GameObject HintDot(string name, Transform button)
     {

@@ -39,29 +39,16 @@ public static class WeatherPicker
         {
             system.WeatherBtns.Add(Choice(weather.Value, weathers, () => system.ChangeWeather(weather.Value), system));
         }
-        AddReport(card.Transform);
+        system.Report = AddReport(card.Transform);
         var close = Theme.Style.Button("CloseWeatherPopUp", card.Transform, "CLOSE", Theme.Go, new Vector2(0, -370));
         ButtonBinding.Bind(close, () => system.OpenClosePopUp(false), system.PlayBtnSfx);
+        // While open the picker owns the keys: Enter and Esc close it, and so does the key that opened it.
+        Modal.On(popUp.GameObject, close, close, Engine.Current.Actions.Find("Weather"));
         popUp.GameObject.SetActive(false);
         system.TimeOfDayAndWeatherPopUp = popUp.GameObject;
         system.ChangingTimeOfDayPanel = Overlay("ChangingTimeOfDayPanel", canvas, "CHANGING THE TIME OF DAY...");
         system.ChangingWeatherPanel = Overlay("ChangingWeatherPanel", canvas, "CHANGING THE WEATHER...");
         return popUp.GameObject;
-    }
-
-    /// <summary>"LightRain" reads "LIGHT RAIN".</summary>
-    public static string Caption(string value)
-    {
-        var words = new System.Text.StringBuilder(value.Length + 4);
-        for (var i = 0; i < value.Length; i++)
-        {
-            if (i > 0 && char.IsUpper(value[i]))
-            {
-                words.Append(' ');
-            }
-            words.Append(char.ToUpperInvariant(value[i]));
-        }
-        return words.ToString();
     }
 
     // Four choices a row; the grid fills from its top, so the element is exactly as tall as its rows.
@@ -76,7 +63,7 @@ public static class WeatherPicker
 
     private static Button Choice(string value, Transform row, Action choose, DaySeasonWeatherSystem system)
     {
-        var button = Widgets.Button(value, row, Theme.Link, Caption(value), Theme.NoteSize);
+        var button = Widgets.Button(value, row, Theme.Link, SkyChoices.Caption(value), Theme.NoteSize);
         button.GetComponent<Image>()!.CornerRadius = Theme.ButtonRadius;
         button.NormalTint = Available;
         button.HoverTint = new Color(0.8f, 0.8f, 0.8f);
@@ -96,7 +83,7 @@ public static class WeatherPicker
     }
 
     // The readout under the pickers: one reading of the sky each time the pop-up opens.
-    private static void AddReport(Transform card)
+    private static WeatherReport AddReport(Transform card)
     {
         var strip = Widgets.Element("WeatherReport", card);
         strip.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -200), new Vector2(1300, 110));
@@ -123,5 +110,6 @@ public static class WeatherPicker
         var temperature = Widgets.Text("TemperatureText", strip, "--", Theme.BodySize, Theme.Accent);
         ((RectTransform)temperature.Transform).SizeDelta = new Vector2(190, 100);
         report.TemperatureText = temperature;
+        return report;
     }
 }

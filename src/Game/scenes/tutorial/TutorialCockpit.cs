@@ -124,7 +124,7 @@ internal static partial class TutorialCockpit
         Label("Heading", card.Transform, "WELL DONE!", Theme.HeadingSize, Top, new Vector2(0f, -60f), new Vector2(900f, 80f), Theme.Accent).Bold = true;
         Label("Body", card.Transform, "You know the cockpit now. Drive round the yard\nas long as you like, then head for the garage.",
             Theme.NoteSize, Middle, new Vector2(0f, 20f), new Vector2(940f, 110f));
-        Control("LetsGo", card.Transform, "LET'S GO", Bottom, new Vector2(0f, 80f), new Vector2(400f, 100f), GameActions.NextInstruction, Theme.Go, 40f);
+        Control("LetsGo", card.Transform, "LET'S GO", Bottom, new Vector2(0f, 80f), new Vector2(400f, 100f), GameActions.NextInstruction, Theme.Go, 40f).AsMain();
         card.GameObject.SetActive(false);
     }
 }

@@ -83,7 +83,7 @@ internal static class TutorialInstructions
         var body = Label("Body", card.Transform, "", 30f, Middle, new Vector2(0f, 10f), new Vector2(1000f, 130f));
         BoundHint.Attach(body, table => step.Body(new TutorialHints(table)));
         Control("NextInstruction", card.Transform, "NEXT", BottomRight, new Vector2(-150f, 55f), new Vector2(240f, 80f),
-            GameActions.NextInstruction, Theme.Go, 32f);
+            GameActions.NextInstruction, Theme.Go, 32f).AsMain();
         if (step.Lifts.Length > 0)
         {
             var lift = card.GameObject.AddComponent<BringOnFrontOrBack>();

@@ -134,6 +134,8 @@ public static partial class TutorialScene
     private static DaySeasonWeatherSystem AddSky(TruckController truck, CameraRig rig)
     {
         var system = new GameObject("DaySeasonWeatherSystem").AddComponent<DaySeasonWeatherSystem>();
+        // The first-run picker waits for the first drive, after the job and mode choice: here it would hide the first cards.
+        system.FirstRunPickerAtSetUp = false;
         system.Sky = StillSky.Build(truck.GameObject, rig.GameObject);
         if (truck.LowBeamLights is { } beams)
         {

@@ -7,16 +7,22 @@ namespace Furrowline.Game.Scenes.World;
 
 /// <summary>
 /// Puts the truck, at rest, at a named place: a location's yard facing out (the location's name), its gate facing in
-/// (the name and "Gate"), a junction by its name, the middle of the bridge ("Bridge") or the climb to the quarry ("Climb").
+/// (the name and "Gate"), a junction by its name, the middle of the bridge ("Bridge") or the climb to the quarry ("Climb");
+/// with "Lane" after the name, in the lane on the right instead of on the centre line.
 /// </summary>
 public sealed class WorldJumps : Behaviour
 {
     /// <summary>Moves the truck and its trailer to the place; an unknown name does nothing.</summary>
     public void JumpTo(string place)
     {
-        if (PlayerVehicle.Active is not { } truck || Where(place) is not var (at, ahead))
+        var inLane = place.EndsWith("Lane", StringComparison.Ordinal);
+        if (PlayerVehicle.Active is not { } truck || Where(inLane ? place[..^4] : place) is not var (at, ahead))
         {
             return;
+        }
+        if (inLane)
+        {
+            at += Traffic.TrafficLane.Right(ahead) * Traffic.TrafficLane.Offset;
         }
         truck.Transform.SetPositionAndRotation(at + Vector3.UnitY * 0.4f, Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(ahead.X, ahead.Z)));
         if (truck.Rigidbody is { } body)

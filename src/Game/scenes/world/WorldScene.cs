@@ -58,6 +58,7 @@ public static class WorldScene
         controls.Sky = StillSky.Build(truck.GameObject, rig.GameObject, hour: 11);
         input.AddComponent<ActionDispatcher>().Pressed = controls.OnBtnClick;
         input.AddComponent<WorldJumps>();
+        Traffic.TrafficSetup.Build();
         AddReadout();
     }
 

@@ -3,7 +3,6 @@ using System.Diagnostics;
 using System.Numerics;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Host;
-using Furrowline.Platform.Input;
 using Furrowline.Platform.Sky;
 using Furrowline.Platform.Tween;
 using Furrowline.Platform.Ui;

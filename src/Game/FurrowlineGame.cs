@@ -9,7 +9,6 @@ using Furrowline.Platform.Ads;
 using Furrowline.Platform.Audio;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Host;
-using Furrowline.Platform.Input;
 
 namespace Furrowline.Game;
 

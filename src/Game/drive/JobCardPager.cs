@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Furrowline.Platform.Core;
-using Furrowline.Platform.Input;
 using Furrowline.Platform.Ui;
 using Furrowline.Platform.Vehicle;
 

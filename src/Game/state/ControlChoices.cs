@@ -1,5 +1,4 @@
 using Furrowline.Platform.Core;
-using Furrowline.Platform.Input;
 using Furrowline.Platform.Storage;
 using Furrowline.Platform.Vehicle;
 

@@ -2,7 +2,6 @@ using Furrowline.Game.Menu;
 using Furrowline.Game.Tests.Drive;
 using Furrowline.Game.Ui;
 using Furrowline.Platform.Core;
-using Furrowline.Platform.Input;
 using Furrowline.Platform.Ui;
 using Furrowline.Platform.Vehicle;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Furrowline.Platform.Core;
-using Furrowline.Platform.Input;
 using Furrowline.Platform.Ui;
 using Furrowline.Platform.Vehicle;
 

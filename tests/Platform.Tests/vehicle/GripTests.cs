@@ -1,6 +1,5 @@
 using System.Numerics;
 using Furrowline.Platform.Core;
-using Furrowline.Platform.Input;
 using Furrowline.Platform.Vehicle;
 
 namespace Furrowline.Platform.Tests.Vehicle;

@@ -45,4 +45,37 @@ public sealed class LampSetTests : IDisposable
         var box = new Bounds(new Vector3(x - 0.5f, -0.5f, z - 0.5f), new Vector3(x + 0.5f, 0.5f, z + 0.5f));
         Assert.Equal(lit ? 1 : 0, lamps.Select(box, 4).Count);
     }
+
+    // At night in a lit yard the street lamps round the cab came nearer the eye than the headlights' reach and took
+    // every slot the low profile gives a mesh: the ground ahead stayed as dark with the beams on as off.
+    [Fact]
+    public void The_players_headlight_lights_a_mesh_on_top_of_the_street_lamps_that_fill_its_slots()
+    {
+        for (int i = 0; i < 4; i++)
+        {
+            var street = new GameObject("StreetLamp").AddComponent<Light>();
+            street.Range = 60f;
+            street.Transform.Position = new Vector3(i % 2 == 0 ? -8f : 8f, 6f, i < 2 ? -5f : 15f);
+        }
+        var beam = new GameObject("Beam").AddComponent<Light>();
+        beam.Type = LightType.Spot;
+        beam.Range = 40f;
+        beam.SpotAngle = 55f;
+        beam.Important = true;
+        beam.Transform.Position = new Vector3(0f, 1f, 0f);
+        var camera = new GameObject("Eye").AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(0f, 2f, -1f);
+        camera.FarClipPlane = 1000f;
+        var lamps = new LampSet();
+        lamps.Collect(new Frustum(camera.ViewMatrix * camera.ProjectionMatrix(1f)), camera.Transform.Position);
+        var ground = new Bounds(new Vector3(-60f, -0.5f, -60f), new Vector3(60f, 0.5f, 60f));
+
+        var pick = lamps.Select(ground, 3);
+
+        Assert.Equal(4, pick.Count);
+        Assert.Equal(4, Enumerable.Range(0, pick.Count).Select(i => pick.Slots[i]).Distinct().Count());
+        // A mesh behind the beam keeps the three-lamp limit.
+        var behind = new Bounds(new Vector3(-60f, -0.5f, -60f), new Vector3(60f, 0.5f, -20f));
+        Assert.Equal(3, lamps.Select(behind, 3).Count);
+    }
 }

@@ -12,15 +12,20 @@ internal sealed class LampSet
     private Light[] _lights = new Light[64];
     private Vector4[] _spheres = new Vector4[64];
     private int _count;
+    private int _important;
     private Vector3 _eye;
 
     /// <summary>Lamps lit and in view this pass.</summary>
     public int Count => _count;
 
+    /// <summary>Important lamps among them: where one reaches, a mesh may take a lamp on top of its limit.</summary>
+    public int Important => _important;
+
     /// <summary>Gathers the lit lamps whose reach is inside the view from <paramref name="eye"/>.</summary>
     public void Collect(in Frustum frustum, Vector3 eye)
     {
         _count = 0;
+        _important = 0;
         _eye = eye;
         foreach (var light in RenderWorld.Lights)
         {
@@ -41,6 +46,10 @@ internal sealed class LampSet
             _lights[_count] = light;
             _spheres[_count] = new Vector4(centre, radius);
             _count++;
+            if (light.Important)
+            {
+                _important++;
+            }
         }
     }
 
@@ -65,8 +74,11 @@ internal sealed class LampSet
     }
 
     /// <summary>
-    /// Up to <paramref name="max"/> lamps whose reach touches the box; when more do, those whose light comes
-    /// nearest the eye win, since that is where a big mesh (a long road, a terrain tile) shows its lighting.
+    /// Up to <paramref name="max"/> lamps whose reach touches the box, one more when an important lamp does. The
+    /// important ones come first, so the player's own headlights are never crowded out by the street lamps round
+    /// them however few lamps a mesh may have, and the extra slot keeps a street lamp that lit the ground ahead from
+    /// going dark as the beams come on. Among the others those whose light comes nearest the eye win, since that is
+    /// where a big mesh (a long road, a terrain tile) shows its lighting.
     /// </summary>
     public LampPick Select(in Bounds box, int max)
     {
@@ -75,16 +87,26 @@ internal sealed class LampSet
         {
             return pick;
         }
+        if (_important > 0 && max < LitShaderSource.MaxLamps)
+        {
+            for (var i = 0; i < _count; i++)
+            {
+                if (_lights[i].Important && Touches(i, box))
+                {
+                    max++;
+                    break;
+                }
+            }
+        }
         Span<float> gaps = stackalloc float[LitShaderSource.MaxLamps];
         for (var i = 0; i < _count; i++)
         {
-            var s = _spheres[i];
-            var position = new Vector3(s.X, s.Y, s.Z);
-            if (Vector3.DistanceSquared(Vector3.Clamp(position, box.Min, box.Max), position) >= s.W * s.W)
+            if (!Touches(i, box))
             {
                 continue;
             }
-            var gap = Vector3.Distance(position, _eye) - s.W;
+            var s = _spheres[i];
+            var gap = _lights[i].Important ? float.NegativeInfinity : Vector3.Distance(new Vector3(s.X, s.Y, s.Z), _eye) - s.W;
             var slot = pick.Count;
             while (slot > 0 && gaps[slot - 1] > gap)
             {
@@ -105,6 +127,13 @@ internal sealed class LampSet
             pick.Count = Math.Min(pick.Count + 1, max);
         }
         return pick;
+    }
+
+    private bool Touches(int lamp, in Bounds box)
+    {
+        var s = _spheres[lamp];
+        var position = new Vector3(s.X, s.Y, s.Z);
+        return Vector3.DistanceSquared(Vector3.Clamp(position, box.Min, box.Max), position) < s.W * s.W;
     }
 
     /// <summary>

@@ -47,7 +47,7 @@ internal sealed unsafe partial class SceneRenderer
             var pick = _lamps.Select(r.WorldBox, _maxLamps);
             if (MeshBatcher.CanMerge(mesh, r.Material!))
             {
-                if (!_batcher.Fits(mesh) || !_batchLamps.TryJoin(pick, _maxLamps))
+                if (!_batcher.Fits(mesh) || !_batchLamps.TryJoin(pick, Math.Min(LitShaderSource.MaxLamps, _maxLamps + Math.Min(1, _lamps.Important))))
                 {
                     FlushBatch();
                     _batchLamps = pick;

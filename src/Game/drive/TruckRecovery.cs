@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Furrowline.Game.Content;
 using Furrowline.Game.Content.World;
@@ -10,7 +11,7 @@ using Furrowline.Platform.Vehicle;
 namespace Furrowline.Game.Drive;
 
 /// <summary>
-/// Never stuck: puts the truck back on the nearest road, upright, facing along it the way closer to where it faced,
+/// Never stuck: puts the truck back on the road of its route (before coupling, the nearest road), upright, facing on along the route (or the way closer to where it faced),
 /// a little above the surface and at rest; a coupled trailer goes in line behind it with its cargo where it lay on
 /// the deck. Works from a ditch, from the roof and from the water. The "Recover" key works while driving; the pause
 /// panel's button resumes and recovers.
@@ -27,6 +28,9 @@ public sealed class TruckRecovery : Behaviour, IUpdate
     private int _frame = -1;
 
     public PlayController? Play { get; set; }
+
+    /// <summary>The route guide, whose route the truck is put back on.</summary>
+    public Assist.RouteGuide? Guide { get; set; }
 
     /// <summary>Runs on the first frame: the action is looked up once.</summary>
     protected override void Start() => _action = Engine.Actions.Find(Action);
@@ -46,15 +50,20 @@ public sealed class TruckRecovery : Behaviour, IUpdate
         Recover();
     }
 
-    /// <summary>Puts the player truck, and its coupled trailer, on the nearest road; false when there is no truck.</summary>
+    /// <summary>
+    /// Puts the player truck, and its coupled trailer, on the road of the route the guide follows (its point nearest
+    /// the truck, facing on along the route) or, with no route yet, on the nearest road; false when there is no truck.
+    /// </summary>
     public bool Recover()
     {
         if (PlayerVehicle.Active is not { } truck)
             return false;
         _frame = Time.FrameCount;
-        var (point, along) = WorldTemplates.Roads.NearestRoadPoint(truck.Transform.Position);
-        var (position, rotation) = RoadPose(point, along, truck.Transform.Forward, RideHeight() + Lift);
+        if (GetComponent<DeepWater>() is { IsFlooded: true } && !truck.EngineRunning)
+            StartCoroutine(RestartDrownedCo);
         var trailer = CoupledTrailer(truck);
+        var (point, along, facing) = Target(truck, trailer);
+        var (position, rotation) = RoadPose(point, along, facing, RideHeight() + Lift);
         if (trailer == null)
             VehiclePlacement.PlaceAtRest(truck, position, rotation);
         else
@@ -63,6 +72,42 @@ public sealed class TruckRecovery : Behaviour, IUpdate
         Game.Ui.AudioController.Instance.PlaySFX("Transition");
         return true;
     }
+
+    /// <summary>
+    /// The water drowned the engine; out of it, the engine starts again so the throttle answers at once. It waits
+    /// for the wheels to be read dry first, or the water would stop it again.
+    /// </summary>
+    public IEnumerator RestartDrownedCo()
+    {
+        yield return DryWait;
+        if (GetComponent<DeepWater>() is { IsFlooded: false } && PlayerVehicle.Active is { EngineRunning: false, EngineStarting: false })
+            Play?.OnBtnClick("EngineStartOrStop");
+    }
+
+    private static readonly WaitForSeconds DryWait = new(0.2f);
+
+    // The road point to land on, the road's direction there, and the way the truck should face. On the route the
+    // rig faces along the chord from where the trailer will stand to where the truck will, so on a bend both stay on
+    // the road instead of the trailer's tail cutting into the verge.
+    private (Vector3 Point, Vector3 Along, Vector3 Facing) Target(TruckController truck, TrailerScriptUpdated? trailer)
+    {
+        var at = truck.Transform.Position;
+        if (Guide is not { OnRoad: true } guide)
+        {
+            var (point, along) = WorldTemplates.Roads.NearestRoadPoint(at);
+            return (point, along, truck.Transform.Forward);
+        }
+        var path = guide.Path;
+        float reach = trailer == null ? 2f : Math.Clamp(Flat(trailer.Transform.Position - at).Length(), 2f, 20f);
+        float s = Math.Clamp(path.Along(at, out _), guide.RoadFrom + reach, path.Length);
+        var front = path.PointAt(s, out var heading);
+        var chord = front - path.PointAt(s - reach, out _);
+        if (Flat(chord).LengthSquared() < 0.25f)
+            chord = new Vector3(heading.X, 0f, heading.Y);
+        return (front, chord, chord);
+    }
+
+    private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
 
     /// <summary>
     /// The truck's pose on a road point: level across, pitched with the road, facing along it in the sense closer to

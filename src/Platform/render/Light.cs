@@ -24,6 +24,13 @@ public sealed class Light : Component, ISlotted
     /// <summary>Full opening angle of a spot light's cone, in degrees.</summary>
     public float SpotAngle { get; set; } = 30f;
 
+    /// <summary>
+    /// A lamp the player sees by, like their own headlights: it lights every mesh it reaches before any other lamp,
+    /// with one slot on top of the quality level's lamps per object, so at a low lamp count the street lamps round it
+    /// do not crowd it out.
+    /// </summary>
+    public bool Important { get; set; }
+
     int ISlotted.Slot { get; set; } = -1;
 
     /// <summary>Registers the light with the renderer when it becomes live.</summary>

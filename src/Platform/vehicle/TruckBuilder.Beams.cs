@@ -31,6 +31,7 @@ public static partial class TruckBuilder
         light.Range = range;
         light.SpotAngle = angle;
         light.Intensity = intensity;
+        light.Important = true;
     }
 
     private static void AddGlass(GameObject group, float x, float frontZ)

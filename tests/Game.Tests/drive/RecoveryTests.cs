@@ -58,7 +58,7 @@ public sealed class RecoveryTests
     [InlineData("ditch", "EasyMode", true)]
     [InlineData("roof", "EasyMode", true)]
     [InlineData("water", "EasyMode", false)]
-    public void Recover_puts_the_truck_upright_on_the_nearest_road_facing_along_it_with_its_trailer_in_line_behind(string from, string mode, bool coupled)
+    public void Recover_puts_the_truck_upright_on_its_route_or_the_nearest_road_with_its_trailer_in_line_behind(string from, string mode, bool coupled)
     {
         using var rig = new DriveRig(gold: 500, realWorld: true).Driving(mode);
         var truck = rig.Truck;
@@ -96,12 +96,24 @@ public sealed class RecoveryTests
         rig.Host.RunSeconds(3);
 
         var at = truck.Transform.Position;
-        var (road, along) = Roads.NearestRoadPoint(at);
         Assert.True(truck.Transform.Up.Y > 0.97f, $"not upright: up {truck.Transform.Up}");
-        Assert.True(Vector3.Distance(new Vector3(at.X, 0f, at.Z), new Vector3(road.X, 0f, road.Z)) < 1.5f, $"{at} is off the road at {road}");
-        Assert.InRange(at.Y - road.Y, -0.3f, 1.2f);
-        Assert.True(MathF.Abs(Vector3.Dot(Flat(truck.Transform.Forward), Flat(along))) > 0.98f, "not facing along the road");
-        Assert.True(Vector3.Dot(Flat(truck.Transform.Forward), facing) > 0f, "turned away from where it faced");
+        if (coupled)
+        {
+            // Coupled, the guide leads by road to the finish: back onto that route, facing on along it.
+            var route = rig.Game.Find<Game.Drive.Assist.RouteGuide>().Path;
+            var onRoute = route.PointAt(route.Along(at, out float off), out var way);
+            Assert.True(off < 1.5f, $"{at} is {off:0.0} m off the route");
+            Assert.InRange(at.Y - onRoute.Y, -0.3f, 1.2f);
+            Assert.True(Vector3.Dot(Flat(truck.Transform.Forward), new Vector3(way.X, 0f, way.Y)) > 0.97f, "not facing on along the route");
+        }
+        else
+        {
+            var (road, along) = Roads.NearestRoadPoint(at);
+            Assert.True(Vector3.Distance(new Vector3(at.X, 0f, at.Z), new Vector3(road.X, 0f, road.Z)) < 1.5f, $"{at} is off the road at {road}");
+            Assert.InRange(at.Y - road.Y, -0.3f, 1.2f);
+            Assert.True(MathF.Abs(Vector3.Dot(Flat(truck.Transform.Forward), Flat(along))) > 0.98f, "not facing along the road");
+            Assert.True(Vector3.Dot(Flat(truck.Transform.Forward), facing) > 0f, "turned away from where it faced");
+        }
         Assert.True(truck.Speed < 2f, $"still moving at {truck.Speed} km/h");
         Assert.Equal(1f, truck.SurfaceGrip);
         if (!coupled)

@@ -10,19 +10,25 @@ public sealed partial class RoadNetwork
     /// </summary>
     public (Vector3 Point, Vector3 Along) NearestRoadPoint(Vector3 at)
     {
+        var (edge, index, t) = NearestSegment(at);
+        var a = edge.Points[index];
+        var b = edge.Points[index + 1];
+        return (Vector3.Lerp(a, b, t), Vector3.Normalize(b - a));
+    }
+
+    // The segment of any road nearest the place across the ground: its edge, its first point and the share along it.
+    private (RoadEdge Edge, int Index, float T) NearestSegment(Vector3 at)
+    {
         var p = new Vector2(at.X, at.Z);
         var best = float.MaxValue;
-        var point = Vector3.Zero;
-        var along = Vector3.UnitZ;
+        var found = (_edges[0], 0, 0f);
         foreach (var edge in _edges)
         {
             var points = edge.Points;
             for (var i = 1; i < points.Length; i++)
             {
-                var a = points[i - 1];
-                var b = points[i];
-                var a2 = new Vector2(a.X, a.Z);
-                var ab = new Vector2(b.X, b.Z) - a2;
+                var a2 = new Vector2(points[i - 1].X, points[i - 1].Z);
+                var ab = new Vector2(points[i].X, points[i].Z) - a2;
                 var length = ab.LengthSquared();
                 if (length < 1e-6f)
                 {
@@ -33,11 +39,10 @@ public sealed partial class RoadNetwork
                 if (d < best)
                 {
                     best = d;
-                    point = Vector3.Lerp(a, b, t);
-                    along = Vector3.Normalize(b - a);
+                    found = (edge, i - 1, t);
                 }
             }
         }
-        return (point, along);
+        return found;
     }
 }

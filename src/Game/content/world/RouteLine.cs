@@ -42,6 +42,16 @@ public static class RouteLine
         return route;
     }
 
+    /// <summary>Lays the route's ribbon and markers over another line of road points, for a route laid again during a drive.</summary>
+    public static void Relay(GameObject line, List<Vector3> points)
+    {
+        if (line.GetComponent<MeshRenderer>() is { } renderer)
+            renderer.Mesh = Ribbon(points);
+        for (var i = line.Transform.ChildCount - 1; i >= 0; i--)
+            GameObject.Destroy(line.Transform.GetChild(i).GameObject);
+        AddMarkers(line.Transform, points);
+    }
+
     /// <summary>Keeps the map's layer to itself in the physics, so only the truck's probe reaches a route marker.</summary>
     public static void IsolateLayer()
     {

@@ -27,6 +27,9 @@ public sealed class RouteGuide : Behaviour, IUpdate, ITrailerEvents
     /// <summary>Turns further than this are not announced yet, metres.</summary>
     public const float PromptRange = 1500f;
 
+    /// <summary>Further than this from the route, metres, the guide routes again from the nearest road.</summary>
+    public const float OffRoute = 40f;
+
     // The path to the trailer comes in straight along its length over this last stretch, metres.
     private const float TrailerRunIn = 12f;
 
@@ -51,6 +54,12 @@ public sealed class RouteGuide : Behaviour, IUpdate, ITrailerEvents
     /// <summary>The route now followed, for the tests and the dump.</summary>
     public RoutePath Path => _path;
     public GroundRibbon Ribbon => _ribbon;
+
+    /// <summary>How far along the route its road begins: after the leg from where the truck left the road, if routed again.</summary>
+    public float RoadFrom { get; private set; }
+
+    /// <summary>Whether the guide leads by road to the finish (the trailer is coupled) rather than to the trailer.</summary>
+    public bool OnRoad => _onRoad && _path.Count >= 2;
 
     /// <summary>The metres left to the current goal at the last refresh.</summary>
     public float Left { get; private set; }
@@ -80,7 +89,12 @@ public sealed class RouteGuide : Behaviour, IUpdate, ITrailerEvents
             return;
         }
         var at = truck.Transform.Position;
-        float along = _path.Along(at, out _);
+        float along = _path.Along(at, out float off);
+        if (_onRoad && off > OffRoute && !InYard(at) && IsPlace(GameController.DestinationLocation))
+        {
+            Reroute(at);
+            along = _path.Along(at, out _);
+        }
         Left = _path.Length - along;
         // A truck standing still keeps its ribbon as it is rather than sending the same strip again.
         if (!_ribbon.Shown || !(Vector3.DistanceSquared(at, _laidAt) < 0.09f))
@@ -122,7 +136,8 @@ public sealed class RouteGuide : Behaviour, IUpdate, ITrailerEvents
     private void ReadRoad()
     {
         _path.Clear();
-        var route = Engine.Current.Find($"{GameController.StartingLocation}To{GameController.DestinationLocation}/Line", includeHidden: true);
+        RoadFrom = 0f;
+        var route = RouteObject();
         if (route?.GetComponent<MeshRenderer>() is { Mesh: { } mesh })
         {
             var vertices = mesh.Vertices;
@@ -132,6 +147,55 @@ public sealed class RouteGuide : Behaviour, IUpdate, ITrailerEvents
         if (Finish() is { } finish)
             _path.Add(finish);
         _path.FindTurns();
+    }
+
+    // Off the route: from the truck onto the nearest road, then the shortest way by road to the goal. Rare enough
+    // (once per wrong turn) for the road graph's fresh lists.
+    private void Reroute(Vector3 at)
+    {
+        var road = WorldTemplates.Roads.Route(at, GameController.DestinationLocation!);
+        _path.Clear();
+        _path.Add(at);
+        foreach (var point in road)
+            _path.Add(point);
+        if (Finish() is { } finish)
+            _path.Add(finish);
+        RoadFrom = _path.Count > 1 ? _path.Along(_path[1], out _) : 0f;
+        _path.FindTurns();
+        _laidAt = new Vector3(float.NaN);
+        // The minimap's route follows too.
+        if (RouteObject() is { } line)
+        {
+            // A ribbon's bands need a direction between every two points: a truck on the road adds no leg.
+            if (Vector2.Distance(new(at.X, at.Z), new(road[0].X, road[0].Z)) > 1f)
+                road.Insert(0, at);
+            RouteLine.Relay(line, road);
+        }
+    }
+
+    private static GameObject? RouteObject() =>
+        Engine.Current.Find($"{GameController.StartingLocation}To{GameController.DestinationLocation}/Line", includeHidden: true);
+
+    // Inside a yard the route crosses open ground from the middle to the gate: a truck coupled at the yard's edge is
+    // not off it.
+    private static bool InYard(Vector3 at)
+    {
+        foreach (var location in Content.Catalog.Locations)
+        {
+            if (MathF.Abs(at.X - location.Site.X) < RoadLayout.YardHalfSize && MathF.Abs(at.Z - location.Site.Y) < RoadLayout.YardHalfSize)
+                return true;
+        }
+        return false;
+    }
+
+    private static bool IsPlace(string? name)
+    {
+        foreach (var location in Content.Catalog.Locations)
+        {
+            if (location.Name == name)
+                return true;
+        }
+        return false;
     }
 
     private Vector3? Finish()

@@ -28,9 +28,13 @@ public sealed class RoutePath
     public Vector3 this[int index] => _points[index];
     public IReadOnlyList<Turn> Turns => _turns;
 
+    /// <summary>Moves on each time the route is laid again, so a view drawn from it knows to redraw.</summary>
+    public int Version { get; private set; }
+
     /// <summary>Empties the route for a new lay.</summary>
     public void Clear()
     {
+        Version++;
         _points.Clear();
         _along.Clear();
         _turns.Clear();

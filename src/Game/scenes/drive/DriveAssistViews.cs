@@ -27,6 +27,10 @@ internal static class DriveAssistViews
         CouplingReadout.Build(coupling, cockpit, new Vector2(0f, -390f));
         var route = help.AddComponent<RouteGuide>();
         route.Play = play;
+        if (play.GetComponent<TruckRecovery>() is { } recovery)
+            recovery.Guide = route;
+        if (play.MiniMapBig?.GetComponent<Furrowline.Game.Drive.Map.BigMapView>() is { } map)
+            map.Guide = route;
         Prompt(route, cockpit);
         Left(route, play.MiniMapBase!.Transform);
         help.AddComponent<ReversePath>().Play = play;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Furrowline.Game.Content;
 using Furrowline.Game.Drive;
+using Furrowline.Game.Drive.Map;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Render;
 using Furrowline.Platform.Ui;
@@ -71,28 +72,27 @@ internal static class DriveMapViews
         return frame.GameObject;
     }
 
-    // The large map: every location as a marker, named after it; the drive's start and destination are shown.
+    // The large map: the roads, the place names, the route and the truck; the drive's start and destination are marked.
     private static void BigMap(PlayController play, Transform canvas)
     {
         var panel = Panel("MiniMapBig", canvas, new Color(0f, 0f, 0f, 0.6f));
         play.MiniMapBig = panel;
         var map = Box("Map", panel.Transform, Middle, new Vector2(0f, 30f), new Vector2(MapSize, MapSize), new Color(0.3f, 0.42f, 0.28f, 1f));
         Label("Heading", map.Transform, "MAP", 36f, Top, new Vector2(0f, -30f), new Vector2(600f, 50f), new Color(1f, 1f, 1f, 0.85f)).Bold = true;
-        float half = 1f;
-        foreach (var location in Catalog.Locations)
-            half = MathF.Max(half, MathF.Max(MathF.Abs(location.Site.X), MathF.Abs(location.Site.Y)));
+        var view = panel.AddComponent<BigMapView>();
+        view.Lay(map.RectTransform, MapSize, Content.World.WorldTemplates.Roads);
         var markers = new GameObject[Catalog.Locations.Count];
         for (int i = 0; i < markers.Length; i++)
         {
             var location = Catalog.Locations[i];
-            var spot = location.Site / half * (MapSize / 2f - 110f);
-            var marker = Box(location.Name, map.Transform, Middle, spot, new Vector2(190f, 80f), Accent);
-            Label("Text", marker.Transform, "", 26f, Top, new Vector2(0f, -22f), new Vector2(180f, 34f), new Color(0.08f, 0.08f, 0.08f, 1f)).Bold = true;
-            Label("Name", marker.Transform, Catalog.PlaceCaption(location.Name), 22f, Bottom, new Vector2(0f, 20f), new Vector2(180f, 30f), new Color(0.08f, 0.08f, 0.08f, 1f));
+            var marker = Box(location.Name, map.Transform, Middle, view.OnMap(location.Site) + new Vector2(0f, 44f), new Vector2(130f, 44f), Accent);
+            marker.RaycastTarget = false;
+            Label("Text", marker.Transform, "", 24f, Middle, Vector2.Zero, new Vector2(126f, 40f), new Color(0.08f, 0.08f, 0.08f, 1f)).Bold = true;
             marker.GameObject.SetActive(false);
             markers[i] = marker.GameObject;
         }
         play.MiniMapBigLocations = markers;
+        view.AddTruck();
         Button("MiniMapBigClose", panel.Transform, "CLOSE", new Vector2(0.5f, 0.5f), new Vector2(MapSize / 2f + 170f, MapSize / 2f - 20f), new Vector2(220f, 90f), () => play.OnBtnClick("MiniMapBig"), "MiniMapBig");
     }
 }

@@ -38,13 +38,15 @@ internal static class DriveTransparency
         }
     }
 
+    // Only what is drawn solid follows the slider: the cockpit's own clear backing, hit areas and the dimmed strips
+    // keep their alpha (turned solid, the clear backing would hide the whole world behind black).
     private static void Collect(Transform node, List<Image> images, List<Text> texts)
     {
-        if (node.GameObject.GetComponent<Image>() is { } image)
+        if (node.GameObject.GetComponent<Image>() is { Color.A: >= 1f } image)
         {
             images.Add(image);
         }
-        if (node.GameObject.GetComponent<Text>() is { } text)
+        if (node.GameObject.GetComponent<Text>() is { Color.A: >= 1f } text)
         {
             texts.Add(text);
         }

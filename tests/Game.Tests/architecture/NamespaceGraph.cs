@@ -8,7 +8,8 @@ namespace Furrowline.Game.Tests.Architecture;
 
 /// <summary>
 /// Which namespace of one compiled assembly names which other, read from its metadata: base types, interfaces,
-/// member signatures, attributes and every token in the method bodies. Each edge keeps one example type pair.
+/// member signatures, attributes and every token in the method bodies. Each edge keeps the type pairs that make it.
+/// Constants are inlined by the compiler and leave no reference, so a use of one alone is not seen.
 /// </summary>
 public sealed class NamespaceGraph
 {
@@ -206,9 +207,9 @@ public sealed class NamespaceGraph
                     }
                     break;
                 case HandleKind.MethodSpecification:
-                    var spec = reader.GetMethodSpecification((MethodSpecificationHandle)handle);
-                    Add(found, spec.Method);
-                    foreach (var argument in spec.DecodeSignature(this, null)) found.UnionWith(argument);
+                    var instantiation = reader.GetMethodSpecification((MethodSpecificationHandle)handle);
+                    Add(found, instantiation.Method);
+                    foreach (var argument in instantiation.DecodeSignature(this, null)) found.UnionWith(argument);
                     break;
             }
         }

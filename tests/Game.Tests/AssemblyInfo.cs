@@ -1,3 +1,2 @@
-// The game's hand-over fields are process-wide on purpose (they outlive scenes) and every game host resets them,
-// so the game's tests run one at a time; the engine's own tests run side by side.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Each test's engine holds the game's run state (hand-over fields, persistent components), so test classes run side by side.
+[assembly: CollectionBehavior(DisableTestParallelization = false)]

@@ -14,11 +14,6 @@ namespace Furrowline.Game.Drive;
 /// </summary>
 public sealed class DriveCruise : Behaviour, IUpdate
 {
-    /// <summary>The button and action names.</summary>
-    public const string SetAction = GameActions.CruiseSet;
-    public const string ResumeAction = GameActions.CruiseResume;
-    public const string PlusAction = GameActions.CruisePlus;
-    public const string MinusAction = GameActions.CruiseMinus;
 
     /// <summary>Plus and minus move the set speed by this much of the shown unit.</summary>
     public const int Step = 5;

@@ -7,55 +7,45 @@ using Furrowline.Platform.Vehicle;
 namespace Furrowline.Game.Drive;
 
 /// <summary>
-/// Keyboard and gamepad for the cockpit: each action of the game's table clicks the button of its name (a numbered
-/// choice the first live one of its buttons), so it has exactly that button's effect and sound, and only while that
-/// button could be clicked.
+/// Keyboard and gamepad for the cockpit: each action of the game's table clicks the buttons marked for it (the first
+/// live one, as panels that share a key never show together), so it has exactly that button's effect and sound, and
+/// only while that button could be clicked. Number n takes the n-th card of whichever page of job cards is shown,
+/// then the n-th mode.
 /// The gas and hand-brake keys run those controls' press and release operations. Key caps show beside the buttons
 /// while the keyboard is the last device used; losing the window's focus while driving pauses.
 /// </summary>
 public sealed class DriveKeys : Behaviour, IUpdate, IApplicationFocus
 {
-    /// <summary>
-    /// The numbered choices of the game's table: panels that never show together share one. Number n takes the
-    /// n-th card of whichever page of job cards is shown, then the n-th mode.
-    /// </summary>
-    public static readonly (string Action, string[] Buttons)[] Choices =
-    [
-        (GameActions.Choice + "1", [.. Cards(1), "EasyMode", "Easy"]),
-        (GameActions.Choice + "2", [.. Cards(2), "ToughMode", "Tough"]),
-        (GameActions.Choice + "3", Cards(3)),
-        (GameActions.Choice + "4", Cards(4)),
-    ];
-
-    private static string[] Cards(int slot)
-    {
-        var names = new List<string>();
-        for (int n = slot; n <= Content.Catalog.Jobs.Count; n += JobCardPager.PerPage)
-            names.Add("JobCard" + n.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        return [.. names];
-    }
-
     private readonly List<Button> _buttons = new();
+    private readonly List<ActionButton> _marked = new();
     private readonly List<GameObject> _hints = new();
-    private readonly List<(InputAction Action, Button Button)> _table = new();
-    private (InputAction? Action, Button?[] Buttons)[] _choices = [];
+    private readonly List<(InputAction Action, Button[] Buttons)> _table = new();
+    private InputAction? _pauseAction, _driveOrReverse, _throttle, _handbrake;
     private Button? _pause, _resume, _drive, _reverse;
     private bool _hintsShown;
 
     public PlayController? Play { get; set; }
 
-    /// <summary>Runs on the first frame: the buttons, the table's actions and the key caps are matched once.</summary>
+    /// <summary>Runs on the first frame: the marked buttons, the table's actions and the key caps are matched once.</summary>
     protected override void Start()
     {
         var canvas = Engine.Find("Canvas");
         canvas?.GetComponentsInChildren(_buttons, includeInactive: true);
+        canvas?.GetComponentsInChildren(_marked, includeInactive: true);
         if (canvas != null)
             CollectHints(canvas.Transform);
-        foreach (var action in Engine.Actions.Actions)
-            if (action.Name != "OnPause" && Named(action.Name) is { } button)
-                _table.Add((action, button));
-        _choices = Array.ConvertAll(Choices, c => (Engine.Actions.Find(c.Action), Array.ConvertAll(c.Buttons, Named)));
-        _pause = Named("OnPause");
+        var actions = Engine.Actions;
+        foreach (var action in GameActions.All)
+        {
+            var buttons = _marked.Where(m => m.Action == action).Select(m => m.GetComponent<Button>()!).ToArray();
+            if (action != GameAction.OnPause && buttons.Length > 0 && actions.Find(action) is { } bound)
+                _table.Add((bound, buttons));
+        }
+        _pauseAction = actions.Find(GameAction.OnPause);
+        _driveOrReverse = actions.Find(GameAction.DriveOrReverse);
+        _throttle = actions.Find(GameAction.Throttle);
+        _handbrake = actions.Find(GameAction.Handbrake);
+        _pause = _marked.Find(m => m.Action == GameAction.OnPause)?.GetComponent<Button>();
         _resume = Named("OnResume");
         _drive = Named("Drive");
         _reverse = Named("Reverse");
@@ -67,35 +57,31 @@ public sealed class DriveKeys : Behaviour, IUpdate, IApplicationFocus
         if (Play == null)
             return;
         var input = Engine.Input;
-        var actions = Engine.Actions;
-        foreach (var (action, button) in _table)
+        foreach (var (action, buttons) in _table)
             if (action.WasPressed(input))
-                button.Click();
-        foreach (var (action, buttons) in _choices)
-            if (action?.WasPressed(input) == true)
                 ClickFirstLive(buttons);
-        if (actions.Find(GameActions.DriveOrReverse)?.WasPressed(input) == true)
+        if (_driveOrReverse?.WasPressed(input) == true)
             (PlayerVehicle.Active?.Direction < 0 ? _drive : _reverse)?.Click();
-        if (actions.Find("OnPause")?.WasPressed(input) == true)
+        if (_pauseAction?.WasPressed(input) == true)
         {
             if (_resume is { IsActiveAndEnabled: true })
                 _resume.Click();
             else if (!Play.IsPausing)
                 _pause?.Click();
         }
-        Pedals(actions, input);
-        if (AnyKey(actions, input))
+        Pedals(input);
+        if (AnyKey(Engine.Actions, input))
             ShowHints(true);
         else if (input.PointerPressed || input.GetButtonDown(PadButton.South) || input.GetButtonDown(PadButton.North))
             ShowHints(false);
     }
 
     // The gas pedal's and hand brake's own press and release operations, from the keys that drive them.
-    private void Pedals(ActionTable actions, InputState input)
+    private void Pedals(InputState input)
     {
-        if (actions.Find(VehicleActions.Throttle)?.WasPressed(input) == true)
+        if (_throttle?.WasPressed(input) == true)
             Play!.OnGasPressedCheckIsEngineStart();
-        var brake = actions.Find(VehicleActions.Handbrake);
+        var brake = _handbrake;
         if (brake == null)
             return;
         bool held = brake.IsHeld(input);
@@ -120,7 +106,7 @@ public sealed class DriveKeys : Behaviour, IUpdate, IApplicationFocus
     }
 
     // Panels that share a key never show together: the first live button of the list takes the press.
-    private static void ClickFirstLive(Button?[] buttons)
+    private static void ClickFirstLive(Button[] buttons)
     {
         foreach (var button in buttons)
             if (button is { IsActiveAndEnabled: true } && button.Click())

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Furrowline.Game.Ui;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Ui;
 using Furrowline.Platform.Vehicle;
@@ -63,9 +64,9 @@ public sealed class JobCardPager : Behaviour, IUpdate
     {
         var input = Engine.Input;
         var actions = Engine.Actions;
-        if (actions.Find(VehicleActions.SteerLeft)?.WasPressed(input) == true)
+        if (actions.Find(GameAction.SteerLeft)?.WasPressed(input) == true)
             Turn(-1);
-        if (actions.Find(VehicleActions.SteerRight)?.WasPressed(input) == true)
+        if (actions.Find(GameAction.SteerRight)?.WasPressed(input) == true)
             Turn(1);
         Stick(input.GetAxis(PadAxis.LeftX));
         if (input.ScrollDelta != 0f)

@@ -1,5 +1,6 @@
 using Furrowline.Game.Ads;
 using Furrowline.Game.State;
+using Furrowline.Game.Ui;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Net;
 using Furrowline.Platform.Render;
@@ -9,38 +10,45 @@ namespace Furrowline.Game.Drive;
 
 public sealed partial class PlayController
 {
-    /// <summary>The one dispatcher of the cockpit, pause, fuel, game-over, job and mode buttons; an unknown name does nothing.</summary>
+    private readonly CockpitControls _cockpit;
+
+    public PlayController()
+    {
+        _cockpit = new CockpitControls(this, truckFollows: true);
+        var on = _cockpit.Handlers;
+        on.On(GameAction.OnPause, () => _pause = StartCoroutine(PauseCo));
+        on.On(GameAction.EngineStartOrStop, () => { Click(); Truck?.KillOrStartEngine(); });
+        on.On(GameAction.RefillFuelTank, RefillFuelTank);
+        on.On(GameAction.Camera, () => { Click(); StepCamera(); });
+        on.On(GameAction.MiniMapBig, () => { Click(); Show(MiniMapBig, MiniMapBig is { ActiveSelf: false }); });
+        on.On(GameAction.LetsPlay, LetsPlay);
+    }
+
+    /// <summary>The drive's handler of each action its buttons and keys run.</summary>
+    public ActionHandlers Handlers => _cockpit.Handlers;
+
+    /// <summary>The one entry by name, for buttons and scripts: an action's name runs its handler; an unknown name does nothing.</summary>
     public void OnBtnClick(string btnname)
     {
+        if (GameActions.TryParse(btnname, out var action))
+        {
+            Handlers.Run(action);
+            return;
+        }
         switch (btnname)
         {
-            case "OnPause": _pause = StartCoroutine(PauseCo); break;
             case "OnResume": Resume(); break;
-            case "Horn": Horn(); break;
-            case "Weather": WeatherReport(); break;
-            case "Light": Click(); StepLights(); break;
-            case "HazardLight": Click(); ToggleIndicators(IndicatorState.All); break;
-            case "LeftIndicator": Click(); ToggleIndicators(IndicatorState.Left); break;
-            case "RightIndicator": Click(); ToggleIndicators(IndicatorState.Right); break;
-            case "SideMirrors": Click(); StepMirrors(); break;
-            case "EngineStartOrStop": Click(); Truck?.KillOrStartEngine(); break;
-            case "SeatBelt": FastenSeatBelt(); break;
             case "Drive": Click(); SelectDrive(); break;
             case "Reverse": Click(); SelectReverse(); break;
             case "Control": Click(); Show(ControlSideSection, true); Show(PauseJobDescriptionSection, false); break;
             case "JobDetails": Click(); Show(ControlSideSection, false); Show(PauseJobDescriptionSection, true); break;
             case "Feedback": Click(); LinkOpener.Open(StorePageLink); break;
             case "requestmorejobitems": Click(); LinkOpener.Open(FeedbackMail(FeedbackAddress)); break;
-            case "RefillFuelTank": RefillFuelTank(); break;
             case "WatchVideoAd": Click(); WatchVideoAd(); break;
             case "CloseFuelPopUp": Click(); Show(FuelPopUp, false); break;
-            case "Camera": Click(); StepCamera(); break;
-            case "MiniMapBig": Click(); Show(MiniMapBig, MiniMapBig is { ActiveSelf: false }); break;
-            case "SpeedChangeHolder": Click(); ToggleSpeedAdjuster(); break;
             case "Easy": GameController.ToughOrEasyMode = "Easy"; IsRestarting(); break;
             case "Tough": GameController.ToughOrEasyMode = "Tough"; IsRestarting(); break;
             case "ModeSelectionPanel": Click(); Show(GameOverHolder, false); Show(GameOverModeSelection, true); break;
-            case "LetsPlay": LetsPlay(); break;
             case "EasyMode": ChooseMode("Easy"); break;
             case "ToughMode": ChooseMode("Tough"); break;
         }
@@ -62,28 +70,8 @@ public sealed partial class PlayController
             hooks.StopTruckVol = false;
     }
 
-    private void Horn()
-    {
-        if (HornAudioSource == null || HornClips.Length == 0)
-            return;
-        HornAudioSource.Clip = HornClips[Random.Shared.Next(HornClips.Length)];
-        if (!HornAudioSource.IsPlaying)
-            HornAudioSource.Play();
-    }
-
-    private void WeatherReport()
-    {
-        if (WeatherAudioSource != null)
-        {
-            WeatherAudioSource.Clip = WeatherMale;
-            if (!WeatherAudioSource.IsPlaying)
-                WeatherAudioSource.Play();
-        }
-        Invoke(WeatherPopUpF, 2f);
-    }
-
     /// <summary>Shows the weather report panel.</summary>
-    public void WeatherPopUpF() => Show(WeatherPopUp, true);
+    public void WeatherPopUpF() => _cockpit.Weather.ShowPopUp();
 
     private void LetsPlay()
     {

@@ -6,47 +6,6 @@ namespace Furrowline.Game.Drive;
 
 public sealed partial class PlayController
 {
-    private bool _ticked;
-
-    private void StepLights()
-    {
-        var truck = Truck;
-        LightState = LightState switch
-        {
-            "Off" => "LowBeam",
-            "LowBeam" => "HighBeam",
-            _ => "Off",
-        };
-        Show(LightOff, LightState == "Off");
-        Show(LightLowBeam, LightState == "LowBeam");
-        Show(LightHighBeam, LightState == "HighBeam");
-        Show(truck?.LowBeamLights, LightState == "LowBeam");
-        Show(truck?.HighBeamLights, LightState == "HighBeam");
-    }
-
-    private static void ToggleIndicators(IndicatorState state)
-    {
-        if (Truck is { } truck)
-            truck.Indicators = truck.Indicators == state ? IndicatorState.Off : state;
-    }
-
-    private void StepMirrors()
-    {
-        var (state, left, right) = SideMirrorState switch
-        {
-            "Off" => ("Left", true, SideMirrorRight is { ActiveSelf: true }),
-            "Left" => ("Right", false, true),
-            "Right" => ("Both", true, true),
-            _ => ("Off", false, false),
-        };
-        SideMirrorState = state;
-        var player = Truck?.GetComponent<TruckPlayer>();
-        Show(SideMirrorLeft, left);
-        Show(player?.SideMirrorLeft, left);
-        Show(SideMirrorRight, right);
-        Show(player?.SideMirrorRight, right);
-    }
-
     private void StepCamera()
     {
         var rig = _GamePlayVehiclesHandler?.cameraRig;
@@ -80,38 +39,4 @@ public sealed partial class PlayController
 
     /// <summary>Moves the truck's wheel camera to one of its mounting points, 3 to 7.</summary>
     public void FixedCamera(int number) => Engine.Current.FindObjectOfType<TruckPlayer>()?.SetFixedCameraPos(number);
-
-    // The tick sounds once at the start of each blink period and is cut at its half; a tick shorter than the
-    // start window would otherwise sound again within it.
-    private void IndicatorSound()
-    {
-        if (Truck is not { } truck)
-            return;
-        var source = IndicatorAudioSource;
-        if (truck.Indicators == IndicatorState.Off)
-        {
-            truck.IndicatorTimer = 0f;
-            _ticked = false;
-            if (source is { IsPlaying: true })
-                source.Stop();
-            return;
-        }
-        if (source != null)
-        {
-            if (truck.IndicatorTimer >= 0.5f)
-            {
-                if (source.IsPlaying)
-                    source.Stop();
-            }
-            else if (!source.IsPlaying && truck.IndicatorTimer <= 0.05f && !_ticked)
-            {
-                source.Play();
-                _ticked = true;
-            }
-        }
-        if (truck.IndicatorTimer > 0.05f)
-            _ticked = false;
-        if (truck.IndicatorTimer >= 1f)
-            truck.IndicatorTimer = 0f;
-    }
 }

@@ -10,7 +10,6 @@ namespace Furrowline.Game.Drive;
 
 public sealed partial class PlayController
 {
-    private static readonly WaitForSecondsRealtime _chimeWait = new(4f);
     private static readonly WaitForSeconds _brakeStepWait = new(0.0001f);
     private static readonly WaitForSeconds _reverseBlinkWait = new(0.5f);
 
@@ -18,20 +17,20 @@ public sealed partial class PlayController
     public GameObject? EngineOn;
     public GameObject? EngineOff;
     public GameObject? EngineArrowIndicator;
-    public bool IsSeatBeltFastened;
-    public bool IsCheckingSeatBelt;
-    public Image? SeatbeltImage;
-    public AudioSource? SeatBeltAudioSource;
-    public AudioClip? SeatBeltWarning;
-    public AudioClip? SeatBeltFastened;
+    public bool IsSeatBeltFastened { get => _cockpit.Belt.IsFastened; set => _cockpit.Belt.IsFastened = value; }
+    public bool IsCheckingSeatBelt { get => _cockpit.Belt.IsChecking; set => _cockpit.Belt.IsChecking = value; }
+    public Image? SeatbeltImage { get => _cockpit.Belt.Lamp; set => _cockpit.Belt.Lamp = value; }
+    public AudioSource? SeatBeltAudioSource { get => _cockpit.Belt.Source; set => _cockpit.Belt.Source = value; }
+    public AudioClip? SeatBeltWarning { get => _cockpit.Belt.Warning; set => _cockpit.Belt.Warning = value; }
+    public AudioClip? SeatBeltFastened { get => _cockpit.Belt.Fastened; set => _cockpit.Belt.Fastened = value; }
     public AudioSource? TruckBrakeAudioSource;
     public AudioClip? HandBrakeClip;
     public AudioClip? HandBrakePressureClip;
-    public int MaxSpeedStep;
-    public GameObject? SpeedChangeHolder;
-    public Text? TruckMaxSpeedText;
-    public Image? SpeedIcon;
-    public Text? SpeedText;
+    public int MaxSpeedStep { get => _cockpit.TopSpeed.Step; set => _cockpit.TopSpeed.Step = value; }
+    public GameObject? SpeedChangeHolder { get => _cockpit.TopSpeed.Panel; set => _cockpit.TopSpeed.Panel = value; }
+    public Text? TruckMaxSpeedText { get => _cockpit.TopSpeed.Value; set => _cockpit.TopSpeed.Value = value; }
+    public Image? SpeedIcon { get => _cockpit.TopSpeed.Icon; set => _cockpit.TopSpeed.Icon = value; }
+    public Text? SpeedText { get => _cockpit.TopSpeed.Caption; set => _cockpit.TopSpeed.Caption = value; }
     public Slider? EngineRPMSlider;
     public Slider? GearSlider;
 
@@ -48,66 +47,13 @@ public sealed partial class PlayController
     }
 
     /// <summary>The seat-belt chime, every four seconds until stopped.</summary>
-    public IEnumerator FastenSeatBeltCo()
-    {
-        while (true)
-        {
-            if (SeatBeltAudioSource != null)
-            {
-                SeatBeltAudioSource.Clip = SeatBeltWarning;
-                SeatBeltAudioSource.Play();
-            }
-            yield return _chimeWait;
-        }
-    }
+    public IEnumerator FastenSeatBeltCo() => _cockpit.Belt.FastenSeatBeltCo();
 
     /// <summary>The seat-belt lamp blinks red and white until stopped.</summary>
-    public IEnumerator SeatBeltBlinking()
-    {
-        while (true)
-        {
-            SetColor(SeatbeltImage, Red);
-            yield return _blinkWait;
-            SetColor(SeatbeltImage, White);
-            yield return _blinkWait;
-        }
-    }
+    public IEnumerator SeatBeltBlinking() => _cockpit.Belt.SeatBeltBlinking();
 
     /// <summary>Starts or ends the seat-belt warning by the truck's speed; the truck's physics step calls it.</summary>
-    public void CheckSeatBelt(float speedKmh)
-    {
-        if (speedKmh > 10f && !IsCheckingSeatBelt)
-        {
-            IsCheckingSeatBelt = true;
-            StartCoroutine(FastenSeatBeltCo);
-            StartCoroutine(SeatBeltBlinking);
-        }
-        else if (speedKmh <= 10f && IsCheckingSeatBelt)
-        {
-            IsCheckingSeatBelt = false;
-            StopSeatBeltWarning();
-            SetColor(SeatbeltImage, Red);
-        }
-    }
-
-    private void StopSeatBeltWarning()
-    {
-        StopCoroutine(nameof(FastenSeatBeltCo));
-        StopCoroutine(nameof(SeatBeltBlinking));
-    }
-
-    private void FastenSeatBelt()
-    {
-        IsSeatBeltFastened = true;
-        IsCheckingSeatBelt = false;
-        StopSeatBeltWarning();
-        SetColor(SeatbeltImage, new Color(0f, 1f, 0f, Alpha));
-        if (SeatBeltAudioSource != null)
-        {
-            SeatBeltAudioSource.Clip = SeatBeltFastened;
-            SeatBeltAudioSource.Play();
-        }
-    }
+    public void CheckSeatBelt(float speedKmh) => _cockpit.Belt.Watch(speedKmh);
 
     /// <summary>The hand brake went down: the brake sound above walking pace, drag in two steps, brake lights on.</summary>
     public void OnHandBrakeDown()
@@ -185,38 +131,8 @@ public sealed partial class PlayController
         StartCoroutine(ReverseLightCo);
     }
 
-    private void ToggleSpeedAdjuster()
-    {
-        ShowTopSpeed();
-        bool open = SpeedChangeHolder is { ActiveSelf: true };
-        Show(SpeedChangeHolder, !open);
-        var tint = open ? Color.White : new Color(0.5f, 0.5f, 0.5f, 1f);
-        SetColor(SpeedIcon, tint);
-        SetColor(SpeedText, tint);
-    }
-
     /// <summary>Raises (1) or lowers (-1) the top speed by 3 km/h: up to three steps above the truck's own, down to 30 km/h.</summary>
-    public void ChangeTruckSpeed(int value)
-    {
-        Click();
-        if (Truck is { } truck)
-        {
-            float own = truck.MaxSpeed - MaxSpeedStep * TopSpeedSteps.StepKmh;
-            int next = TopSpeedSteps.Next(MaxSpeedStep, value, own);
-            truck.MaxSpeed += (next - MaxSpeedStep) * TopSpeedSteps.StepKmh;
-            MaxSpeedStep = next;
-        }
-        ShowTopSpeed();
-    }
-
-    private void ShowTopSpeed()
-    {
-        if (Truck is not { } truck)
-            return;
-        bool imperial = Game.Ui.DisplayUnits.Imperial();
-        string number = imperial ? Game.Ui.DisplayUnits.WholeSpeed(truck.MaxSpeed, true) : truck.MaxSpeed.ToString(CultureInfo.InvariantCulture);
-        SetText(TruckMaxSpeedText, number + (imperial ? "\nmph" : "\nKm/h"));
-    }
+    public void ChangeTruckSpeed(int value) => _cockpit.TopSpeed.Change(value);
 
     private static void PlayOn(AudioSource? source, AudioClip? clip)
     {

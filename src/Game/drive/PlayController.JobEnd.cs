@@ -151,14 +151,7 @@ public sealed partial class PlayController
     }
 
     /// <summary>Stops a running seat-belt warning, leaving the lamp red; the next check starts it again if still needed.</summary>
-    public void SuspendSeatBeltWarning()
-    {
-        if (!IsCheckingSeatBelt)
-            return;
-        IsCheckingSeatBelt = false;
-        StopSeatBeltWarning();
-        SetColor(SeatbeltImage, Red);
-    }
+    public void SuspendSeatBeltWarning() => _cockpit.Belt.Suspend();
 
     private static IEnumerator Interstitial()
     {

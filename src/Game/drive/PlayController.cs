@@ -52,25 +52,25 @@ public sealed partial class PlayController : Behaviour, IUpdate, IRewardedAdRequ
     public GameObject? FinishPoints;
 
     // Cockpit buttons.
-    public string LightState = "Off";
-    public string SideMirrorState = "Off";
+    public string LightState { get => _cockpit.Lights.State; set => _cockpit.Lights.State = value; }
+    public string SideMirrorState { get => _cockpit.Mirrors.State; set => _cockpit.Mirrors.State = value; }
     public GameObject? PausePanel;
     public GameObject? PauseJobDescriptionSection;
     public GameObject? ControlSideSection;
-    public AudioClip[] HornClips = [];
-    public AudioSource? HornAudioSource;
-    public AudioClip? WeatherMale;
-    public AudioSource? WeatherAudioSource;
-    public GameObject? WeatherPopUp;
+    public IReadOnlyList<AudioClip> HornClips { get => _cockpit.Horn.Clips; set => _cockpit.Horn.Clips = value; }
+    public AudioSource? HornAudioSource { get => _cockpit.Horn.Source; set => _cockpit.Horn.Source = value; }
+    public AudioClip? WeatherMale { get => _cockpit.Weather.Voice; set => _cockpit.Weather.Voice = value; }
+    public AudioSource? WeatherAudioSource { get => _cockpit.Weather.Source; set => _cockpit.Weather.Source = value; }
+    public GameObject? WeatherPopUp { get => _cockpit.Weather.PopUp; set => _cockpit.Weather.PopUp = value; }
 
     /// <summary>The player's time of day and weather, whose picker <see cref="WeatherPopUp"/> is.</summary>
     public Sky.DaySeasonWeatherSystem? SkyChoice;
-    public GameObject? LightOff;
-    public GameObject? LightLowBeam;
-    public GameObject? LightHighBeam;
-    public GameObject? SideMirrorLeft;
-    public GameObject? SideMirrorRight;
-    public AudioSource? IndicatorAudioSource;
+    public GameObject? LightOff { get => _cockpit.Lights.Off; set => _cockpit.Lights.Off = value; }
+    public GameObject? LightLowBeam { get => _cockpit.Lights.LowBeam; set => _cockpit.Lights.LowBeam = value; }
+    public GameObject? LightHighBeam { get => _cockpit.Lights.HighBeam; set => _cockpit.Lights.HighBeam = value; }
+    public GameObject? SideMirrorLeft { get => _cockpit.Mirrors.Left; set => _cockpit.Mirrors.Left = value; }
+    public GameObject? SideMirrorRight { get => _cockpit.Mirrors.Right; set => _cockpit.Mirrors.Right = value; }
+    public AudioSource? IndicatorAudioSource { get => _cockpit.Tick.Source; set => _cockpit.Tick.Source = value; }
     public AudioSource? ReverseBeeper;
     public GameObject? MiniMapBig;
     public GameObject? GameOverHolder;
@@ -121,7 +121,7 @@ public sealed partial class PlayController : Behaviour, IUpdate, IRewardedAdRequ
     /// <summary>Runs every frame: the indicator tick and the empty-tank check.</summary>
     public void Update()
     {
-        IndicatorSound();
+        _cockpit.Tick.Update();
         CheckEmptyTank();
     }
 
@@ -147,7 +147,7 @@ public sealed partial class PlayController : Behaviour, IUpdate, IRewardedAdRequ
             graphic.Color = color;
     }
 
-    private static void Click() => Game.Ui.AudioController.Instance.PlaySFX("BtnClick");
+    private static void Click() => CockpitControls.Click();
 
     private static void Sfx(string name) => Game.Ui.AudioController.Instance.PlaySFX(name);
 }

@@ -18,8 +18,6 @@ namespace Furrowline.Game.Drive;
 /// </summary>
 public sealed class TruckRecovery : Behaviour, IUpdate
 {
-    /// <summary>The action and the pause panel's button.</summary>
-    public const string Action = GameActions.Recover;
 
     /// <summary>Height above the road the wheels are dropped from, metres, on top of the truck's own ride height.</summary>
     public const float Lift = 0.35f;
@@ -33,7 +31,7 @@ public sealed class TruckRecovery : Behaviour, IUpdate
     public IGuidedRoute? Guide { get; set; }
 
     /// <summary>Runs on the first frame: the action is looked up once.</summary>
-    protected override void Start() => _action = Engine.Actions.Find(Action);
+    protected override void Start() => _action = Engine.Actions.Find(GameAction.Recover);
 
     /// <summary>Runs every frame: the key recovers while the cockpit is up; paused, the panel's button has it.</summary>
     public void Update()
@@ -81,7 +79,7 @@ public sealed class TruckRecovery : Behaviour, IUpdate
     {
         yield return DryWait;
         if (GetComponent<DeepWater>() is { IsFlooded: false } && PlayerVehicle.Active is { EngineRunning: false, EngineStarting: false })
-            Play?.OnBtnClick("EngineStartOrStop");
+            Play?.Handlers.Run(GameAction.EngineStartOrStop);
     }
 
     private static readonly WaitForSeconds DryWait = new(0.2f);

@@ -38,11 +38,11 @@ public sealed class MenuKeys : Behaviour, IUpdate
     protected override void Start()
     {
         var table = Engine.Actions;
-        _back = table.Find(GameActions.MenuBack);
-        _previous = table.Find(GameActions.MenuPrevious);
-        _next = table.Find(GameActions.MenuNext);
-        _rowUp = table.Find(GameActions.MenuRowUp);
-        _rowDown = table.Find(GameActions.MenuRowDown);
+        _back = table.Find(GameAction.MenuBack);
+        _previous = table.Find(GameAction.MenuPrevious);
+        _next = table.Find(GameAction.MenuNext);
+        _rowUp = table.Find(GameAction.MenuRowUp);
+        _rowDown = table.Find(GameAction.MenuRowDown);
     }
 
     /// <summary>Runs every frame: the menu's key and pad actions.</summary>

@@ -5,11 +5,17 @@ namespace Furrowline.Game.State;
 /// <summary>
 /// A component that lives for the whole run: the first one created becomes the live instance and survives
 /// scene loads; a later one destroys its own object at once; the accessor makes a bare one when none lives.
+/// The live instance belongs to its engine, so two engines in one process each have their own.
 /// </summary>
 public abstract class PersistentSingleton<T> : Behaviour where T : PersistentSingleton<T>, new()
 {
 #pragma warning disable IDE1006 // named as the game's data names it
-    private static T? instance;
+    /// <summary>The live instance of the engine running on this thread; null until the first one is created.</summary>
+    private static T? instance
+    {
+        get => LiveSlot.Of(Engine.Current).Live;
+        set => LiveSlot.Of(Engine.Current).Live = value;
+    }
 #pragma warning restore IDE1006
 
     /// <summary>The live instance; when none lives, a bare one is created on a new object named after the type.</summary>
@@ -35,12 +41,13 @@ public abstract class PersistentSingleton<T> : Behaviour where T : PersistentSin
     protected sealed override void Awake()
     {
         BeforeClaim();
-        if (instance is { IsDestroyed: false } && instance != this)
+        var slot = LiveSlot.Of(Engine);
+        if (slot.Live is { IsDestroyed: false } && slot.Live != this)
         {
             GameObject.DestroyImmediate(GameObject);
             return;
         }
-        instance = (T)this;
+        slot.Live = (T)this;
         GameObject.DontDestroyOnLoad(GameObject);
         OnCreated();
     }
@@ -58,9 +65,17 @@ public abstract class PersistentSingleton<T> : Behaviour where T : PersistentSin
     /// <summary>Runs when the object goes away; for the live instance only at the end of the run.</summary>
     protected override void OnDestroy()
     {
-        if (instance == this)
+        if (Engine.Services.TryGet<LiveSlot>(out var slot) && slot.Live == this)
         {
-            instance = null;
+            slot.Live = null;
         }
+    }
+
+    /// <summary>One engine's live instance of <typeparamref name="T"/>, kept in its services.</summary>
+    private sealed class LiveSlot
+    {
+        public T? Live { get; set; }
+
+        public static LiveSlot Of(Engine engine) => engine.Services.GetOrAdd<LiveSlot>();
     }
 }

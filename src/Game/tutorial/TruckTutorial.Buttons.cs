@@ -1,3 +1,4 @@
+using Furrowline.Game.Drive;
 using Furrowline.Game.Ui;
 using Furrowline.Platform.Audio;
 using Furrowline.Platform.Core;
@@ -8,60 +9,43 @@ namespace Furrowline.Game.Tutorial;
 
 public sealed partial class TruckTutorial
 {
-    private const float WeatherPopUpDelay = 2f;
+    private readonly CockpitControls _cockpit;
 
-    public GameObject? SideMirrorLeft { get; set; }
-    public GameObject? SideMirrorRight { get; set; }
-    public string SideMirrorState { get; private set; } = "Off";
-    public string LightState { get; private set; } = "Off";
-    public GameObject? LightOff { get; set; }
-    public GameObject? LightLowBeam { get; set; }
-    public GameObject? LightHighBeam { get; set; }
-    public GameObject? WeatherPopUp { get; set; }
-    public AudioClip? WeatherMale { get; set; }
-    public List<AudioClip> HornClips { get; set; } = [];
-    public AudioSource? HornAudioSource { get; set; }
-    public AudioSource? WeatherAudioSource { get; set; }
+    public TruckTutorial()
+    {
+        _cockpit = new CockpitControls(this, truckFollows: false);
+        var on = _cockpit.Handlers;
+        on.On(GameAction.EngineStartOrStop, () => { Click(); ToggleEngine(); });
+        on.On(GameAction.Camera, () => { Click(); NextCameraView(); });
+    }
 
-    /// <summary>Bound to the cockpit's buttons by name; a name outside the tutorial's set does nothing.</summary>
+    /// <summary>The tutorial's handler of each action its buttons and keys run: the shared cockpit's and its own.</summary>
+    public ActionHandlers Handlers => _cockpit.Handlers;
+
+    // The tutorial's truck keeps its lamps and mirror views as they are: only the switches' icons change.
+    public GameObject? SideMirrorLeft { get => _cockpit.Mirrors.Left; set => _cockpit.Mirrors.Left = value; }
+    public GameObject? SideMirrorRight { get => _cockpit.Mirrors.Right; set => _cockpit.Mirrors.Right = value; }
+    public string SideMirrorState => _cockpit.Mirrors.State;
+    public string LightState => _cockpit.Lights.State;
+    public GameObject? LightOff { get => _cockpit.Lights.Off; set => _cockpit.Lights.Off = value; }
+    public GameObject? LightLowBeam { get => _cockpit.Lights.LowBeam; set => _cockpit.Lights.LowBeam = value; }
+    public GameObject? LightHighBeam { get => _cockpit.Lights.HighBeam; set => _cockpit.Lights.HighBeam = value; }
+    public GameObject? WeatherPopUp { get => _cockpit.Weather.PopUp; set => _cockpit.Weather.PopUp = value; }
+    public AudioClip? WeatherMale { get => _cockpit.Weather.Voice; set => _cockpit.Weather.Voice = value; }
+    public IReadOnlyList<AudioClip> HornClips { get => _cockpit.Horn.Clips; set => _cockpit.Horn.Clips = value; }
+    public AudioSource? HornAudioSource { get => _cockpit.Horn.Source; set => _cockpit.Horn.Source = value; }
+    public AudioSource? WeatherAudioSource { get => _cockpit.Weather.Source; set => _cockpit.Weather.Source = value; }
+
+    /// <summary>The one entry by name, for the cockpit's buttons and scripts: an action's name runs its handler; another name outside the tutorial's set does nothing.</summary>
     public void OnBtnClick(string btnname)
     {
+        if (GameActions.TryParse(btnname, out var action))
+        {
+            Handlers.Run(action);
+            return;
+        }
         switch (btnname)
         {
-            case "Horn":
-                PlayUnlessPlaying(HornAudioSource, HornClips.Count > 0 ? HornClips[Random.Shared.Next(HornClips.Count)] : null);
-                break;
-            case "Weather":
-                PlayUnlessPlaying(WeatherAudioSource, WeatherMale);
-                Invoke(ShowWeatherPopUp, WeatherPopUpDelay);
-                break;
-            case "Light":
-                Click();
-                CycleLights();
-                break;
-            case "HazardLight":
-                Click();
-                ToggleIndicators(IndicatorState.All);
-                break;
-            case "LeftIndicator":
-                Click();
-                ToggleIndicators(IndicatorState.Left);
-                break;
-            case "RightIndicator":
-                Click();
-                ToggleIndicators(IndicatorState.Right);
-                break;
-            case "SideMirrors":
-                Click();
-                CycleMirrors();
-                break;
-            case "EngineStartOrStop":
-                Click();
-                ToggleEngine();
-                break;
-            case "SeatBelt":
-                FastenSeatBelt();
-                break;
             case "Drive":
                 Click();
                 SelectDirection(reverse: false);
@@ -69,14 +53,6 @@ public sealed partial class TruckTutorial
             case "Reverse":
                 Click();
                 SelectDirection(reverse: true);
-                break;
-            case "Camera":
-                Click();
-                NextCameraView();
-                break;
-            case "SpeedChangeHolder":
-                Click();
-                ToggleSpeedSelector();
                 break;
             case "LoadingHome":
                 TempInstructionsHolder?.SetActive(false);
@@ -93,57 +69,7 @@ public sealed partial class TruckTutorial
         }
     }
 
-    private static void Click() => AudioController.Instance.PlaySFX("BtnClick");
-
-    private static void PlayUnlessPlaying(AudioSource? source, AudioClip? clip)
-    {
-        if (source is null)
-        {
-            return;
-        }
-        source.Clip = clip;
-        if (!source.IsPlaying)
-        {
-            source.Play();
-        }
-    }
-
-    private void ShowWeatherPopUp() => WeatherPopUp?.SetActive(true);
-
-    // Only the switch's icons change: the tutorial's truck keeps its lamps as they are.
-    private void CycleLights()
-    {
-        LightState = LightState switch
-        {
-            "Off" => "LowBeam",
-            "LowBeam" => "HighBeam",
-            _ => "Off",
-        };
-        LightOff?.SetActive(LightState == "Off");
-        LightLowBeam?.SetActive(LightState == "LowBeam");
-        LightHighBeam?.SetActive(LightState == "HighBeam");
-    }
-
-    private void ToggleIndicators(IndicatorState state)
-    {
-        if (Vehicle is { } truck)
-        {
-            truck.Indicators = truck.Indicators == state ? IndicatorState.Off : state;
-        }
-    }
-
-    private void CycleMirrors()
-    {
-        SideMirrorState = SideMirrorState switch
-        {
-            "Off" => "Left",
-            "Left" => "Right",
-            "Right" => "Both",
-            _ => "Off",
-        };
-        SideMirrorLeft?.SetActive(SideMirrorState is "Left" or "Both");
-        SideMirrorRight?.SetActive(SideMirrorState is "Right" or "Both");
-    }
+    private static void Click() => CockpitControls.Click();
 
     private void SelectDirection(bool reverse)
     {

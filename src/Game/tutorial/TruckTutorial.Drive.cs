@@ -13,20 +13,19 @@ public sealed partial class TruckTutorial
 {
     private const float ReleasedDrag = 0.05f;
     private static readonly WaitForSeconds _brakeStep = new(0.0001f);
-    private static readonly Color Dim = new(0.5f, 0.5f, 0.5f);
 
     public AudioSource? TruckBrakeAudioSource { get; set; }
-    public AudioSource? IndicatorAudioSource { get; set; }
+    public AudioSource? IndicatorAudioSource { get => _cockpit.Tick.Source; set => _cockpit.Tick.Source = value; }
     public AudioClip? HandBrakeClip { get; set; }
     public AudioClip? HandBrakePressureClip { get; set; }
     public int CameraNumber { get; private set; } = 1;
     public Text? CameraNumberText { get; set; }
     public Image? Camera360 { get; set; }
-    public GameObject? SpeedChangeHolder { get; set; }
-    public Text? TruckMaxSpeedText { get; set; }
-    public Image? SpeedIcon { get; set; }
-    public Text? SpeedText { get; set; }
-    public int MaxSpeedStep { get; private set; }
+    public GameObject? SpeedChangeHolder { get => _cockpit.TopSpeed.Panel; set => _cockpit.TopSpeed.Panel = value; }
+    public Text? TruckMaxSpeedText { get => _cockpit.TopSpeed.Value; set => _cockpit.TopSpeed.Value = value; }
+    public Image? SpeedIcon { get => _cockpit.TopSpeed.Icon; set => _cockpit.TopSpeed.Icon = value; }
+    public Text? SpeedText { get => _cockpit.TopSpeed.Caption; set => _cockpit.TopSpeed.Caption = value; }
+    public int MaxSpeedStep => _cockpit.TopSpeed.Step;
     public Transform? WheelCameraMount { get; set; }
     public Transform? OldWheelcamPos { get; set; }
     public Transform? FrontCameraPosition { get; set; }
@@ -36,18 +35,7 @@ public sealed partial class TruckTutorial
     public float dragvalue { get; set; } = 0.011f;
 
     /// <summary>Bound to the speed selector's plus (1) and minus (-1): the same steps as in a drive, so the lesson holds there.</summary>
-    public void ChangeTruckSpeed(int value)
-    {
-        Click();
-        if (Vehicle is { } truck)
-        {
-            float own = truck.MaxSpeed - MaxSpeedStep * Drive.TopSpeedSteps.StepKmh;
-            int next = Drive.TopSpeedSteps.Next(MaxSpeedStep, value, own);
-            truck.MaxSpeed += (next - MaxSpeedStep) * Drive.TopSpeedSteps.StepKmh;
-            MaxSpeedStep = next;
-        }
-        ShowMaxSpeed();
-    }
+    public void ChangeTruckSpeed(int value) => _cockpit.TopSpeed.Change(value);
 
     /// <summary>Bound to the hand brake's press: the brake sound when moving, and the drag climbs frame by frame.</summary>
     public void OnHandBrakeDown()
@@ -84,30 +72,6 @@ public sealed partial class TruckTutorial
         if (Vehicle?.Rigidbody is { } body)
         {
             body.Drag = drag;
-        }
-    }
-
-    private void ShowMaxSpeed()
-    {
-        if (TruckMaxSpeedText is not null && Vehicle is { } truck)
-        {
-            TruckMaxSpeedText.Value = SpeedCaption(truck.MaxSpeed);
-        }
-    }
-
-    private void ToggleSpeedSelector()
-    {
-        ShowMaxSpeed();
-        var open = SpeedChangeHolder is not { ActiveSelf: true };
-        SpeedChangeHolder?.SetActive(open);
-        var colour = open ? Dim : Color.White;
-        if (SpeedIcon is not null)
-        {
-            SpeedIcon.Color = colour;
-        }
-        if (SpeedText is not null)
-        {
-            SpeedText.Color = colour;
         }
     }
 
@@ -176,40 +140,6 @@ public sealed partial class TruckTutorial
         {
             WheelCameraMount.LocalPosition = point.LocalPosition;
             WheelCameraMount.LocalRotation = point.LocalRotation;
-        }
-    }
-
-    private void TickIndicator()
-    {
-        if (Vehicle is not { } truck)
-        {
-            return;
-        }
-        var source = IndicatorAudioSource;
-        if (truck.Indicators == IndicatorState.Off)
-        {
-            truck.IndicatorTimer = 0f;
-            if (source is { IsPlaying: true })
-            {
-                source.Stop();
-            }
-            return;
-        }
-        var t = truck.IndicatorTimer;
-        if (t >= 0.5f)
-        {
-            if (source is { IsPlaying: true })
-            {
-                source.Stop();
-            }
-        }
-        else if (source is { IsPlaying: false } && t <= 0.05f)
-        {
-            source.Play();
-        }
-        if (t >= 1f)
-        {
-            truck.IndicatorTimer = 0f;
         }
     }
 

@@ -57,7 +57,7 @@ public sealed partial class TruckTutorial : Behaviour, IUpdate, Drive.ITutorialG
     }
 
     /// <summary>Runs every frame: one indicator tick at the start of each blink cycle.</summary>
-    public void Update() => TickIndicator();
+    public void Update() => _cockpit.Tick.Update();
 
     private IEnumerator StartingCo()
     {
@@ -75,7 +75,7 @@ public sealed partial class TruckTutorial : Behaviour, IUpdate, Drive.ITutorialG
         yield return _step;
         SetProgress(100f);
         yield return _settle;
-        ShowMaxSpeed();
+        _cockpit.TopSpeed.Show();
         LoadingPanel?.SetActive(false);
         PlayPanel?.SetActive(true);
         TempInstructionsHolder?.SetActive(true);
@@ -111,9 +111,6 @@ public sealed partial class TruckTutorial : Behaviour, IUpdate, Drive.ITutorialG
 
     private static float Alpha => SettingsKeys.Transparency.Read(Engine.Current.Settings);
 
-    private static string SpeedCaption(float kmh) => Ui.DisplayUnits.Imperial()
-        ? Ui.DisplayUnits.WholeSpeed(kmh, true) + "\nmph"
-        : kmh.ToString(CultureInfo.InvariantCulture) + "\nKm/h";
 
     private static void Play(AudioSource? source, AudioClip? clip, bool restart)
     {

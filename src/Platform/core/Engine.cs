@@ -28,6 +28,18 @@ public sealed partial class Engine : IDisposable
 
     public static bool IsRunning => _current is { IsDisposed: false };
 
+    /// <summary>
+    /// Makes this engine the one running on the calling thread until the returned scope ends, which puts back the
+    /// thread's previous engine: for code that goes on with an engine on a thread other than the one that made it.
+    /// </summary>
+    public CurrentScope MakeCurrent()
+    {
+        ObjectDisposedException.ThrowIf(IsDisposed, this);
+        var previous = _current;
+        _current = this;
+        return new CurrentScope(this, previous);
+    }
+
     /// <summary>True once the engine has ended; a thread that last ran it then runs none.</summary>
     public bool IsDisposed { get; private set; }
 
@@ -77,19 +89,46 @@ public sealed partial class Engine : IDisposable
         {
             return;
         }
-        var previous = _current;
-        _current = this;
-        for (var i = Objects.Count - 1; i >= 0; i--)
+        using (MakeCurrent())
         {
-            var go = Objects[i];
-            if (go is not null && go.Transform.Parent is null)
+            for (var i = Objects.Count - 1; i >= 0; i--)
             {
-                go.Teardown();
+                var go = Objects[i];
+                if (go is not null && go.Transform.Parent is null)
+                {
+                    go.Teardown();
+                }
+            }
+            Objects.Compact();
+            Services.DisposeAll();
+            IsDisposed = true;
+        }
+        // A thread that ran only this engine lets it go.
+        if (_current == this)
+        {
+            _current = null;
+        }
+    }
+
+    /// <summary>While it lasts, its engine is the one running on the thread that made it current.</summary>
+    public readonly struct CurrentScope : IDisposable
+    {
+        private readonly Engine _engine;
+        private readonly Engine? _previous;
+
+        internal CurrentScope(Engine engine, Engine? previous)
+        {
+            _engine = engine;
+            _previous = previous;
+        }
+
+        /// <summary>Puts back the engine the thread ran before, unless something else was made current since.</summary>
+        public void Dispose()
+        {
+            if (_current == _engine)
+            {
+                _current = _previous;
             }
         }
-        Objects.Compact();
-        Services.DisposeAll();
-        IsDisposed = true;
-        _current = previous == this ? null : previous;
     }
 }

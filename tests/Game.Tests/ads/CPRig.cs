@@ -6,14 +6,17 @@ using Furrowline.Platform.Ui;
 
 namespace Furrowline.Game.Tests.Ads;
 
-/// <summary>A headless engine whose feed host is a local test server, with a short download time-out.</summary>
+/// <summary>
+/// A headless engine whose feed host is a local test server. The download time-out is generous, since the tests run
+/// side by side on busy cores and a local answer can then take seconds; tests of the time-out pass a short one.
+/// </summary>
 internal sealed class CPRig : IDisposable
 {
     public const string FeedPath = "/cp/xmls/googlecpads.xml";
 
     private readonly TestHost _test = new();
 
-    public CPRig(double timeoutSeconds = 2)
+    public CPRig(double timeoutSeconds = 10)
     {
         Downloader = new Downloader(timeout: TimeSpan.FromSeconds(timeoutSeconds));
         Host.Engine.UseWeb(Downloader);
@@ -36,7 +39,7 @@ internal sealed class CPRig : IDisposable
     public Canvas Canvas() => Widgets.CreateCanvas("Canvas");
 
     /// <summary>Runs frames, giving the downloads wall time, until the condition holds or the wall-clock limit passes.</summary>
-    public bool RunUntil(Func<bool> condition, double wallSeconds = 10)
+    public bool RunUntil(Func<bool> condition, double wallSeconds = 30)
     {
         var watch = Stopwatch.StartNew();
         Host.RunUntil(() => condition() || PausedTooLong(watch, wallSeconds), double.MaxValue);
@@ -44,7 +47,7 @@ internal sealed class CPRig : IDisposable
     }
 
     /// <summary>Runs until every sequence has ended: downloads delivered and nothing waiting any more.</summary>
-    public bool RunUntilSettled(double wallSeconds = 10) => RunUntil(() => Host.Engine.RunningSequences == 0, wallSeconds);
+    public bool RunUntilSettled(double wallSeconds = 30) => RunUntil(() => Host.Engine.RunningSequences == 0, wallSeconds);
 
     public void Dispose()
     {

@@ -1,4 +1,5 @@
 using Furrowline.Game.Drive;
+using Furrowline.Game.Ui;
 using Furrowline.Platform.Core;
 
 namespace Furrowline.Game.Tests.Drive;
@@ -161,7 +162,7 @@ public sealed class CruiseControlTests
             if (!set && rig.Truck.Speed > 41f)
             {
                 RoadDriver.Throttle(input, 0f);
-                rig.Host.Click(DriveCruise.SetAction);
+                rig.Host.Click(nameof(GameAction.CruiseSet));
                 set = true;
             }
             else if (!set)
@@ -187,21 +188,21 @@ public sealed class CruiseControlTests
         var cruise = rig.Truck.Cruise;
         Hold(rig, Key.W, () => rig.Truck.Speed >= 41f);
         rig.Host.Click("Reverse");
-        rig.Host.Click(DriveCruise.SetAction);
+        rig.Host.Click(nameof(GameAction.CruiseSet));
         Assert.False(cruise.IsEngaged);
         Assert.Equal(DriveCruise.NeedsDrive, Readout(rig));
         rig.Host.RunSeconds(DriveCruise.ReasonSeconds + 0.2);
         Assert.Equal(DriveCruise.Off, Readout(rig));
 
         rig.Host.Click("Drive");
-        rig.Host.Click(DriveCruise.SetAction);
+        rig.Host.Click(nameof(GameAction.CruiseSet));
         rig.Host.RunFrame();
         Assert.True(cruise.IsEngaged);
         Assert.Equal("CRUISE " + cruise.TargetKmh, Readout(rig));
 
         rig.Play.OnBtnClick("EngineStartOrStop");
         rig.Host.RunFrame();
-        rig.Host.Click(DriveCruise.ResumeAction);
+        rig.Host.Click(nameof(GameAction.CruiseResume));
         Assert.Equal(DriveCruise.NeedsEngine, Readout(rig));
     }
 
@@ -209,9 +210,9 @@ public sealed class CruiseControlTests
     public void Resume_before_any_set_and_set_at_a_crawl_say_why()
     {
         using var rig = Running("mph");
-        rig.Host.Click(DriveCruise.ResumeAction);
+        rig.Host.Click(nameof(GameAction.CruiseResume));
         Assert.Equal(DriveCruise.NotSet, Readout(rig));
-        rig.Host.Click(DriveCruise.SetAction);
+        rig.Host.Click(nameof(GameAction.CruiseSet));
         Assert.Equal("FROM 12 mph", Readout(rig));
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Furrowline.Game.Content.World;
 using Furrowline.Game.Drive;
 using Furrowline.Game.Trailer;
+using Furrowline.Game.Ui;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Vehicle;
 
@@ -140,7 +141,7 @@ public sealed class RecoveryTests
         rig.Host.Click("OnPause");
         Assert.True(rig.Host.RunUntil(() => rig.Shown("PausePanel"), 10));
 
-        rig.Host.Click(TruckRecovery.Action);
+        rig.Host.Click(nameof(GameAction.Recover));
         rig.Host.RunSeconds(2);
 
         Assert.False(rig.Shown("PausePanel"));

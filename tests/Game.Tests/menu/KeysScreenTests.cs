@@ -95,9 +95,9 @@ public sealed class KeysScreenTests
 
     [Theory]
     [InlineData(VehicleActions.Throttle, Key.D, "STEER RIGHT")]
-    [InlineData(GameActions.SkyTime, Key.E, "ENGINE START / STOP")]
+    [InlineData(nameof(GameAction.SkyTime), Key.E, "ENGINE START / STOP")]
     [InlineData("Weather", Key.H, "HORN")]
-    [InlineData(GameActions.MenuNext, Key.Up, "MENU ROW UP")]
+    [InlineData(nameof(GameAction.MenuNext), Key.Up, "MENU ROW UP")]
     public void A_key_another_action_of_the_same_scene_has_is_refused_with_that_actions_name(string action, Key key, string other)
     {
         using var rig = OpenKeys(new MenuRig());
@@ -112,9 +112,9 @@ public sealed class KeysScreenTests
     }
 
     [Theory]
-    [InlineData(GameActions.MenuNext, Key.D)]
-    [InlineData(GameActions.SkyWeather, Key.V)]
-    [InlineData(GameActions.NextInstruction, Key.N)]
+    [InlineData(nameof(GameAction.MenuNext), Key.D)]
+    [InlineData(nameof(GameAction.SkyWeather), Key.V)]
+    [InlineData(nameof(GameAction.NextInstruction), Key.N)]
     public void A_key_shared_only_with_actions_of_other_scenes_is_bound(string action, Key key)
     {
         using var rig = OpenKeys(new MenuRig());
@@ -150,17 +150,17 @@ public sealed class KeysScreenTests
     public void A_pad_player_rebinds_with_the_d_pad_and_a_button_and_a_taken_button_is_refused()
     {
         using var rig = OpenKeys(new MenuRig());
-        ChooseRow(rig, GameActions.DropTrailer);
+        ChooseRow(rig, nameof(GameAction.DropTrailer));
         Tap(rig, PadButton.DpadRight);
         Assert.Contains("Press a pad button for DROP TRAILER", Message(rig), StringComparison.Ordinal);
         Tap(rig, PadButton.North);
         Assert.Contains("ENGINE START / STOP", Message(rig), StringComparison.Ordinal);
-        Assert.Empty(rig.Engine.Actions.Find(GameActions.DropTrailer)!.Buttons);
+        Assert.Empty(rig.Engine.Actions.Find(nameof(GameAction.DropTrailer))!.Buttons);
 
         Tap(rig, PadButton.DpadRight);
         Tap(rig, PadButton.Back);
-        Assert.Equal([PadButton.Back], rig.Engine.Actions.Find(GameActions.DropTrailer)!.Buttons);
-        Assert.Equal("Back", SlotText(rig, GameActions.DropTrailer, 2));
+        Assert.Equal([PadButton.Back], rig.Engine.Actions.Find(nameof(GameAction.DropTrailer))!.Buttons);
+        Assert.Equal("Back", SlotText(rig, nameof(GameAction.DropTrailer), 2));
         Assert.Equal("T|Back", rig.Settings.GetString("Binding.DropTrailer"));
     }
 

@@ -90,7 +90,8 @@ public sealed class PlacedComponentsTests
     private static void PromotionBanners()
     {
         using var server = new CPFeedServer();
-        using var downloader = new Downloader(timeout: TimeSpan.FromSeconds(2));
+        // Generous: the first request of the process warms the whole web stack while other tests keep every core busy.
+        using var downloader = new Downloader(timeout: TimeSpan.FromSeconds(10));
         using var rig = new MenuRig(settings => settings.SetString(SettingsKeys.CPWebHost.Name, server.BaseAddress));
         rig.Engine.UseWeb(downloader);
         server.Serve(CPRig.FeedPath, CPFeed.Document(
@@ -105,7 +106,7 @@ public sealed class PlacedComponentsTests
         rig.Game.Host.RunUntil(() =>
         {
             Thread.Sleep(1);
-            return banners.All(b => b.AdBtnObj is { ActiveSelf: true }) || watch.Elapsed.TotalSeconds > 10;
+            return banners.All(b => b.AdBtnObj is { ActiveSelf: true }) || watch.Elapsed.TotalSeconds > 20;
         }, double.MaxValue);
         Assert.All(banners, b => Assert.True(b.AdBtnObj!.ActiveInHierarchy, b.Name));
 

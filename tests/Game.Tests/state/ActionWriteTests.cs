@@ -8,7 +8,6 @@ using Furrowline.Platform.Storage;
 namespace Furrowline.Game.Tests.State;
 
 /// <summary>Each thing the player does with gold is one read and one write of the save, and a disk that refuses it costs the player nothing.</summary>
-[Collection(GameStateCollection.Name)]
 public sealed class ActionWriteTests
 {
     private readonly TestDisk _disk = new();

@@ -3,7 +3,6 @@ using Furrowline.Platform.Core;
 
 namespace Furrowline.Game.Tests.State;
 
-[Collection(GameStateCollection.Name)]
 public sealed class GameControllerSaveTests : GameControllerFixture
 {
     [Fact]

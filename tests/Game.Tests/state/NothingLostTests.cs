@@ -5,7 +5,6 @@ using Furrowline.Platform.Storage;
 namespace Furrowline.Game.Tests.State;
 
 /// <summary>What goes wrong with a save from outside (gone, damaged, a full or read-only disk, a special file in its place) loses nothing.</summary>
-[Collection(GameStateCollection.Name)]
 public sealed class NothingLostTests : GameControllerFixture
 {
     private readonly TestDisk _disk = new();

@@ -4,7 +4,6 @@ using Furrowline.SaveCrashWriter;
 
 namespace Furrowline.Game.Tests.State;
 
-[Collection(GameStateCollection.Name)]
 public sealed class SaveCrashTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("furrowline-crash-").FullName;

@@ -5,7 +5,6 @@ using Furrowline.Platform.Storage;
 namespace Furrowline.Game.Tests.State;
 
 /// <summary>Settings that could not be read are reset, and the player hears of it once; a folder in the way never stops a choice being kept.</summary>
-[Collection(GameStateCollection.Name)]
 public sealed class SettingsNoticeTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("furrowline-settings-").FullName;

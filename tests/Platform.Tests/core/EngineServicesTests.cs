@@ -65,4 +65,30 @@ public sealed class EngineServicesTests
         using var next = new TestEngine();
         Assert.Same(next.Engine, Engine.Current);
     }
+
+    [Fact]
+    public void An_engine_made_current_on_another_thread_serves_it_until_the_scope_ends()
+    {
+        using var first = new TestEngine();
+        RenderSettings.FogDensity = 0.01f;
+        TestEngine? second = null;
+        var maker = new Thread(() =>
+        {
+            second = new TestEngine();
+            RenderSettings.FogDensity = 0.03f;
+        });
+        maker.Start();
+        maker.Join();
+
+        using (second!.Engine.MakeCurrent())
+        {
+            Assert.Same(second.Engine, Engine.Current);
+            Assert.Equal(0.03f, RenderSettings.FogDensity);
+        }
+        Assert.Same(first.Engine, Engine.Current);
+        second.Dispose();
+        Assert.Same(first.Engine, Engine.Current);
+        Assert.Equal(0.01f, RenderSettings.FogDensity);
+        Assert.Throws<ObjectDisposedException>(() => second.Engine.MakeCurrent());
+    }
 }

@@ -22,7 +22,7 @@ internal static class DriveCockpit
         panel.GetComponent<Image>()!.RaycastTarget = false;
         play.PlayPanel = panel;
         var root = panel.Transform;
-        var pause = Button("OnPause", root, "PAUSE", TopLeft, new Vector2(110f, -70f), new Vector2(180f, 100f), () => play.OnBtnClick("OnPause"), "OnPause");
+        var pause = Button(GameAction.OnPause, root, "PAUSE", TopLeft, new Vector2(110f, -70f), new Vector2(180f, 100f), () => play.Handlers.Run(GameAction.OnPause));
         pause.GameObject.SetActive(false);
         play.PauseBtn = pause.GameObject;
         var gold = Box("GoldBox", root, TopLeft, new Vector2(340f, -70f), new Vector2(240f, 100f), Card);
@@ -53,27 +53,27 @@ internal static class DriveCockpit
     private static void FeatureButtons(PlayController play, Transform root)
     {
         var size = new Vector2(150f, 90f);
-        var left = Lamp(Button("LeftIndicator", root, null, Top, new Vector2(-330f, -175f), size, () => play.OnBtnClick("LeftIndicator"), "LeftIndicator"), "\u25C0", 40f);
-        var hazard = Lamp(Button("HazardLight", root, null, Top, new Vector2(-165f, -175f), size, () => play.OnBtnClick("HazardLight"), "HazardLight"), "HAZARD", 24f);
-        var right = Lamp(Button("RightIndicator", root, null, Top, new Vector2(0f, -175f), size, () => play.OnBtnClick("RightIndicator"), "RightIndicator"), "\u25B6", 40f);
-        var light = Button("Light", root, null, Top, new Vector2(165f, -175f), size, () => play.OnBtnClick("Light"), "Light");
+        var left = Lamp(Button(GameAction.LeftIndicator, root, null, Top, new Vector2(-330f, -175f), size, () => play.Handlers.Run(GameAction.LeftIndicator)), "\u25C0", 40f);
+        var hazard = Lamp(Button(GameAction.HazardLight, root, null, Top, new Vector2(-165f, -175f), size, () => play.Handlers.Run(GameAction.HazardLight)), "HAZARD", 24f);
+        var right = Lamp(Button(GameAction.RightIndicator, root, null, Top, new Vector2(0f, -175f), size, () => play.Handlers.Run(GameAction.RightIndicator)), "\u25B6", 40f);
+        var light = Button(GameAction.Light, root, null, Top, new Vector2(165f, -175f), size, () => play.Handlers.Run(GameAction.Light));
         play.LightOff = Label("LightOff", light.Transform, "LIGHTS\nOFF", 24f, Middle, Vector2.Zero, size).GameObject;
         play.LightLowBeam = Label("LightLowBeam", light.Transform, "LOW\nBEAM", 24f, Middle, Vector2.Zero, size, Gold).GameObject;
         play.LightHighBeam = Label("LightHighBeam", light.Transform, "HIGH\nBEAM", 24f, Middle, Vector2.Zero, size, new Color(0.55f, 0.8f, 1f, 1f)).GameObject;
         play.LightLowBeam.SetActive(false);
         play.LightHighBeam.SetActive(false);
-        Button("Horn", root, "HORN", Top, new Vector2(330f, -175f), size, () => play.OnBtnClick("Horn"), "Horn", fontSize: 26f);
+        Button(GameAction.Horn, root, "HORN", Top, new Vector2(330f, -175f), size, () => play.Handlers.Run(GameAction.Horn), fontSize: 26f);
         var display = root.GameObject.AddComponent<DashboardDisplay>();
         display.LeftIcon = left;
         display.RightIcon = right;
         display.HazardIcon = hazard;
         display.Hook = play;
         var column = new Vector2(180f, 96f);
-        var camera = Button("Camera", root, "CAMERA", TopLeft, new Vector2(110f, -200f), column, () => play.OnBtnClick("Camera"), "Camera", fontSize: 26f);
+        var camera = Button(GameAction.Camera, root, "CAMERA", TopLeft, new Vector2(110f, -200f), column, () => play.Handlers.Run(GameAction.Camera), fontSize: 26f);
         ((RectTransform)camera.Transform.Find("Text")!).Stretch(0, 30, 0, 0);
         play.CameraNumberText = Label("CameraNumber", camera.Transform, "1/7", 24f, Bottom, new Vector2(0f, 20f), new Vector2(160f, 30f), Gold);
-        Button("SideMirrors", root, "MIRRORS", TopLeft, new Vector2(110f, -310f), column, () => play.OnBtnClick("SideMirrors"), "SideMirrors", fontSize: 26f);
-        Button("Weather", root, "WEATHER", TopLeft, new Vector2(110f, -420f), column, () => play.OnBtnClick("Weather"), "Weather", fontSize: 26f);
+        Button(GameAction.SideMirrors, root, "MIRRORS", TopLeft, new Vector2(110f, -310f), column, () => play.Handlers.Run(GameAction.SideMirrors), fontSize: 26f);
+        Button(GameAction.Weather, root, "WEATHER", TopLeft, new Vector2(110f, -420f), column, () => play.Handlers.Run(GameAction.Weather), fontSize: 26f);
     }
 
     // The indicator lamp inside its button: white when unlit, yellow when lit, with a dark sign on it.
@@ -90,16 +90,16 @@ internal static class DriveCockpit
     // The driving controls sit in the bottom corners; the control layout anchors and places them.
     private static void Controls(PlayController play, Transform root, VehicleInputReader reader)
     {
-        var gas = Button("Gas", root, "GAS", Vector2.Zero, Vector2.Zero, new Vector2(190f, 280f), () => { }, VehicleActions.Throttle, Go, 40f);
+        var gas = Button("Gas", root, "GAS", Vector2.Zero, Vector2.Zero, new Vector2(190f, 280f), () => { }, GameAction.Throttle, Go, 40f);
         gas.Pressed += play.OnGasPressedCheckIsEngineStart;
-        var brake = Button("Handbrake", root, "HAND\nBRAKE", Vector2.Zero, Vector2.Zero, new Vector2(200f, 200f), () => { }, VehicleActions.Handbrake, Stop, 32f);
+        var brake = Button("Handbrake", root, "HAND\nBRAKE", Vector2.Zero, Vector2.Zero, new Vector2(200f, 200f), () => { }, GameAction.Handbrake, Stop, 32f);
         brake.Pressed += play.OnHandBrakeDown;
         brake.Released += play.OnHandBrakeUp;
         play.Gas = Pivoted(gas);
         play.Handbrake = Pivoted(brake);
         var arrows = Holder("ArrowsSidesHolder", root, t => "STEER  " + SteerKeys(t));
-        var leftArrow = Button("LeftArrow", arrows.Transform, "\u25C0", Vector2.Zero, Vector2.Zero, new Vector2(230f, 200f), () => { }, VehicleActions.SteerLeft, fontSize: 72f);
-        var rightArrow = Button("RightArrow", arrows.Transform, "\u25B6", Vector2.Zero, Vector2.Zero, new Vector2(230f, 200f), () => { }, VehicleActions.SteerRight, fontSize: 72f);
+        var leftArrow = Button("LeftArrow", arrows.Transform, "\u25C0", Vector2.Zero, Vector2.Zero, new Vector2(230f, 200f), () => { }, GameAction.SteerLeft, fontSize: 72f);
+        var rightArrow = Button("RightArrow", arrows.Transform, "\u25B6", Vector2.Zero, Vector2.Zero, new Vector2(230f, 200f), () => { }, GameAction.SteerRight, fontSize: 72f);
         play.LeftArrow = Pivoted(leftArrow);
         play.RightArrow = Pivoted(rightArrow);
         var wheelHolder = Holder("SteeringSidesHolder", root, t => "DRAG THE WHEEL  " + SteerKeys(t));
@@ -126,7 +126,7 @@ internal static class DriveCockpit
         reader.SteeringWheel = steering;
     }
 
-    private static string SteerKeys(ActionTable table) => $"{table.PrimaryKey(VehicleActions.SteerLeft)} / {table.PrimaryKey(VehicleActions.SteerRight)}";
+    private static string SteerKeys(ActionTable table) => $"{table.PrimaryKey(GameAction.SteerLeft)} / {table.PrimaryKey(GameAction.SteerRight)}";
 
     private static RectTransform Pivoted(Button button)
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Furrowline.Game.Drive;
+using Furrowline.Game.Ui;
 using Furrowline.Platform.Core;
 using static Furrowline.Game.Scenes.Drive.DriveUi;
 using static Furrowline.Platform.Ui.AnchorPoints;
@@ -29,15 +30,15 @@ internal static class DriveComforts
         cruise.Readout = Label("CruiseReadout", card.Transform, DriveCruise.Off, 30f, Top, new Vector2(0f, -32f), new Vector2(360f, 44f), Gold);
         cruise.Readout.Bold = true;
         var size = new Vector2(82f, 74f);
-        Button(DriveCruise.SetAction, card.Transform, "SET", Bottom, new Vector2(-138f, 52f), size, cruise.Set, DriveCruise.SetAction, fontSize: 26f);
-        Button(DriveCruise.ResumeAction, card.Transform, "RES", Bottom, new Vector2(-46f, 52f), size, cruise.Resume, DriveCruise.ResumeAction, fontSize: 26f);
-        Button(DriveCruise.MinusAction, card.Transform, "-", Bottom, new Vector2(46f, 52f), size, cruise.Minus, DriveCruise.MinusAction, fontSize: 40f);
-        Button(DriveCruise.PlusAction, card.Transform, "+", Bottom, new Vector2(138f, 52f), size, cruise.Plus, DriveCruise.PlusAction, fontSize: 40f);
+        Button(GameAction.CruiseSet, card.Transform, "SET", Bottom, new Vector2(-138f, 52f), size, cruise.Set, fontSize: 26f);
+        Button(GameAction.CruiseResume, card.Transform, "RES", Bottom, new Vector2(-46f, 52f), size, cruise.Resume, fontSize: 26f);
+        Button(GameAction.CruiseMinus, card.Transform, "-", Bottom, new Vector2(46f, 52f), size, cruise.Minus, fontSize: 40f);
+        Button(GameAction.CruisePlus, card.Transform, "+", Bottom, new Vector2(138f, 52f), size, cruise.Plus, fontSize: 40f);
     }
 
     private static void RecoverButton(TruckRecovery recovery, Transform pauseCard) =>
-        Button(TruckRecovery.Action, pauseCard, "RECOVER TRUCK", Top, new Vector2(415f, -150f), new Vector2(290f, 76f),
-            recovery.RecoverFromPause, TruckRecovery.Action, Accent, 26f);
+        Button(GameAction.Recover, pauseCard, "RECOVER TRUCK", Top, new Vector2(415f, -150f), new Vector2(290f, 76f),
+            recovery.RecoverFromPause, Accent, 26f);
 
     // Over the dashboard, with the way out on it: in the river the truck goes nowhere until it is recovered.
     private static void DrownedNotice(DeepWater water, TruckRecovery recovery, Transform cockpit)
@@ -46,7 +47,7 @@ internal static class DriveComforts
         var notice = Box("DrownedNotice", cockpit, Bottom, new Vector2(0f, 420f), new Vector2(980f, 150f), new Color(0f, 0f, 0f, 0.85f));
         Label("Text", notice.Transform, DeepWater.Drowned, 32f, new Vector2(0f, 0.5f), new Vector2(320f, 0f), new Vector2(600f, 130f), Gold);
         Button("DrownedRecover", notice.Transform, "RECOVER", new Vector2(1f, 0.5f), new Vector2(-220f, 0f), new Vector2(260f, 96f),
-            water.Recover, TruckRecovery.Action, Accent, 30f);
+            water.Recover, GameAction.Recover, Accent, 30f);
         notice.GameObject.SetActive(false);
         water.Notice = notice.GameObject;
     }

@@ -45,7 +45,7 @@ internal static class DriveDashboard
 
     private static void EngineButton(PlayController play, Transform board)
     {
-        var engine = Button("EngineStartOrStop", board, null, Bottom, new Vector2(-270f, 70f), new Vector2(160f, 110f), () => play.OnBtnClick("EngineStartOrStop"), "EngineStartOrStop");
+        var engine = Button(GameAction.EngineStartOrStop, board, null, Bottom, new Vector2(-270f, 70f), new Vector2(160f, 110f), () => play.Handlers.Run(GameAction.EngineStartOrStop));
         play.EngineOn = Label("EngineOn", engine.Transform, "ENGINE\nON", 26f, Middle, Vector2.Zero, new Vector2(160f, 110f), new Color(0.4f, 1f, 0.45f, 1f)).GameObject;
         play.EngineOff = Label("EngineOff", engine.Transform, "ENGINE\nSTART", 26f, Middle, Vector2.Zero, new Vector2(160f, 110f)).GameObject;
         play.EngineOn.SetActive(false);
@@ -57,7 +57,7 @@ internal static class DriveDashboard
 
     private static void SeatBelt(PlayController play, Transform board)
     {
-        var belt = Button("SeatBelt", board, "SEAT\nBELT", Bottom, new Vector2(-95f, 70f), new Vector2(160f, 110f), () => play.OnBtnClick("SeatBelt"), "SeatBelt", fontSize: 26f);
+        var belt = Button(GameAction.SeatBelt, board, "SEAT\nBELT", Bottom, new Vector2(-95f, 70f), new Vector2(160f, 110f), () => play.Handlers.Run(GameAction.SeatBelt), fontSize: 26f);
         var image = belt.GetComponent<Image>()!;
         image.Color = new Color(1f, 0f, 0f, 1f);
         play.SeatbeltImage = image;
@@ -77,7 +77,7 @@ internal static class DriveDashboard
 
     private static void Gears(PlayController play, Transform board)
     {
-        var drive = Button("Drive", board, null, Bottom, new Vector2(70f, 95f), new Vector2(130f, 60f), () => play.OnBtnClick("Drive"), GameActions.DriveOrReverse);
+        var drive = Button("Drive", board, null, Bottom, new Vector2(70f, 95f), new Vector2(130f, 60f), () => play.OnBtnClick("Drive"), GameAction.DriveOrReverse);
         play.DriveText = Label("DriveText", drive.Transform, "DRIVE", 28f, Middle, Vector2.Zero, new Vector2(130f, 60f));
         play.DriveText.Bold = true;
         LampMark.Add(play.DriveText, drive.Transform, redMark: LampMark.LitMark);
@@ -93,15 +93,15 @@ internal static class DriveDashboard
 
     private static void SpeedAdjuster(PlayController play, Transform board)
     {
-        var opener = Button("SpeedChangeHolder", board, null, Bottom, new Vector2(240f, 70f), new Vector2(190f, 110f), () => play.OnBtnClick("SpeedChangeHolder"), "SpeedChangeHolder");
+        var opener = Button(GameAction.SpeedChangeHolder, board, null, Bottom, new Vector2(240f, 70f), new Vector2(190f, 110f), () => play.Handlers.Run(GameAction.SpeedChangeHolder));
         play.SpeedIcon = Box("SpeedIcon", opener.Transform, Top, new Vector2(0f, -30f), new Vector2(70f, 34f), Color.White);
         play.SpeedIcon.RaycastTarget = false;
         Label("Sign", play.SpeedIcon.Transform, "- / +", 22f, Middle, Vector2.Zero, new Vector2(70f, 34f), new Color(0.1f, 0.1f, 0.1f, 1f)).Bold = true;
         play.SpeedText = Label("SpeedText", opener.Transform, "TOP SPEED", 24f, Bottom, new Vector2(0f, 28f), new Vector2(180f, 34f));
         var holder = Box("SpeedChangeHolderPanel", board, Top, new Vector2(240f, 80f), new Vector2(320f, 120f), Card);
         play.SpeedChangeHolder = holder.GameObject;
-        Button("SpeedMinus", holder.Transform, "-", new Vector2(0f, 0.5f), new Vector2(55f, 0f), new Vector2(90f, 90f), () => play.ChangeTruckSpeed(-1), GameActions.SpeedMinus, fontSize: 48f);
-        Button("SpeedPlus", holder.Transform, "+", new Vector2(1f, 0.5f), new Vector2(-55f, 0f), new Vector2(90f, 90f), () => play.ChangeTruckSpeed(1), GameActions.SpeedPlus, fontSize: 48f);
+        Button(GameAction.SpeedMinus, holder.Transform, "-", new Vector2(0f, 0.5f), new Vector2(55f, 0f), new Vector2(90f, 90f), () => play.ChangeTruckSpeed(-1), fontSize: 48f);
+        Button(GameAction.SpeedPlus, holder.Transform, "+", new Vector2(1f, 0.5f), new Vector2(-55f, 0f), new Vector2(90f, 90f), () => play.ChangeTruckSpeed(1), fontSize: 48f);
         play.TruckMaxSpeedText = Label("TruckMaxSpeedText", holder.Transform, "", 26f, Middle, Vector2.Zero, new Vector2(130f, 90f), Gold);
         holder.GameObject.SetActive(false);
     }

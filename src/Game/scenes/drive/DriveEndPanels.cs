@@ -39,7 +39,7 @@ internal static class DriveEndPanels
         var cash = Label("TotalCash", card, "0", 48f, Middle, new Vector2(0f, 5f), new Vector2(400f, 60f), Gold);
         cash.Bold = true;
         play.TotalCashText = [.. play.TotalCashText, cash];
-        var refill = Button("RefillFuelTank", card, "", Bottom, new Vector2(-200f, 80f), new Vector2(380f, 110f), () => play.OnBtnClick("RefillFuelTank"), "RefillFuelTank", Go, 30f);
+        var refill = Button(GameAction.RefillFuelTank, card, "", Bottom, new Vector2(-200f, 80f), new Vector2(380f, 110f), () => play.Handlers.Run(GameAction.RefillFuelTank), Go, 30f);
         play.RefillAmountText = refill.Transform.Find("Text")!.GameObject.GetComponent<Text>();
         Button("WatchVideoAd", card, "WATCH VIDEO\n+50 GOLD", Bottom, new Vector2(200f, 80f), new Vector2(380f, 110f), () => play.OnBtnClick("WatchVideoAd"), fontSize: 28f);
         var close = Button("CloseFuelPopUp", card, "\u2715", new Vector2(1f, 1f), new Vector2(-50f, -50f), new Vector2(80f, 80f), () => play.OnBtnClick("CloseFuelPopUp"), fontSize: 40f);
@@ -79,7 +79,7 @@ internal static class DriveEndPanels
         play.RecklessDeductionText = Row(card, "Hard hits", -10f);
         play.TotalJobGoldText = Row(card, "TOTAL GOLD", -110f);
         play.TotalJobGoldText.FontSize = 52f;
-        Button("MainMenu", card, "CONTINUE", Bottom, new Vector2(-170f, 80f), new Vector2(300f, 100f), () => play.GoToScene(SceneNames.Loading), "LetsPlay", Go, 36f).AsMain();
+        Button("MainMenu", card, "CONTINUE", Bottom, new Vector2(-170f, 80f), new Vector2(300f, 100f), () => play.GoToScene(SceneNames.Loading), GameAction.LetsPlay, Go, 36f).AsMain();
         Button("Restart", card, "DRIVE AGAIN", Bottom, new Vector2(170f, 80f), new Vector2(300f, 100f), play.IsRestarting, fontSize: 32f);
     }
 
@@ -102,14 +102,14 @@ internal static class DriveEndPanels
         play.GameOverHolder = holder.GameObject;
         Label("Heading", holder, "CARGO LOST", 64f, Top, new Vector2(0f, -90f), new Vector2(800f, 90f), Stop).Bold = true;
         Label("Note", holder, "Part of the load fell off the trailer.", 30f, Middle, new Vector2(0f, 40f), new Vector2(800f, 50f), Grey);
-        Button("ModeSelectionPanel", holder, "TRY AGAIN", Bottom, new Vector2(-170f, 90f), new Vector2(300f, 100f), () => play.OnBtnClick("ModeSelectionPanel"), "LetsPlay", Go, 36f).AsMain();
+        Button("ModeSelectionPanel", holder, "TRY AGAIN", Bottom, new Vector2(-170f, 90f), new Vector2(300f, 100f), () => play.OnBtnClick("ModeSelectionPanel"), GameAction.LetsPlay, Go, 36f).AsMain();
         Button("MainMenu", holder, "MAIN MENU", Bottom, new Vector2(170f, 90f), new Vector2(300f, 100f), () => play.GoToScene(SceneNames.Loading), fontSize: 32f);
         var modes = Widgets.Element("GameOverModeSelection", card);
         modes.Stretch();
         play.GameOverModeSelection = modes.GameObject;
         Label("Heading", modes, "PLAY THE JOB AGAIN", 52f, Top, new Vector2(0f, -90f), new Vector2(800f, 80f), Accent).Bold = true;
-        Button("Easy", modes, "EASY", Middle, new Vector2(-200f, -40f), new Vector2(340f, 200f), () => play.OnBtnClick("Easy"), GameActions.Choice + "1", Go, 52f).AsMain();
-        Button("Tough", modes, "TOUGH", Middle, new Vector2(200f, -40f), new Vector2(340f, 200f), () => play.OnBtnClick("Tough"), GameActions.Choice + "2", Stop, 52f);
+        Button("Easy", modes, "EASY", Middle, new Vector2(-200f, -40f), new Vector2(340f, 200f), () => play.OnBtnClick("Easy"), GameAction.Choice1, Go, 52f).ClickedBy(GameAction.Choice1).AsMain();
+        Button("Tough", modes, "TOUGH", Middle, new Vector2(200f, -40f), new Vector2(340f, 200f), () => play.OnBtnClick("Tough"), GameAction.Choice2, Stop, 52f).ClickedBy(GameAction.Choice2);
         modes.GameObject.SetActive(false);
     }
 

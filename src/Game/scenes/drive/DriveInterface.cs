@@ -57,16 +57,16 @@ internal static class DriveInterface
         {
             int index = i;
             var job = Catalog.Jobs[order[i]];
-            string slot = (i % JobCardPager.PerPage + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            var slot = GameAction.Choice1 + i % JobCardPager.PerPage;
             var card = Button($"JobCard{i + 1}", panel.Transform, null, Middle, new Vector2(0f, pager.RowY), new Vector2(440f, 520f),
-                () => { if (!pager.SwallowsClick) play.SelectJobCargo(index); }, GameActions.Choice + slot, Card);
+                () => { if (!pager.SwallowsClick) play.SelectJobCargo(index); }, slot, Card).ClickedBy(slot);
             cards[i] = JobCard(card.Transform, job, JobRoutes.Reward(job, start, destination));
             pager.Cards.Add((RectTransform)card.Transform);
         }
         play.jobDetails = cards;
         PageRow(pager, panel.Transform);
-        var letsPlay = Button("LetsPlay", panel.Transform, "LET'S PLAY", Bottom, new Vector2(0f, 100f), new Vector2(460f, 110f),
-            () => play.OnBtnClick("LetsPlay"), "LetsPlay", Go, 44f);
+        var letsPlay = Button(GameAction.LetsPlay, panel.Transform, "LET'S PLAY", Bottom, new Vector2(0f, 100f), new Vector2(460f, 110f),
+            () => play.Handlers.Run(GameAction.LetsPlay), Go, 44f);
         letsPlay.AsMain().GameObject.SetActive(false);
         play.LetsPlayBtn = letsPlay.GameObject;
     }
@@ -75,8 +75,8 @@ internal static class DriveInterface
     private static void PageRow(JobCardPager pager, Transform panel)
     {
         var size = new Vector2(120f, 76f);
-        pager.Previous = Button("JobsPrevious", panel, "\u25C0", Bottom, new Vector2(-170f, 232f), size, () => pager.Turn(-1), VehicleActions.SteerLeft, fontSize: 40f);
-        pager.Next = Button("JobsNext", panel, "\u25B6", Bottom, new Vector2(170f, 232f), size, () => pager.Turn(1), VehicleActions.SteerRight, fontSize: 40f);
+        pager.Previous = Button("JobsPrevious", panel, "\u25C0", Bottom, new Vector2(-170f, 232f), size, () => pager.Turn(-1), GameAction.SteerLeft, fontSize: 40f);
+        pager.Next = Button("JobsNext", panel, "\u25B6", Bottom, new Vector2(170f, 232f), size, () => pager.Turn(1), GameAction.SteerRight, fontSize: 40f);
         pager.PageText = Label("JobsPage", panel, "", 34f, Bottom, new Vector2(0f, 232f), new Vector2(200f, 60f));
         pager.PageText.Bold = true;
     }
@@ -123,13 +123,13 @@ internal static class DriveInterface
         var panel = Panel("ModeSelectionPanel", canvas, new Color(0f, 0f, 0f, 0.55f));
         play.ModeSelectionPanel = panel;
         Label("Heading", panel.Transform, "CHOOSE A MODE", 64f, Top, new Vector2(0f, -140f), new Vector2(1400f, 90f), Accent).Bold = true;
-        Mode(play, panel.Transform, "EasyMode", "EASY", "The cargo is fixed to the trailer.", -320f, GameActions.Choice + "1", Go);
-        Mode(play, panel.Transform, "ToughMode", "TOUGH", "Loose cargo: lose it and the job is over.", 320f, GameActions.Choice + "2", Stop);
+        Mode(play, panel.Transform, "EasyMode", "EASY", "The cargo is fixed to the trailer.", -320f, GameAction.Choice1, Go);
+        Mode(play, panel.Transform, "ToughMode", "TOUGH", "Loose cargo: lose it and the job is over.", 320f, GameAction.Choice2, Stop);
     }
 
-    private static void Mode(PlayController play, Transform panel, string name, string title, string note, float x, string action, Color color)
+    private static void Mode(PlayController play, Transform panel, string name, string title, string note, float x, GameAction action, Color color)
     {
-        var button = Button(name, panel, title, Middle, new Vector2(x, 20f), new Vector2(560f, 300f), () => play.OnBtnClick(name), action, color, 64f);
+        var button = Button(name, panel, title, Middle, new Vector2(x, 20f), new Vector2(560f, 300f), () => play.OnBtnClick(name), action, color, 64f).ClickedBy(action);
         Label("Note", button.Transform, note, 28f, Bottom, new Vector2(0f, 50f), new Vector2(520f, 70f));
         // The first mode, the gentler one, is where Enter goes.
         if (x < 0f)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Furrowline.Game.Content;
 using Furrowline.Game.Drive;
 using Furrowline.Game.Drive.Map;
+using Furrowline.Game.Ui;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Render;
 using Furrowline.Platform.Ui;
@@ -23,12 +24,13 @@ internal static class DriveMapViews
         play.MiniMapBase = minimap.GameObject;
         var view = Widgets.Image("MiniMapView", minimap.Transform, Color.White);
         view.RectTransform.Stretch(8, 8, 8, 8);
-        view.Texture = DriveMinimap.Picture;
+        view.Texture = DriveMinimap.PictureOf(play.miniMapFollower!);
         var button = view.GameObject.AddComponent<Button>();
         button.Clicked += play.MiniMapNearOrFarSwitch;
-        KeyHint(view.Transform, "MiniMapView");
+        button.ClickedBy(GameAction.MiniMapView);
+        KeyHint(view.Transform, GameAction.MiniMapView);
         Label("North", minimap.Transform, "N", 26f, Top, new Vector2(0f, -26f), new Vector2(40f, 40f), Accent);
-        Button("MiniMapBig", cockpit, "MAP", Vector2.One, new Vector2(-200f, -440f), new Vector2(180f, 90f), () => play.OnBtnClick("MiniMapBig"), "MiniMapBig", fontSize: 30f);
+        Button(GameAction.MiniMapBig, cockpit, "MAP", Vector2.One, new Vector2(-200f, -440f), new Vector2(180f, 90f), () => play.Handlers.Run(GameAction.MiniMapBig), fontSize: 30f);
         Mirrors(play, cockpit);
         BigMap(play, canvas);
         var hint = Box("Camera360", canvas, Middle, new Vector2(0f, 180f), new Vector2(420f, 70f), new Color(0.05f, 0.05f, 0.05f, 0.6f));
@@ -93,6 +95,6 @@ internal static class DriveMapViews
         }
         play.MiniMapBigLocations = markers;
         view.AddTruck();
-        Button("MiniMapBigClose", panel.Transform, "CLOSE", new Vector2(0.5f, 0.5f), new Vector2(MapSize / 2f + 170f, MapSize / 2f - 20f), new Vector2(220f, 90f), () => play.OnBtnClick("MiniMapBig"), "MiniMapBig");
+        Button("MiniMapBigClose", panel.Transform, "CLOSE", new Vector2(0.5f, 0.5f), new Vector2(MapSize / 2f + 170f, MapSize / 2f - 20f), new Vector2(220f, 90f), () => play.Handlers.Run(GameAction.MiniMapBig), GameAction.MiniMapBig);
     }
 }

@@ -8,9 +8,6 @@ namespace Furrowline.Game.Scenes.Drive;
 /// <summary>The minimap camera on its follower, with the three presets the minimap button steps through.</summary>
 internal static class DriveMinimap
 {
-    /// <summary>The picture the minimap camera draws, shown by the cockpit's minimap view.</summary>
-    public static RenderTexture Picture { get; private set; } = null!;
-
     public static MiniMapFollower BuildFollower()
     {
         var follower = new GameObject("MiniMapFollower").AddComponent<MiniMapFollower>();
@@ -19,9 +16,8 @@ internal static class DriveMinimap
         follower.MiniMapTop = Preset(root, "MiniMapTop", Vector3.Zero, 90f);
         follower.MiniMapNear = Preset(root, "MiniMapNear", new Vector3(0f, -22f, -14f), 62f);
         follower.MiniMapFar = Preset(root, "MiniMapFar", new Vector3(0f, 40f, -30f), 70f);
-        Picture = new RenderTexture(360, 360);
         var camera = new GameObject("MiniMapCamera", root).AddComponent<Camera>();
-        camera.TargetTexture = Picture;
+        camera.TargetTexture = new RenderTexture(360, 360);
         camera.FieldOfView = 60f;
         camera.FarClipPlane = 400f;
         camera.RedrawEvery = 3;
@@ -35,6 +31,10 @@ internal static class DriveMinimap
         camera.Transform.LocalRotation = follower.MiniMapFar.LocalRotation;
         return follower;
     }
+
+    /// <summary>The picture the follower's minimap camera draws, shown by the cockpit's minimap view.</summary>
+    public static RenderTexture PictureOf(MiniMapFollower follower) =>
+        follower.MiniMapCamera!.GameObject.GetComponent<Camera>()!.TargetTexture!;
 
     private static Transform Preset(Transform parent, string name, Vector3 at, float pitch)
     {

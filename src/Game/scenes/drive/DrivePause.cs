@@ -24,9 +24,9 @@ internal static class DrivePause
         JobSection(play, root);
         ControlSection(play, root);
         DriveTransparency.Build(play, root);
-        var resume = Button("OnResume", root, "RESUME", Bottom, new Vector2(-380f, 80f), new Vector2(300f, 100f), () => play.OnBtnClick("OnResume"), "OnPause", Go, 36f);
+        var resume = Button("OnResume", root, "RESUME", Bottom, new Vector2(-380f, 80f), new Vector2(300f, 100f), () => play.OnBtnClick("OnResume"), GameAction.OnPause, Go, 36f);
         // While paused the panel's own keys: Enter and Esc resume, and nothing reaches the cockpit behind.
-        Modal.On(panel, resume, resume, Engine.Current.Actions.Find("OnPause"));
+        Modal.On(panel, resume, resume, Engine.Current.Actions.Find(GameAction.OnPause));
         Button("Restart", root, "RESTART", Bottom, new Vector2(-40f, 80f), new Vector2(300f, 100f), play.IsRestarting, color: Accent, fontSize: 36f);
         Button("MainMenu", root, "MAIN MENU", Bottom, new Vector2(300f, 80f), new Vector2(300f, 100f), () => play.GoToScene(SceneNames.Loading), fontSize: 32f);
         Button("Feedback", root, "RATE US", new Vector2(1f, 1f), new Vector2(-130f, -60f), new Vector2(200f, 70f), () => play.OnBtnClick("Feedback"), fontSize: 24f);

@@ -37,9 +37,14 @@ internal static class DriveUi
     public static Text Label(string name, Transform parent, string value, float size, Vector2 anchor, Vector2 position, Vector2 box, Color? color = null) =>
         Widgets.Label(name, parent, value, size, anchor, position, box, color);
 
+    /// <summary>The action's own button, named as the action: its key and pad button click it, its cap names the key.</summary>
+    public static Button Button(GameAction action, Transform parent, string? caption, Vector2 anchor, Vector2 position, Vector2 size,
+        Action onClick, Color? color = null, float fontSize = 30f) =>
+        Button(GameActions.Name(action), parent, caption, anchor, position, size, onClick, action, color, fontSize).ClickedBy(action);
+
     /// <summary>A button with a caption; a hidden "KeyHint" beside it names the key of its action while the keyboard is in use.</summary>
     public static Button Button(string name, Transform parent, string? caption, Vector2 anchor, Vector2 position, Vector2 size,
-        Action onClick, string? action = null, Color? color = null, float fontSize = 30f)
+        Action onClick, GameAction? action = null, Color? color = null, float fontSize = 30f)
     {
         var button = Widgets.Button(name, parent, color ?? Control, caption, fontSize);
         ((RectTransform)button.Transform).Place(anchor, position, size);
@@ -50,13 +55,13 @@ internal static class DriveUi
             text.RaycastTarget = false;
         }
         button.Clicked += onClick;
-        if (action != null)
-            KeyHint(button.Transform, action);
+        if (action is { } hinted)
+            KeyHint(button.Transform, hinted);
         return button;
     }
 
     /// <summary>A small cap at the button's top-right corner with the first key bound to the action; clear while none is.</summary>
-    public static void KeyHint(Transform button, string action)
+    public static void KeyHint(Transform button, GameAction action)
     {
         var cap = Widgets.Image("KeyHint", button, new Color(1f, 1f, 1f, 0.92f));
         cap.RectTransform.AnchorMin = Vector2.One;

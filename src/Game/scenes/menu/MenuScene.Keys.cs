@@ -46,8 +46,8 @@ public static partial class MenuScene
         panel.Message = Label("KeysMessage", sec, "", 28f, Bottom, new Vector2(0f, 70f), new Vector2(1060f, 44f));
         var help = Label("KeysHelp", sec, "", 24f, Bottom, new Vector2(0f, 25f), new Vector2(1060f, 36f), Dim);
         BoundHint.Attach(help, t =>
-            $"{t.Hint(GameActions.MenuRowUp)} / {t.Hint(GameActions.MenuRowDown)} choose a row   {t.Hint(GameActions.MenuPrevious)} new key   "
-            + $"{t.Hint(GameActions.MenuNext)} new pad button   Esc cancels   or click a slot");
+            $"{t.Hint(GameAction.MenuRowUp)} / {t.Hint(GameAction.MenuRowDown)} choose a row   {t.Hint(GameAction.MenuPrevious)} new key   "
+            + $"{t.Hint(GameAction.MenuNext)} new pad button   Esc cancels   or click a slot");
     }
 
     private static RectTransform KeysRow(Transform sec, RowWindow window, string name, string caption, float labelWidth = 400f)

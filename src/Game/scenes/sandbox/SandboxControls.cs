@@ -19,26 +19,30 @@ public sealed class SandboxControls : Behaviour
     /// <summary>Runs the named operation; a name the sandbox does not know does nothing.</summary>
     public void OnBtnClick(string btnname)
     {
-        if (btnname == GameActions.SkyTime || btnname == GameActions.SkyWeather)
+        if (!GameActions.TryParse(btnname, out var action))
         {
-            StepSky(btnname);
+            return;
+        }
+        if (action is GameAction.SkyTime or GameAction.SkyWeather)
+        {
+            StepSky(action);
             return;
         }
         if (PlayerVehicle.Active is not { } truck)
         {
             return;
         }
-        switch (btnname)
+        switch (action)
         {
-            case "EngineStartOrStop":
+            case GameAction.EngineStartOrStop:
                 truck.KillOrStartEngine();
                 break;
-            case GameActions.DriveOrReverse:
+            case GameAction.DriveOrReverse:
                 var reverse = truck.Direction > 0;
                 truck.Direction = reverse ? -1 : 1;
                 truck.CanGoReverseNow = reverse;
                 break;
-            case "Camera" when Rig is not null:
+            case GameAction.Camera when Rig is not null:
                 Rig.Mode = Rig.Mode switch
                 {
                     CameraMode.ThirdPerson => CameraMode.FirstPerson,
@@ -46,31 +50,31 @@ public sealed class SandboxControls : Behaviour
                     _ => CameraMode.ThirdPerson,
                 };
                 break;
-            case "Light":
+            case GameAction.Light:
                 StepHeadLights(truck);
                 break;
-            case "LeftIndicator":
+            case GameAction.LeftIndicator:
                 Toggle(truck, IndicatorState.Left);
                 break;
-            case "RightIndicator":
+            case GameAction.RightIndicator:
                 Toggle(truck, IndicatorState.Right);
                 break;
-            case "HazardLight":
+            case GameAction.HazardLight:
                 Toggle(truck, IndicatorState.All);
                 break;
-            case GameActions.DropTrailer:
+            case GameAction.DropTrailer:
                 truck.RequestDetach();
                 break;
         }
     }
 
-    private void StepSky(string btnname)
+    private void StepSky(GameAction action)
     {
         if (Sky is null)
         {
             return;
         }
-        if (btnname == GameActions.SkyTime)
+        if (action == GameAction.SkyTime)
         {
             var hour = ((int)Sky.CurrentHour + 3) % 24;
             Sky.SetTime(2021, 172, hour, 0, 0);

@@ -126,13 +126,13 @@ public static class SandboxScene
     // The hints come from the action table, so they name whatever the keys are bound to.
     private static string HelpText(ActionTable keys)
     {
-        string Hint(string action, string what) => $"{keys.Hint(action)} {what}";
+        string Hint(GameAction action, string what) => $"{keys.Hint(action)} {what}";
         return "Sandbox\n"
-            + string.Join("  ", Hint("EngineStartOrStop", "engine"), Hint(VehicleActions.Throttle, "gas"), Hint(VehicleActions.FullThrottle, "full gas"), Hint(VehicleActions.Brake, "brake"),
-                Hint(VehicleActions.SteerLeft, "steer left"), Hint(VehicleActions.SteerRight, "steer right"), Hint(VehicleActions.Handbrake, "hand brake")) + "\n"
-            + string.Join("  ", Hint(GameActions.DriveOrReverse, "drive/reverse"), Hint("Camera", "camera"), Hint("Light", "lights"),
-                Hint("LeftIndicator", "indicate left"), Hint("RightIndicator", "indicate right"), Hint("HazardLight", "hazard"),
-                Hint(GameActions.DropTrailer, "drop trailer"), Hint(GameActions.SkyTime, "time"), Hint(GameActions.SkyWeather, "weather"));
+            + string.Join("  ", Hint(GameAction.EngineStartOrStop, "engine"), Hint(GameAction.Throttle, "gas"), Hint(GameAction.FullThrottle, "full gas"), Hint(GameAction.Brake, "brake"),
+                Hint(GameAction.SteerLeft, "steer left"), Hint(GameAction.SteerRight, "steer right"), Hint(GameAction.Handbrake, "hand brake")) + "\n"
+            + string.Join("  ", Hint(GameAction.DriveOrReverse, "drive/reverse"), Hint(GameAction.Camera, "camera"), Hint(GameAction.Light, "lights"),
+                Hint(GameAction.LeftIndicator, "indicate left"), Hint(GameAction.RightIndicator, "indicate right"), Hint(GameAction.HazardLight, "hazard"),
+                Hint(GameAction.DropTrailer, "drop trailer"), Hint(GameAction.SkyTime, "time"), Hint(GameAction.SkyWeather, "weather"));
     }
 
     private static MeshRenderer Draw(GameObject go, Mesh mesh, Material material)

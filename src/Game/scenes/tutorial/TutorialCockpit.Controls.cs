@@ -25,25 +25,25 @@ internal static partial class TutorialCockpit
         steerKeys.RaycastTarget = false;
         var steerText = Label("Text", steerKeys.Transform, "", 26f, Middle, Vector2.Zero, new Vector2(440f, 46f), Theme.Accent);
         steerText.Bold = true;
-        BoundHint.Attach(steerText, t => $"STEER  {t.Hint(VehicleActions.SteerLeft)}  |  {t.Hint(VehicleActions.SteerRight)}");
+        BoundHint.Attach(steerText, t => $"STEER  {t.Hint(GameAction.SteerLeft)}  |  {t.Hint(GameAction.SteerRight)}");
 
         var dash = Box("Dashboard", root, Bottom, new Vector2(0f, 100f), new Vector2(560f, 170f), ControlColor);
         dash.RaycastTarget = false;
         Gauge("EngineRPMSlider", dash.Transform, "ENGINE RPM", Top, new Vector2(0f, -40f), new Vector2(500f, 30f));
         Gauge("GearSlider", dash.Transform, "CLUTCH", Bottom, new Vector2(0f, 40f), new Vector2(500f, 30f));
 
-        const string direction = GameActions.DriveOrReverse;
+        const GameAction direction = GameAction.DriveOrReverse;
         var drive = Control("Drive", root, "DRIVE", Bottom, new Vector2(-400f, 150f), new Vector2(200f, 90f), direction, fontSize: 30f);
         drive.GetComponentInChildren<Text>()!.GameObject.Name = "DriveText";
         var reverse = Control("Reverse", root, "REVERSE", Bottom, new Vector2(-400f, 50f), new Vector2(200f, 90f), direction, fontSize: 30f);
         reverse.GetComponentInChildren<Text>()!.GameObject.Name = "ReverseText";
 
-        Pedal("Handbrake", root, "HAND\nBRAKE", new Vector2(-510f, 30f), new Vector2(170f, 150f), VehicleActions.Handbrake, Stop);
-        Pedal("Brake", root, "BRAKE", new Vector2(-320f, 30f), new Vector2(170f, 210f), VehicleActions.Brake, Stop);
-        Pedal("Gas", root, "GAS", new Vector2(-125f, 30f), new Vector2(180f, 280f), VehicleActions.Throttle, PedalColor);
+        Pedal("Handbrake", root, "HAND\nBRAKE", new Vector2(-510f, 30f), new Vector2(170f, 150f), GameAction.Handbrake, Stop);
+        Pedal("Brake", root, "BRAKE", new Vector2(-320f, 30f), new Vector2(170f, 210f), GameAction.Brake, Stop);
+        Pedal("Gas", root, "GAS", new Vector2(-125f, 30f), new Vector2(180f, 280f), GameAction.Throttle, PedalColor);
     }
 
-    private static void Pedal(string name, Transform root, string caption, Vector2 position, Vector2 size, string action, Color color)
+    private static void Pedal(string name, Transform root, string caption, Vector2 position, Vector2 size, GameAction action, Color color)
     {
         var pedal = Control(name, root, caption, BottomRight, position, size, action, color, 32f);
         ((RectTransform)pedal.Transform).Pivot = new Vector2(0.5f, 0f);

@@ -1,3 +1,4 @@
+using Furrowline.Game.Ui;
 using Furrowline.Platform.Input;
 
 namespace Furrowline.Game.Scenes;
@@ -6,12 +7,12 @@ namespace Furrowline.Game.Scenes;
 internal sealed class TutorialHints(ActionTable table)
 {
     /// <summary>"E" for the engine.</summary>
-    public string Key(string action) => table.Hint(action);
+    public string Key(GameAction action) => table.Hint(action);
 
     /// <summary>"E, gamepad Y" (or the keys alone).</summary>
-    public string Both(string action)
+    public string Both(GameAction action)
     {
-        var pad = table.PadHint(action);
+        var pad = table.PadHint(GameActions.Name(action));
         return pad.Length == 0 ? Key(action) : $"{Key(action)}, gamepad {pad}";
     }
 }

@@ -20,27 +20,27 @@ public sealed class TutorialKeys : Behaviour, IUpdate
     /// <summary>The speed selector's panel; its plus and minus keys work while it is open, as its buttons do.</summary>
     public GameObject? SpeedPanel { get; set; }
 
-    /// <summary>Runs the operation of a pressed action: the cockpit's own names go straight to the cockpit.</summary>
+    /// <summary>Runs the operation of a pressed action: the cockpit's own go straight to the cockpit's handlers.</summary>
     public void OnAction(string name)
     {
         // The cockpit's buttons can be pressed only while it shows, and so can its keys.
-        if (Tutorial?.PlayPanel is not { ActiveInHierarchy: true })
+        if (Tutorial?.PlayPanel is not { ActiveInHierarchy: true } || !GameActions.TryParse(name, out var action))
         {
             return;
         }
-        switch (name)
+        switch (action)
         {
-            case GameActions.DriveOrReverse:
+            case GameAction.DriveOrReverse:
                 Tutorial.OnBtnClick(PlayerVehicle.Active is { Direction: < 0 } ? "Drive" : "Reverse");
                 break;
-            case GameActions.SpeedPlus or GameActions.SpeedMinus when SpeedPanel is { ActiveInHierarchy: true }:
-                Tutorial.ChangeTruckSpeed(name == GameActions.SpeedPlus ? 1 : -1);
+            case GameAction.SpeedPlus or GameAction.SpeedMinus when SpeedPanel is { ActiveInHierarchy: true }:
+                Tutorial.ChangeTruckSpeed(action == GameAction.SpeedPlus ? 1 : -1);
                 break;
-            case GameActions.NextInstruction:
+            case GameAction.NextInstruction:
                 Next();
                 break;
             default:
-                Tutorial.OnBtnClick(name);
+                Tutorial.Handlers.Run(action);
                 break;
         }
     }
@@ -48,7 +48,7 @@ public sealed class TutorialKeys : Behaviour, IUpdate
     /// <summary>Runs every frame: the hand-brake key's press and release.</summary>
     public void Update()
     {
-        if (Tutorial is null || Engine.Actions.Find(VehicleActions.Handbrake) is not { } brake)
+        if (Tutorial is null || Engine.Actions.Find(GameAction.Handbrake) is not { } brake)
         {
             return;
         }

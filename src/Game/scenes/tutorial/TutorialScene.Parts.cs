@@ -50,7 +50,7 @@ public static partial class TutorialScene
     {
         var follower = Drive.DriveMinimap.BuildFollower();
         var minimap = cockpit.Find("MiniMapBase")!.GameObject;
-        minimap.Transform.Find("MiniMapView")!.GameObject.GetComponent<Image>()!.Texture = Drive.DriveMinimap.Picture;
+        minimap.Transform.Find("MiniMapView")!.GameObject.GetComponent<Image>()!.Texture = Drive.DriveMinimap.PictureOf(follower);
         var front = tutorial.GameObject.AddComponent<TutorialSystem>();
         tutorial.TruckReady += truck =>
         {

@@ -27,7 +27,7 @@ internal static class TutorialUi
 
     /// <summary>A control with a caption (none when <paramref name="caption"/> is null) and its action's keys in the top corner.</summary>
     public static Button Control(string name, Transform parent, string? caption, Vector2 anchor, Vector2 position, Vector2 size,
-        string? action, Color? color = null, float fontSize = 28f)
+        GameAction? action, Color? color = null, float fontSize = 28f)
     {
         var button = Widgets.Button(name, parent, color ?? ControlColor, caption, fontSize);
         ((RectTransform)button.Transform).Place(anchor, position, size);
@@ -36,15 +36,15 @@ internal static class TutorialUi
         {
             text.Bold = true;
         }
-        if (action is not null)
+        if (action is { } hinted)
         {
-            KeyCap(button.Transform, action);
+            KeyCap(button.Transform, hinted);
         }
         return button;
     }
 
     /// <summary>The keys bound to the action, in a small dark cap over the control's top-right corner; clear while none is.</summary>
-    public static void KeyCap(Transform control, string action)
+    public static void KeyCap(Transform control, GameAction action)
     {
         var cap = Box("KeyHint", control, TopRight, Vector2.Zero, Vector2.Zero, Cap);
         cap.CornerRadius = 10f;

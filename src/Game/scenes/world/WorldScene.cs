@@ -71,8 +71,8 @@ public static class WorldScene
         canvas.GameObject.AddComponent<SandboxDashboard>().Readout = readout;
         var help = Widgets.Text("Help", canvas.Transform, "", 26f);
         BoundHint.Attach(help, keys =>
-            $"World   {keys.Hint("EngineStartOrStop")} engine  {keys.Hint(GameActions.DriveOrReverse)} drive/reverse  {keys.Hint("Camera")} camera  "
-            + $"{keys.Hint("Light")} lights  {keys.Hint(GameActions.SkyTime)} time  {keys.Hint(GameActions.SkyWeather)} weather");
+            $"World   {keys.Hint(GameAction.EngineStartOrStop)} engine  {keys.Hint(GameAction.DriveOrReverse)} drive/reverse  {keys.Hint(GameAction.Camera)} camera  "
+            + $"{keys.Hint(GameAction.Light)} lights  {keys.Hint(GameAction.SkyTime)} time  {keys.Hint(GameAction.SkyWeather)} weather");
         ((RectTransform)help.Transform).Place(new Vector2(0.5f, 1f), new Vector2(0f, -50f), new Vector2(1800f, 60f));
         help.GameObject.AddComponent<Shadow>().EffectDistance = new Vector2(2f, -2f);
     }

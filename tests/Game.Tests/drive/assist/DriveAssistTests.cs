@@ -10,6 +10,7 @@ using Furrowline.Platform.Vehicle;
 namespace Furrowline.Game.Tests.Drive.Assist;
 
 /// <summary>The driving help in the driving scene: what shows while backing to the trailer, once coupled, and when switched off.</summary>
+[Collection(SerialCollection.Name)] // counts its thread's garbage to the byte, which other tests' collections blur
 public class DriveAssistTests
 {
     private static DriveRig Started(string? reverseAssist = null)

@@ -61,8 +61,7 @@ public sealed partial class PlayController
     private void Resume()
     {
         Click();
-        Show(PlayPanel, true);
-        Show(PausePanel, false);
+        Panels.Close(PausePanel!);
         Show(PauseJobDescriptionSection, true);
         Show(ControlSideSection, false);
         Time.TimeScale = 1f;
@@ -79,8 +78,7 @@ public sealed partial class PlayController
             body.IsKinematic = false;
         Time.TimeScale = 1f;
         Click();
-        Show(JobCargoSelectionPanel, false);
-        Show(ModeSelectionPanel, true);
+        Panels.Replace(ModeSelectionPanel!);
         if (rigCamera != null)
             rigCamera.Enabled = true;
         // The rig's camera covers the whole screen from here; the trailer's own would only draw the world again beneath it.
@@ -93,8 +91,7 @@ public sealed partial class PlayController
         Click();
         GameController.ToughOrEasyMode = mode;
         FillJobDetails();
-        Show(ModeSelectionPanel, false);
-        Show(PlayPanel, true);
+        Panels.Replace(PlayPanel!);
         SkyChoice?.OpenPickerOnFirstRun();
     }
 }

@@ -64,7 +64,7 @@ public sealed partial class PlayController
         yield return _halfSecond;
         yield return Interstitial();
         yield return _adSettleWait;
-        Show(CompletePanel, true);
+        Panels.Push(CompletePanel!);
         Show(LoadingPanel, false);
         SetText(GoldRewardedText, Decimal(GameController.JobRewardAmount));
         SetText(RecklessDeductionText, "-" + Decimal(RecklessDeduction + NotStoppedAtCheckPointReward));
@@ -84,7 +84,7 @@ public sealed partial class PlayController
         yield return Interstitial();
         yield return _adSettleWait;
         Show(LoadingPanel, false);
-        Show(GameOverPanel, true);
+        Panels.Push(GameOverPanel!);
     }
 
     /// <summary>The pause: the clock stops and the fuel level is stored; an advertisement, then the pause panel.</summary>
@@ -104,7 +104,7 @@ public sealed partial class PlayController
         yield return Interstitial();
         yield return _halfSecond;
         Show(LoadingPanel, false);
-        Show(PausePanel, true);
+        Panels.Push(PausePanel!);
         ChangeControlSide(0);
     }
 

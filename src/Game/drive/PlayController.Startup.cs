@@ -174,13 +174,13 @@ public sealed partial class PlayController
                 GameObject.Destroy(TrailerCameraObj);
             GameController.IsRestarting = false;
             FillJobDetails();
-            Show(PlayPanel, true);
+            Panels.Replace(PlayPanel!);
         }
         else
         {
             if (rigCamera != null)
                 rigCamera.Enabled = false;
-            Show(JobCargoSelectionPanel, true);
+            Panels.Replace(JobCargoSelectionPanel!);
         }
     }
 

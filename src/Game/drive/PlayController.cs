@@ -55,6 +55,9 @@ public sealed partial class PlayController : Behaviour, IUpdate, IRewardedAdRequ
     public string LightState { get => _cockpit.Lights.State; set => _cockpit.Lights.State = value; }
     public string SideMirrorState { get => _cockpit.Mirrors.State; set => _cockpit.Mirrors.State = value; }
     public GameObject? PausePanel;
+
+    /// <summary>The drive's open panels: the job cards, the mode choice, then the cockpit at the bottom; the pause and end panels over it.</summary>
+    public PanelStack Panels { get; } = new();
     public GameObject? PauseJobDescriptionSection;
     public GameObject? ControlSideSection;
     public IReadOnlyList<AudioClip> HornClips { get => _cockpit.Horn.Clips; set => _cockpit.Horn.Clips = value; }

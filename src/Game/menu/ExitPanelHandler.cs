@@ -25,12 +25,17 @@ public sealed class ExitPanelHandler : Behaviour
     public Button? ExitBtn { get; set; }
     public Text? ExitBtnText { get; set; }
 
+    /// <summary>The open panels of the screen the exit panel opens on, with <see cref="MainPanel"/> on top when it opens.</summary>
+    public PanelStack Panels { get; set; } = new();
+
     /// <summary>The player asks to leave: the panel replaces the main one and the count-down starts again from 5.</summary>
     public void OnExitPanelOpen()
     {
         AudioController.Instance.PlaySFX("BtnClick");
-        MainPanel?.SetActive(false);
-        ExitPanel?.SetActive(true);
+        if (ExitPanel is not null)
+        {
+            Panels.Push(ExitPanel);
+        }
         AdsManager.Instance.ShowBanner(ExitBanner);
         StopCoroutine(nameof(CountdownCo));
         StartCoroutine(CountdownCo);
@@ -42,8 +47,10 @@ public sealed class ExitPanelHandler : Behaviour
         AudioController.Instance.PlaySFX("BtnClick");
         AdsManager.Instance.HideBanner(ExitBanner);
         StopCoroutine(nameof(CountdownCo));
-        MainPanel?.SetActive(true);
-        ExitPanel?.SetActive(false);
+        if (ExitPanel is not null)
+        {
+            Panels.Close(ExitPanel);
+        }
     }
 
     /// <summary>The player confirms: the banners go and the game ends through the host's clean shutdown.</summary>

@@ -60,7 +60,7 @@ public sealed partial class GamePlayUIController
     {
         Click();
         GameController.CurrentTrailer = CurrentTrailer;
-        Swap(TrailerSlectionPanel, LocationPanel);
+        Open(LocationPanel, "Location");
     }
 
     /// <summary>Marks a starting location; its own button can no longer be pressed.</summary>
@@ -95,7 +95,7 @@ public sealed partial class GamePlayUIController
             SetText(MarkText(highlight), isStart ? "START" : "");
         }
         DestinationRoute?.Clear();
-        Swap(LocationPanel, DestinationPanel);
+        Open(DestinationPanel, "Destination");
     }
 
     /// <summary>Marks a destination "FINISH"; the start keeps its "START" mark.</summary>

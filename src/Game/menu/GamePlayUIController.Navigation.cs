@@ -10,20 +10,20 @@ namespace Furrowline.Game.Menu;
 // Panel navigation, the hint chain's steps and the small buttons of the main screen.
 public sealed partial class GamePlayUIController
 {
-    /// <summary>Closes a panel and opens the one it came from; an unknown name only clicks.</summary>
+    /// <summary>Closes a panel (and any open above it) and opens the one it came from; an unknown name only clicks.</summary>
     public void BackFrom(string name)
     {
         Click();
         switch (name)
         {
             case "Settings":
-                Swap(SettingsPanel, MainScreenPanel);
+                Close(SettingsPanel);
                 break;
             case "Garage":
-                Swap(TruckUpgradePanel, MainScreenPanel);
+                Close(TruckUpgradePanel);
                 break;
             case "Truck":
-                Swap(TruckUpgradePanel, MainScreenPanel);
+                Close(TruckUpgradePanel);
                 Trucks[TruckShowing].SetActive(false);
                 TruckShowing = GameController.Instance.GetTruckData("CurrentTruck");
                 ShowCurrentTruckControls();
@@ -32,18 +32,18 @@ public sealed partial class GamePlayUIController
                 Trucks[TruckShowing].SetActive(true);
                 break;
             case "NotEnoughCurrency":
-                NotEnoughCurrenyObj?.SetActive(false);
+                Close(NotEnoughCurrenyObj);
                 break;
             case "Location":
-                Swap(LocationPanel, TrailerSlectionPanel);
+                Close(LocationPanel);
                 break;
             case "Destination":
-                Swap(DestinationPanel, LocationPanel);
+                Close(DestinationPanel);
                 break;
             case "Trailers":
                 VehiclesHolder?.SetActive(true);
                 TrailersHolder?.SetActive(false);
-                Swap(TrailerSlectionPanel, MainScreenPanel);
+                Close(TrailerSlectionPanel);
                 break;
         }
     }
@@ -61,7 +61,7 @@ public sealed partial class GamePlayUIController
         var ads = AdsManager.Instance;
         ads.ShowInterstitial();
         yield return new WaitUntil(ads.MoveOnAfterAd);
-        TrailerSlectionPanel?.SetActive(true);
+        Open(TrailerSlectionPanel, "Trailers");
         VehiclesHolder?.SetActive(false);
         TrailersHolder?.SetActive(true);
     }
@@ -69,14 +69,14 @@ public sealed partial class GamePlayUIController
     public void OnSettingsClick()
     {
         Click();
-        Swap(MainScreenPanel, SettingsPanel);
+        Open(SettingsPanel, "Settings");
         AdvanceHint("Settings", "Feedback", SettingNoti);
     }
 
     public void OnGarageClick()
     {
         Click();
-        Swap(MainScreenPanel, TruckUpgradePanel);
+        Open(TruckUpgradePanel, "Truck");
         AdvanceHint("TruckUpgrade", "Settings", VehicleNoti);
     }
 
@@ -120,7 +120,11 @@ public sealed partial class GamePlayUIController
     public void NotEnoughCurrency(string message)
     {
         SetText(NotEnoughCurrencyText, message);
-        NotEnoughCurrenyObj?.SetActive(true);
+        if (NotEnoughCurrenyObj is not null)
+        {
+            // A message over the panel it answers, which stays in view behind it.
+            Panels.Push(NotEnoughCurrenyObj, () => BackFrom("NotEnoughCurrency"), covers: false);
+        }
     }
 
     // The hint chain moves on only from its own step; the next dot shows on the next menu visit.
@@ -134,9 +138,20 @@ public sealed partial class GamePlayUIController
         dot?.SetActive(false);
     }
 
-    private static void Swap(GameObject? hide, GameObject? show)
+    // The panel covers the one on top of the menu's stack; Back and Esc leave it as BackFrom the name does.
+    private void Open(GameObject? panel, string backName)
     {
-        hide?.SetActive(false);
-        show?.SetActive(true);
+        if (panel is not null)
+        {
+            Panels.Push(panel, () => BackFrom(backName));
+        }
+    }
+
+    private void Close(GameObject? panel)
+    {
+        if (panel is not null)
+        {
+            Panels.Close(panel);
+        }
     }
 }

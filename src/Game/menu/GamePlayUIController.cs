@@ -23,6 +23,9 @@ public sealed partial class GamePlayUIController : Behaviour, IRewardedAdRequest
     public GameObject? LocationPanel { get; set; }
     public GameObject? DestinationPanel { get; set; }
     public GameObject? NotEnoughCurrenyObj { get; set; }
+
+    /// <summary>The menu's open panels, the main screen at the bottom; Back and Esc pop it.</summary>
+    public PanelStack Panels { get; } = new();
     public Text? NotEnoughCurrencyText { get; set; }
     public Text? LoadingPanelText { get; set; }
     public Slider? LoadingSlider { get; set; }

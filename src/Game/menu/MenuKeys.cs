@@ -20,7 +20,6 @@ public sealed class MenuKeys : Behaviour, IUpdate
     private InputAction? _rowDown;
 
     public GamePlayUIController Menu { get; set; } = null!;
-    public ExitPanelHandler? Exit { get; set; }
 
     /// <summary>The controls screen; while it listens for a new binding the menu's keys are its.</summary>
     public KeyBindingsPanel? Bindings { get; set; }
@@ -87,48 +86,19 @@ public sealed class MenuKeys : Behaviour, IUpdate
         }
     }
 
-    /// <summary>Esc: the top-most open thing closes, as its back or no button would.</summary>
+    /// <summary>
+    /// Esc: the intro is skipped; else the menu's top panel goes back as its back or no button would, the main
+    /// screen asking before the game quits. Nothing happens while a panel is loading or none is in view.
+    /// </summary>
     public void Back()
     {
-        if (Exit?.ExitPanel is { ActiveInHierarchy: true })
-        {
-            Exit.DontExitGame();
-        }
-        else if (IsShown(Menu.NotEnoughCurrenyObj))
-        {
-            Menu.BackFrom("NotEnoughCurrency");
-        }
-        else if (IsShown(Menu.SkipIntroBtn))
+        if (IsShown(Menu.SkipIntroBtn) && Menu.Panels.Count == 1)
         {
             Menu.SkipIntro();
         }
-        else if (IsShown(Menu.LoadingPanel) || !IsShown(Menu.FrontCanvas))
+        else if (!IsShown(Menu.LoadingPanel) && IsShown(Menu.FrontCanvas) && IsShown(Menu.Panels.Top))
         {
-            return;
-        }
-        else if (IsShown(Menu.SettingsPanel))
-        {
-            Menu.BackFrom("Settings");
-        }
-        else if (IsShown(Menu.TruckUpgradePanel))
-        {
-            Menu.BackFrom("Truck");
-        }
-        else if (IsShown(Menu.DestinationPanel))
-        {
-            Menu.BackFrom("Destination");
-        }
-        else if (IsShown(Menu.LocationPanel))
-        {
-            Menu.BackFrom("Location");
-        }
-        else if (IsShown(Menu.TrailerSlectionPanel))
-        {
-            Menu.BackFrom("Trailers");
-        }
-        else if (IsShown(Menu.MainScreenPanel))
-        {
-            Exit?.OnExitPanelOpen();
+            Menu.Panels.Back();
         }
     }
 

@@ -55,9 +55,8 @@ public sealed partial class TruckTutorial
                 SelectDirection(reverse: true);
                 break;
             case "LoadingHome":
-                TempInstructionsHolder?.SetActive(false);
                 State.SettingsKeys.IsTruckTutorial.Write(Engine.Current.Settings, State.SettingsKeys.No);
-                LetsGo?.SetActive(true);
+                Panels.Replace(LetsGo!);
                 break;
             case "LetsGo":
                 Click();

@@ -24,6 +24,9 @@ public sealed partial class TruckTutorial : Behaviour, IUpdate, Drive.ITutorialG
     public GameObject? Truck { get; set; }
     public GameObject? PlayPanel { get; set; }
     public GameObject? LoadingPanel { get; set; }
+
+    /// <summary>The tutorial's open panels: the cockpit at the bottom, the instruction cards and then the final panel over it.</summary>
+    public PanelStack Panels { get; } = new();
     public Text? LoadingText { get; set; }
     public Slider? LoadingSlider { get; set; }
     public Text? DriveText { get; set; }
@@ -77,8 +80,8 @@ public sealed partial class TruckTutorial : Behaviour, IUpdate, Drive.ITutorialG
         yield return _settle;
         _cockpit.TopSpeed.Show();
         LoadingPanel?.SetActive(false);
-        PlayPanel?.SetActive(true);
-        TempInstructionsHolder?.SetActive(true);
+        Panels.Replace(PlayPanel!);
+        Panels.Push(TempInstructionsHolder!, covers: false);
         WalkThrough?.ShowFirst();
     }
 

@@ -89,6 +89,20 @@ public static class Widgets
         return grid;
     }
 
+    /// <summary>
+    /// An element centred at <paramref name="centre"/> from <paramref name="anchor"/> whose shown children sit in a
+    /// centred grid of equal cells, <paramref name="columns"/> to a row with <paramref name="gap"/> between them; the
+    /// element is just the size of its <paramref name="rows"/> rows. Children added to it need no place of their own.
+    /// </summary>
+    public static RectTransform Cells(string name, Transform parent, Vector2 anchor, Vector2 centre, Vector2 cell, int columns, float gap, int rows = 1)
+    {
+        var element = Element(name, parent);
+        var size = new Vector2(columns * cell.X + (columns - 1) * gap, rows * cell.Y + (rows - 1) * gap);
+        element.Place(anchor, centre, size);
+        element.AddGrid(cell, columns, new Vector2(gap, gap)).Align = LayoutAlign.Center;
+        return element;
+    }
+
     /// <summary>Makes the component's element a panel, as <see cref="AddPanel(Transform, PanelTransition)"/>.</summary>
     public static Panel AddPanel(this Component element, PanelTransition transition = PanelTransition.None) =>
         element.Transform.AddPanel(transition);

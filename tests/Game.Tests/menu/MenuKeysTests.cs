@@ -40,6 +40,34 @@ public sealed class MenuKeysTests
     }
 
     [Fact]
+    public void Esc_walks_the_job_set_up_back_to_the_main_screen_and_does_nothing_while_no_panel_is_in_view()
+    {
+        using var rig = new MenuRig().AtMainScreen();
+        var menu = rig.Menu;
+        var exit = rig.Game.Find<ExitPanelHandler>();
+
+        menu.OnNextClick();
+        Tap(rig, Key.Escape);
+        Assert.False(rig.Shown(exit.ExitPanel));
+        rig.Game.Host.RunSeconds(1.5);
+        Assert.True(rig.Shown(menu.TrailerSlectionPanel));
+        menu.SelectTrailerAndGo();
+        menu.SelectLocation("Port");
+        menu.LocationSelected();
+        Assert.True(rig.Shown(menu.DestinationPanel));
+
+        Tap(rig, Key.Escape);
+        Assert.True(rig.Shown(menu.LocationPanel));
+        Tap(rig, Key.Escape);
+        Assert.True(rig.Shown(menu.TrailerSlectionPanel));
+        Tap(rig, Key.Escape);
+        Assert.True(rig.Shown(menu.MainScreenPanel));
+        Assert.True(menu.VehiclesHolder!.ActiveSelf);
+        Assert.False(rig.Shown(menu.TrailerSlectionPanel) || rig.Shown(menu.LocationPanel) || rig.Shown(menu.DestinationPanel));
+        Assert.Equal(1, menu.Panels.Count);
+    }
+
+    [Fact]
     public void Arrows_page_the_garage_and_step_the_chosen_settings_row()
     {
         using var rig = new MenuRig().AtMainScreen();

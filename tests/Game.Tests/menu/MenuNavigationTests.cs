@@ -18,8 +18,11 @@ public sealed class MenuNavigationTests
         using var rig = new MenuRig().AtMainScreen();
         var menu = rig.Menu;
         GameObject Panel(string field) => (GameObject)typeof(GamePlayUIController).GetProperty(field)!.GetValue(menu)!;
-        menu.MainScreenPanel!.SetActive(false);
-        Panel(closed).SetActive(true);
+        if (Panel(opened) != menu.MainScreenPanel)
+        {
+            menu.Panels.Push(Panel(opened));
+        }
+        menu.Panels.Push(Panel(closed));
 
         menu.BackFrom(name);
 

@@ -96,6 +96,22 @@ public sealed class LayoutTests : IDisposable
     }
 
     [Fact]
+    public void Cells_centre_their_rows_on_the_point_given_with_the_gap_between_neighbours()
+    {
+        // Five buttons, three to a row, around the box's centre (400, 400): the second row starts under the first column.
+        var row = Widgets.Cells("Row", _box, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(100, 40), columns: 3, gap: 10, rows: 2);
+        var buttons = Enumerable.Range(0, 5).Select(i => Widgets.Element($"B{i}", row)).ToList();
+        _engine.Frame();
+
+        AssertRect(row, 400 - 160, 400 - 45, 320, 90);
+        AssertRect(buttons[0], 240, 400 + 5, 100, 40);
+        AssertRect(buttons[1], 350, 400 + 5, 100, 40);
+        AssertRect(buttons[2], 460, 400 + 5, 100, 40);
+        AssertRect(buttons[3], 240, 400 - 45, 100, 40);
+        AssertRect(buttons[4], 350, 400 - 45, 100, 40);
+    }
+
+    [Fact]
     public void A_grid_refuses_fewer_than_one_column()
     {
         Assert.Throws<ArgumentOutOfRangeException>(() => _box.AddGrid(new Vector2(10, 10), columns: 0));

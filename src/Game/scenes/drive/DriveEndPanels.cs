@@ -39,9 +39,10 @@ internal static class DriveEndPanels
         var cash = Label("TotalCash", card, "0", 48f, Middle, new Vector2(0f, 5f), new Vector2(400f, 60f), Gold);
         cash.Bold = true;
         play.TotalCashText = [.. play.TotalCashText, cash];
-        var refill = Button(GameAction.RefillFuelTank, card, "", Bottom, new Vector2(-200f, 80f), new Vector2(380f, 110f), () => play.Handlers.Run(GameAction.RefillFuelTank), Go, 30f);
+        var choices = Widgets.Cells("FuelChoices", card, Bottom, new Vector2(0f, 80f), new Vector2(380f, 110f), 2, 20f);
+        var refill = ButtonIn(GameActions.Name(GameAction.RefillFuelTank), choices, "", () => play.Handlers.Run(GameAction.RefillFuelTank), GameAction.RefillFuelTank, Go, 30f).ClickedBy(GameAction.RefillFuelTank);
         play.RefillAmountText = refill.Transform.Find("Text")!.GameObject.GetComponent<Text>();
-        Button("WatchVideoAd", card, "WATCH VIDEO\n+50 GOLD", Bottom, new Vector2(200f, 80f), new Vector2(380f, 110f), () => play.OnBtnClick("WatchVideoAd"), fontSize: 28f);
+        ButtonIn("WatchVideoAd", choices, "WATCH VIDEO\n+50 GOLD", () => play.OnBtnClick("WatchVideoAd"), fontSize: 28f);
         var close = Button("CloseFuelPopUp", card, "\u2715", new Vector2(1f, 1f), new Vector2(-50f, -50f), new Vector2(80f, 80f), () => play.OnBtnClick("CloseFuelPopUp"), fontSize: 40f);
         close.GameObject.SetActive(false);
         play.FuelPopUpCloseBtn = close.GameObject;
@@ -108,8 +109,9 @@ internal static class DriveEndPanels
         modes.Stretch();
         play.GameOverModeSelection = modes.GameObject;
         Label("Heading", modes, "PLAY THE JOB AGAIN", 52f, Top, new Vector2(0f, -90f), new Vector2(800f, 80f), Accent).Bold = true;
-        Button("Easy", modes, "EASY", Middle, new Vector2(-200f, -40f), new Vector2(340f, 200f), () => play.OnBtnClick("Easy"), GameAction.Choice1, Go, 52f).ClickedBy(GameAction.Choice1).AsMain();
-        Button("Tough", modes, "TOUGH", Middle, new Vector2(200f, -40f), new Vector2(340f, 200f), () => play.OnBtnClick("Tough"), GameAction.Choice2, Stop, 52f).ClickedBy(GameAction.Choice2);
+        var choices = Widgets.Cells("GameOverModes", modes, Middle, new Vector2(0f, -40f), new Vector2(340f, 200f), 2, 60f);
+        ButtonIn("Easy", choices, "EASY", () => play.OnBtnClick("Easy"), GameAction.Choice1, Go, 52f).ClickedBy(GameAction.Choice1).AsMain();
+        ButtonIn("Tough", choices, "TOUGH", () => play.OnBtnClick("Tough"), GameAction.Choice2, Stop, 52f).ClickedBy(GameAction.Choice2);
         modes.GameObject.SetActive(false);
     }
 

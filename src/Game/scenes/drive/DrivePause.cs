@@ -27,6 +27,7 @@ internal static class DrivePause
         var resume = Button("OnResume", root, "RESUME", Bottom, new Vector2(-380f, 80f), new Vector2(300f, 100f), () => play.OnBtnClick("OnResume"), GameAction.OnPause, Go, 36f);
         // While paused the panel's own keys: Enter and Esc resume, and nothing reaches the cockpit behind.
         Modal.On(panel, resume, resume, Engine.Current.Actions.Find(GameAction.OnPause));
+        // Straight on the card: scripts reach these shared names by their path, such as "PausePanel/Card/Restart".
         Button("Restart", root, "RESTART", Bottom, new Vector2(-40f, 80f), new Vector2(300f, 100f), play.IsRestarting, color: Accent, fontSize: 36f);
         Button("MainMenu", root, "MAIN MENU", Bottom, new Vector2(300f, 80f), new Vector2(300f, 100f), () => play.GoToScene(SceneNames.Loading), fontSize: 32f);
         Button("Feedback", root, "RATE US", new Vector2(1f, 1f), new Vector2(-130f, -60f), new Vector2(200f, 70f), () => play.OnBtnClick("Feedback"), fontSize: 24f);
@@ -69,15 +70,16 @@ internal static class DrivePause
         Box("Option (2)", options, new Vector2(0.75f, 0.5f), Vector2.Zero, new Vector2(120f, 16f), Color.White).RaycastTarget = false;
         play.ControlSideBg = options.GameObject;
         Label("TypeCaption", section, "STEER WITH", 28f, Bottom, new Vector2(0f, 150f), new Vector2(600f, 40f), new Color(0.7f, 0.7f, 0.7f, 1f));
-        play.ArrowsBtn = Choice(play, section, "ArrowsBtn", "ARROWS", "Arrows", -330f);
-        play.SteeringBtn = Choice(play, section, "SteeringBtn", "WHEEL", "Steering", 0f);
-        play.TiltBtn = Choice(play, section, "TiltBtn", "TILT (MOUSE)", "Tilt", 330f);
+        var types = Widgets.Cells("SteeringTypes", section, Bottom, new Vector2(0f, 70f), new Vector2(300f, 90f), 3, 30f);
+        play.ArrowsBtn = Choice(play, types, "ArrowsBtn", "ARROWS", "Arrows");
+        play.SteeringBtn = Choice(play, types, "SteeringBtn", "WHEEL", "Steering");
+        play.TiltBtn = Choice(play, types, "TiltBtn", "TILT (MOUSE)", "Tilt");
         section.GameObject.SetActive(false);
     }
 
-    private static Button Choice(PlayController play, Transform section, string name, string caption, string value, float x)
+    private static Button Choice(PlayController play, Transform row, string name, string caption, string value)
     {
-        var button = Button(name, section, caption, Bottom, new Vector2(x, 70f), new Vector2(300f, 90f), () => play.SetVehicleControl(value), fontSize: 28f);
+        var button = ButtonIn(name, row, caption, () => play.SetVehicleControl(value), fontSize: 28f);
         var shadow = button.GameObject.AddComponent<Shadow>();
         shadow.EffectColor = Accent;
         shadow.EffectDistance = new Vector2(0f, -8f);

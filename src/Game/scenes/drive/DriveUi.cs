@@ -46,8 +46,15 @@ internal static class DriveUi
     public static Button Button(string name, Transform parent, string? caption, Vector2 anchor, Vector2 position, Vector2 size,
         Action onClick, GameAction? action = null, Color? color = null, float fontSize = 30f)
     {
-        var button = Widgets.Button(name, parent, color ?? Control, caption, fontSize);
+        var button = ButtonIn(name, parent, caption, onClick, action, color, fontSize);
         ((RectTransform)button.Transform).Place(anchor, position, size);
+        return button;
+    }
+
+    /// <summary>A button in a row of <see cref="Widgets.Cells"/>, which places and sizes it; as <see cref="Button"/> otherwise.</summary>
+    public static Button ButtonIn(string name, Transform row, string? caption, Action onClick, GameAction? action = null, Color? color = null, float fontSize = 30f)
+    {
+        var button = Widgets.Button(name, row, color ?? Control, caption, fontSize);
         button.GetComponent<Image>()!.CornerRadius = 14f;
         if (button.Transform.Find("Text")?.GameObject.GetComponent<Text>() is { } text)
         {

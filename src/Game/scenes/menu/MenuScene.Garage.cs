@@ -15,7 +15,7 @@ public static partial class MenuScene
     {
         var panel = Panel("TruckUpgradePanel", front);
         menu.TruckUpgradePanel = panel.GameObject;
-        ButtonAt("GarageBackBtn", panel, "BACK", TopRight, new Vector2(-150f, -70f), new Vector2(220f, 96f), () => menu.BackFrom("Truck"));
+        BackButton("GarageBackBtn", panel, () => menu.BackFrom("Truck"));
         // The arrows flank the buy and select buttons, clear of the truck.
         ButtonAt("PrevTruckBtn", panel, "<", Bottom, new Vector2(-300f, 100f), new Vector2(130f, 120f), () => menu.TViewTrucks(-1), fontSize: 72f);
         ButtonAt("NextTruckBtn", panel, ">", Bottom, new Vector2(300f, 100f), new Vector2(130f, 120f), () => menu.TViewTrucks(1), fontSize: 72f);

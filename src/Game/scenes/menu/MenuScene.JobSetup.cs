@@ -22,7 +22,7 @@ public static partial class MenuScene
         var trailers = Panel("TrailerSlectionPanel", front);
         menu.TrailerSlectionPanel = trailers.GameObject;
         Label("TrailerTitle", trailers, "CHOOSE YOUR TRAILER", 64f, Top, new Vector2(0f, -170f), new Vector2(1200f, 100f), Accent).Bold = true;
-        ButtonAt("TrailerBackBtn", trailers, "BACK", TopRight, new Vector2(-150f, -70f), new Vector2(220f, 96f), () => menu.BackFrom("Trailers"));
+        BackButton("TrailerBackBtn", trailers, () => menu.BackFrom("Trailers"));
         ButtonAt("PrevTrailerBtn", trailers, "<", new Vector2(0f, 0.5f), new Vector2(120f, 0f), new Vector2(110f, 160f), () => menu.SelectTrailer(-1), fontSize: 72f);
         ButtonAt("NextTrailerBtn", trailers, ">", new Vector2(1f, 0.5f), new Vector2(-120f, 0f), new Vector2(110f, 160f), () => menu.SelectTrailer(1), fontSize: 72f);
         var caption = trailers.GameObject.AddComponent<TrailerCaption>();
@@ -36,7 +36,7 @@ public static partial class MenuScene
         menu.LocationPanel = location.GameObject;
         menu.StartingLocationBtns = startButtons;
         menu.StartingLocationHighlighting = startMarks;
-        ButtonAt("LocationBackBtn", location, "BACK", TopRight, new Vector2(-150f, -70f), new Vector2(220f, 96f), () => menu.BackFrom("Location"));
+        BackButton("LocationBackBtn", location, () => menu.BackFrom("Location"));
         var confirmStart = MainButtonAt("LocationSelectedBtn", location, "CONFIRM START", BottomRight, new Vector2(-230f, 90f), new Vector2(400f, 120f), menu.LocationSelected, Go, 44f);
         menu.LocationSelectedBtn = confirmStart.GameObject;
         confirmStart.GameObject.SetActive(false);
@@ -47,7 +47,7 @@ public static partial class MenuScene
         menu.DestinationLocationBtns = finishButtons;
         menu.DestinationLocationHighlighting = finishMarks;
         menu.DestinationRoute = route;
-        ButtonAt("DestinationBackBtn", destination, "BACK", TopRight, new Vector2(-150f, -70f), new Vector2(220f, 96f), () => menu.BackFrom("Destination"));
+        BackButton("DestinationBackBtn", destination, () => menu.BackFrom("Destination"));
         var go = MainButtonAt("DestinationSelectedBtn", destination, "START JOB", BottomRight, new Vector2(-230f, 90f), new Vector2(400f, 120f), menu.DestinationSelected, Go, 44f);
         menu.DestinationSelectedBtn = go.GameObject;
         go.GameObject.SetActive(false);

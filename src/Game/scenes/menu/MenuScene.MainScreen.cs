@@ -34,16 +34,15 @@ public static partial class MenuScene
         hidden.RectTransform.Place(TopRight, new Vector2(-70f, -70f), new Vector2(120f, 120f));
         hidden.GameObject.AddComponent<HiddenSpot>().Clicked += menu.HiddenGold;
 
-        var row = new Vector2(0f, 90f);
-        var size = new Vector2(270f, 110f);
-        var garage = ButtonAt("GarageBtn", main, "GARAGE", BottomLeft, row + new Vector2(190f, 0f), size, menu.OnGarageClick);
+        var row = Widgets.Cells("MenuButtons", main, BottomLeft, new Vector2(625f, 90f), new Vector2(270f, 110f), 4, 20f);
+        var garage = ButtonIn("GarageBtn", row, "GARAGE", menu.OnGarageClick);
         menu.VehicleNoti = HintDot("VehicleNoti", garage.Transform);
-        var settings = ButtonAt("SettingsBtn", main, "SETTINGS", BottomLeft, row + new Vector2(480f, 0f), size, menu.OnSettingsClick);
+        var settings = ButtonIn("SettingsBtn", row, "SETTINGS", menu.OnSettingsClick);
         menu.SettingNoti = HintDot("SettingNoti", settings.Transform);
-        var rate = ButtonAt("FeedbackBtn", main, "RATE US", BottomLeft, row + new Vector2(770f, 0f), size, menu.OnFeedbackClick);
+        var rate = ButtonIn("FeedbackBtn", row, "RATE US", menu.OnFeedbackClick);
         menu.FeedbackNoti = HintDot("FeedbackNoti", rate.Transform);
-        ButtonAt("MailBtn", main, "FEEDBACK", BottomLeft, row + new Vector2(1060f, 0f), size, menu.OpenMail);
-        var next = MainButtonAt("NextBtn", main, "PLAY", BottomRight, row + new Vector2(-230f, 0f), new Vector2(360f, 130f), menu.OnNextClick, Go, 56f);
+        ButtonIn("MailBtn", row, "FEEDBACK", menu.OpenMail);
+        var next = MainButtonAt("NextBtn", main, "PLAY", BottomRight, new Vector2(-230f, 90f), new Vector2(360f, 130f), menu.OnNextClick, Go, 56f);
         next.GetComponentInChildren<Text>()!.Bold = true;
 
         PromotionBanners(main);
@@ -78,8 +77,9 @@ public static partial class MenuScene
         panel.RectTransform.Stretch();
         var card = CardAt("ExitCard", panel.Transform, Middle, Vector2.Zero, new Vector2(900f, 480f)).GrowsWithInterface();
         Label("ExitQuestion", card.Transform, "LEAVE THE GAME?", 60f, Middle, new Vector2(0f, 110f), new Vector2(800f, 100f), Accent);
-        var yes = ButtonAt("ExitBtn", card.Transform, "YES", Middle, new Vector2(-190f, -90f), new Vector2(300f, 120f), handler.QuitGame, Danger, 48f);
-        var stay = ButtonAt("DontExitBtn", card.Transform, "NO", Middle, new Vector2(190f, -90f), new Vector2(300f, 120f), handler.DontExitGame, Go, 48f);
+        var answers = Widgets.Cells("ExitAnswers", card.Transform, Middle, new Vector2(0f, -90f), new Vector2(300f, 120f), 2, 80f);
+        var yes = ButtonIn("ExitBtn", answers, "YES", handler.QuitGame, Danger, 48f);
+        var stay = ButtonIn("DontExitBtn", answers, "NO", handler.DontExitGame, Go, 48f);
         Modal.On(panel.GameObject, stay, stay);
         handler.ExitPanel = panel.GameObject;
         handler.ExitBtn = yes;

@@ -43,7 +43,9 @@ public static partial class MenuScene
         BuildJobSetup(front.Transform, menu);
         var keys = controllerObject.AddComponent<MenuKeys>();
         keys.Menu = menu;
-        keys.Exit = exit;
+        // Back on the main screen asks before the game quits.
+        menu.Panels.Reset(menu.MainScreenPanel!, exit.OnExitPanelOpen);
+        exit.Panels = menu.Panels;
         BuildSettings(front.Transform, menu, keys);
         BuildOverlays(front.Transform, menu);
         menu.cpInterstitialAd = CPInterstitialAd.Create(Widgets.CreateCanvas("CPCanvas", 50).Transform);
@@ -57,14 +59,14 @@ public static partial class MenuScene
         new GameObject("TutorialSystem").AddComponent<TutorialSystem>();
     }
 
-    // Panels slide in as they open; every button answers a press.
+    // The menu's panels slide in as they open, once their children are built; every button answers a press.
     private static void AddEffects(Transform front)
     {
-        foreach (var name in (ReadOnlySpan<string>)["MainScreenPanel", "TruckUpgradePanel", "TrailerSlectionPanel", "LocationPanel", "DestinationPanel", "SettingsPanel"])
+        for (var i = 0; i < front.ChildCount; i++)
         {
-            if (front.Find(name) is RectTransform panel)
+            if (front.GetChild(i).GameObject.GetComponent<TransitionComunicator>() is { } slides)
             {
-                InterfaceEffects.SlideIn(panel, new System.Numerics.Vector2(0f, -160f));
+                InterfaceEffects.SlideIn(slides, new System.Numerics.Vector2(0f, -160f));
             }
         }
         InterfaceEffects.PressFeedback(front.GameObject);

@@ -22,10 +22,12 @@ internal static class MenuStyle
     public static readonly Color Shaded = new(0.55f, 0.55f, 0.6f);
     public static readonly Color Hovered = new(0.75f, 0.75f, 0.8f);
 
+    /// <summary>A full-screen panel of the menu, whose children slide in as it opens (see <see cref="InterfaceEffects.SlideIn"/>).</summary>
     public static RectTransform Panel(string name, Transform parent)
     {
         var panel = Widgets.Element(name, parent);
         panel.Stretch();
+        panel.GameObject.AddComponent<TransitionComunicator>();
         return panel;
     }
 
@@ -47,12 +49,23 @@ internal static class MenuStyle
     public static Button ButtonAt(string name, Transform parent, string caption, Vector2 anchor, Vector2 position, Vector2 size,
         Action onClick, Color? color = null, float fontSize = 40f)
     {
-        var button = Widgets.Button(name, parent, color ?? Neutral, caption, fontSize);
+        var button = ButtonIn(name, parent, caption, onClick, color, fontSize);
         ((RectTransform)button.Transform).Place(anchor, position, size);
+        return button;
+    }
+
+    /// <summary>A button in a row of <see cref="Widgets.Cells"/>, which places and sizes it.</summary>
+    public static Button ButtonIn(string name, Transform row, string caption, Action onClick, Color? color = null, float fontSize = 40f)
+    {
+        var button = Widgets.Button(name, row, color ?? Neutral, caption, fontSize);
         button.GetComponent<Image>()!.CornerRadius = Theme.ButtonRadius;
         button.Clicked += onClick;
         return button;
     }
+
+    /// <summary>A full-screen panel's BACK button, in the top-right corner where every panel has it.</summary>
+    public static Button BackButton(string name, Transform panel, Action onClick) =>
+        ButtonAt(name, panel, "BACK", TopRight, new Vector2(-150f, -70f), new Vector2(220f, 96f), onClick);
 
     /// <summary>A panel's main button: focused when the panel shows, pressed by Enter.</summary>
     public static Button MainButtonAt(string name, Transform parent, string caption, Vector2 anchor, Vector2 position, Vector2 size,

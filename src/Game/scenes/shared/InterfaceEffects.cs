@@ -12,10 +12,10 @@ public static class InterfaceEffects
     private const float SlideSeconds = 0.35f;
     private static readonly Color Ring = new(1f, 0.78f, 0.25f, 0.55f);
 
-    /// <summary>Showing the panel plays "Transition" and slides its direct children in from an offset.</summary>
-    public static TransitionComunicator SlideIn(RectTransform panel, Vector2 from)
+    /// <summary>Showing the communicator's panel plays "Transition" and slides the panel's direct children in from an offset.</summary>
+    public static void SlideIn(TransitionComunicator communicator, Vector2 from)
     {
-        var communicator = panel.GameObject.AddComponent<TransitionComunicator>();
+        var panel = communicator.Transform;
         for (var i = 0; i < panel.ChildCount; i++)
         {
             if (panel.GetChild(i) is not RectTransform rect)
@@ -29,7 +29,6 @@ public static class InterfaceEffects
             slide.OutTransitionEffect = Ease.InCubic;
             communicator.ChildWithTransitions.Add(slide);
         }
-        return communicator;
     }
 
     /// <summary>Every button under the root answers a press with a ring that grows out of it and fades.</summary>

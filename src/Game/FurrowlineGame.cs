@@ -1,6 +1,8 @@
 using Furrowline.Game.Ads;
+using Furrowline.Game.Content.Rigs;
 using Furrowline.Game.Content;
 using Furrowline.Game.Flow;
+using Furrowline.Game.Menu;
 using Furrowline.Game.State;
 using Furrowline.Game.Ui;
 using Furrowline.Platform.Ads;
@@ -22,6 +24,7 @@ public sealed class FurrowlineGame : IGame
         GameSounds.Register(SoundLibrary.Of(engine));
         AudioMixer.Main = GameMixer.Create();
         GameActions.Fill(engine.Actions);
+        engine.Services.Provide<IPlayerNotices>(_ => NoticeBoard.Instance);
         engine.SceneStarting += GraphicsChoices.Apply;
         engine.SceneStarting += ControlChoices.Apply;
         engine.SceneStarting += AccessChoices.Apply;

@@ -1,6 +1,6 @@
 using Furrowline.Platform.Core;
 
-namespace Furrowline.Game.Content;
+namespace Furrowline.Game.Content.Rigs;
 
 /// <summary>Registers the catalogue's trucks and trailers as object templates under their resource paths.</summary>
 public static class ContentTemplates

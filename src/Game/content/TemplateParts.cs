@@ -2,7 +2,7 @@ using System.Numerics;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Render;
 
-namespace Furrowline.Game.Content;
+namespace Furrowline.Game.Content.Rigs;
 
 /// <summary>The small building steps the vehicle templates share.</summary>
 internal static class TemplateParts

@@ -1,5 +1,4 @@
 using Furrowline.Game.Ads;
-using Furrowline.Game.Drive.Cockpit;
 using Furrowline.Game.State;
 using Furrowline.Game.Ui;
 using Furrowline.Platform.Core;

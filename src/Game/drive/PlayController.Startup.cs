@@ -3,6 +3,7 @@ using Furrowline.Game.Content;
 using Furrowline.Game.State;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Tween;
+using Furrowline.Platform.Ui;
 
 namespace Furrowline.Game.Drive;
 

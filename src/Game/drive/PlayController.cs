@@ -1,5 +1,5 @@
 using Furrowline.Game.Ads;
-using Furrowline.Game.Drive.Cockpit;
+using Furrowline.Game.Content;
 using Furrowline.Platform.Audio;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Render;
@@ -14,7 +14,7 @@ namespace Furrowline.Game.Drive;
 /// Runs the driving scene: start-up, the cockpit's buttons, control layout, fuel, engine and seat belt, and the
 /// end of a job. Every reference is filled by the scene builder; none is made here.
 /// </summary>
-public sealed partial class PlayController : Behaviour, IUpdate, IRewardedAdRequester, Trailer.ITrailerEvents
+public sealed partial class PlayController : Behaviour, IUpdate, IRewardedAdRequester, Trailer.ITrailerEvents, Ui.IGameOverDrive
 {
     // Start-up.
     public JobDetail[] jobDetails = [];

@@ -28,7 +28,7 @@ public sealed class TruckRecovery : Behaviour, IUpdate
     public PlayController? Play { get; set; }
 
     /// <summary>The route guide, whose route the truck is put back on.</summary>
-    public Assist.RouteGuide? Guide { get; set; }
+    public IGuidedRoute? Guide { get; set; }
 
     /// <summary>Runs on the first frame: the action is looked up once.</summary>
     protected override void Start() => _action = Engine.Actions.Find(GameAction.Recover);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Furrowline.Game.Ads;
+using Furrowline.Game.Scenes.Shared;
 using Furrowline.Game.Ui;
 using Furrowline.Platform.Audio;
 using Furrowline.Platform.Core;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Furrowline.Game.Flow;
+using Furrowline.Game.Scenes.Shared;
 using Furrowline.Game.Ui;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Ui;

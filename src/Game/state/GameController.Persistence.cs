@@ -1,4 +1,3 @@
-using Furrowline.Game.Ui;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Storage;
 
@@ -106,7 +105,7 @@ public sealed partial class GameController
         }
         _toldUnsaved = true;
         Log.Error($"{operation} could not be saved ({failure.Message}); the files stay as they were and the change is kept for this run. ({_saveFile.Path})");
-        NoticeBoard.Instance.Show("SAVE FILE", UnsavedNotice);
+        TellPlayer(UnsavedNotice);
     }
 
     /// <summary>Writes what this run holds unsaved, if the disk takes it now: at the end of the run.</summary>

@@ -1,4 +1,3 @@
-using Furrowline.Game.Ui;
 using Furrowline.Platform.Core;
 
 namespace Furrowline.Game.State;
@@ -19,13 +18,21 @@ public sealed partial class GameController
     /// <summary>What the player was last told about a save that could not be read; null while every read went well.</summary>
     public string? SaveNotice { get; private set; }
 
+    private static void TellPlayer(string notice)
+    {
+        if (Engine.Current.Services.TryGet<IPlayerNotices>(out var notices))
+        {
+            notices.Show("SAVE FILE", notice);
+        }
+    }
+
     private SaveRead Recover(string operation, Exception damage)
     {
         var restored = _saveFile.ReadBackup();
         var data = restored ?? FreshRecord();
         SaveNotice = restored is not null ? RestoredNotice : FreshNotice;
         Log.Error($"The save file could not be read in {operation} ({damage.Message}). {SaveNotice}");
-        NoticeBoard.Instance.Show("SAVE FILE", SaveNotice);
+        TellPlayer(SaveNotice);
         var read = new SaveRead(data, null, true);
         // Written at once, so the mended save is on disk before the operation changes it; once it is, the
         // operation's own write makes it the last good copy.
@@ -37,7 +44,7 @@ public sealed partial class GameController
     {
         SaveNotice = MissingNotice;
         Log.Error($"The save file was missing; the last good copy was restored. ({_saveFile.Path})");
-        NoticeBoard.Instance.Show("SAVE FILE", SaveNotice);
+        TellPlayer(SaveNotice);
         Store("restoring the save", new SaveRead(backup, null, false), backup);
     }
 

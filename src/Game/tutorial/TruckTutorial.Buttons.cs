@@ -1,4 +1,4 @@
-using Furrowline.Game.Drive.Cockpit;
+using Furrowline.Game.Drive;
 using Furrowline.Game.Ui;
 using Furrowline.Platform.Audio;
 using Furrowline.Platform.Core;

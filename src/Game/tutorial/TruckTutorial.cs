@@ -12,7 +12,7 @@ namespace Furrowline.Game.Tutorial;
 /// The guided practice drive: a loading cover, then the truck's reduced cockpit with every control live while the
 /// player pages through the instructions, then the way back to the menu.
 /// </summary>
-public sealed partial class TruckTutorial : Behaviour, IUpdate
+public sealed partial class TruckTutorial : Behaviour, IUpdate, Drive.ITutorialGauges
 {
     private static readonly WaitForSecondsRealtime _step = new(0.1f);
     private static readonly WaitForSecondsRealtime _settle = new(1f);

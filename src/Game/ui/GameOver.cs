@@ -1,9 +1,15 @@
-using Furrowline.Game.Drive;
+using System.Collections;
 using Furrowline.Game.State;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Physics;
 
 namespace Furrowline.Game.Ui;
+
+/// <summary>The drive a game-over volume ends: the driving scene's controller.</summary>
+public interface IGameOverDrive
+{
+    IEnumerator OnGameOver();
+}
 
 /// <summary>A volume of the driving scene: the first cargo that touches it in a drive ends the drive.</summary>
 public sealed class GameOver : Behaviour, ICollisionHandler
@@ -20,7 +26,7 @@ public sealed class GameOver : Behaviour, ICollisionHandler
         if (controller.IsGameOver)
             return;
         controller.IsGameOver = true;
-        if (Engine.Current.FindObjectOfType<PlayController>() is { } play)
-            play.StartCoroutine(play.OnGameOver);
+        if (Engine.Current.FindObjectOfType<IGameOverDrive>() is Behaviour play and IGameOverDrive drive)
+            play.StartCoroutine(drive.OnGameOver);
     }
 }

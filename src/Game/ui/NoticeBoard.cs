@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using Furrowline.Game.State;
-using Furrowline.Game.Ui;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Net;
 using Furrowline.Platform.Storage;
@@ -14,7 +13,7 @@ namespace Furrowline.Game.Ui;
 /// that could not be read or written, settings that were reset, a link that nothing on the computer could open, until
 /// closed or for 15 s. A notice that comes while another is up waits its turn.
 /// </summary>
-public sealed class NoticeBoard : PersistentSingleton<NoticeBoard>, IUpdate
+public sealed class NoticeBoard : PersistentSingleton<NoticeBoard>, IUpdate, IPlayerNotices
 {
     public const string ObjectName = "NoticeBoard";
     public const string LinkTitle = "COULD NOT OPEN THE LINK";

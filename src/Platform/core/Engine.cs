@@ -1,5 +1,3 @@
-using Furrowline.Platform.Input;
-
 namespace Furrowline.Platform.Core;
 
 /// <summary>
@@ -49,8 +47,6 @@ public sealed partial class Engine : IDisposable
     public SceneManager Scenes { get; } = new();
     public InputState Input { get; } = new();
 
-    /// <summary>The game's table from keys and gamepad buttons to action names.</summary>
-    public ActionTable Actions { get; } = new();
     public Templates Templates { get; } = new();
 
     /// <summary>The persistent data folder: settings, save file, log and screenshots live here.</summary>

@@ -4,7 +4,7 @@ using Furrowline.Platform.Core;
 namespace Furrowline.Platform.Render;
 
 /// <summary>Collects vertices and triangles while a generator builds a mesh.</summary>
-internal sealed class MeshBuilder
+public sealed class MeshBuilder
 {
     private readonly List<Vector3> _vertices = [];
     private readonly List<Vector3> _normals = [];
@@ -44,6 +44,20 @@ internal sealed class MeshBuilder
     {
         Triangle(a, b, c);
         Triangle(a, c, d);
+    }
+
+    /// <summary>
+    /// One face of one colour with its own three corners, so it shows one shade; uvs are the corners' x and z over
+    /// <paramref name="uvScale"/>, as ground seen from above would map them.
+    /// </summary>
+    public void FlatTriangle(Vector3 a, Vector3 b, Vector3 c, Color color, float uvScale)
+    {
+        var normal = Vector3.Cross(b - a, c - a);
+        normal = normal.LengthSquared() > 1e-12f ? Vector3.Normalize(normal) : Vector3.UnitY;
+        var first = Add(a, normal, new Vector2(a.X, a.Z) / uvScale, color);
+        Add(b, normal, new Vector2(b.X, b.Z) / uvScale, color);
+        Add(c, normal, new Vector2(c.X, c.Z) / uvScale, color);
+        Triangle(first, first + 1, first + 2);
     }
 
     public Mesh Build(string name) =>

@@ -3,6 +3,7 @@ using Furrowline.Game.Ads;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Net;
 using Furrowline.Platform.Ui;
+using Furrowline.Tests;
 
 namespace Furrowline.Game.Tests.Ads;
 
@@ -100,8 +101,8 @@ public sealed class CPBannerAdTests
     private static CPRig NewRig()
     {
         var rig = new CPRig();
-        rig.Server.Serve("/img/icon.png", CPPng.Solid(2, 2, 255, 0, 0));
-        rig.Server.Serve("/img/rect.png", CPPng.Solid(6, 1, 0, 0, 255));
+        rig.Server.Serve("/img/icon.png", PngWriter.Solid(2, 2, 255, 0, 0));
+        rig.Server.Serve("/img/rect.png", PngWriter.Solid(6, 1, 0, 0, 255));
         return rig;
     }
 

@@ -1,5 +1,6 @@
 using System.Text;
 using Furrowline.Game.Ads;
+using Furrowline.Tests;
 
 namespace Furrowline.Game.Tests.Ads;
 
@@ -11,7 +12,7 @@ public sealed class CPHostileFeedTests
     public void A_feed_nested_far_too_deep_is_refused_and_the_game_goes_on()
     {
         using var rig = new CPRig();
-        rig.Server.Serve("/img/a.png", CPPng.Solid(2, 2, 1, 2, 3));
+        rig.Server.Serve("/img/a.png", PngWriter.Solid(2, 2, 1, 2, 3));
         const int depth = 320_000;
         var feed = new StringBuilder("<cpads><interstitialads><ad><identifier/><imagelink>{host}/img/a.png</imagelink><storelink>");
         feed.Insert(feed.Length, "<a>", depth).Append('x').Insert(feed.Length, "</a>", depth);
@@ -29,7 +30,7 @@ public sealed class CPHostileFeedTests
     public void A_feed_of_many_entries_keeps_a_bounded_number_in_feed_order()
     {
         using var rig = new CPRig();
-        rig.Server.Serve("/img/a.png", CPPng.Solid(2, 2, 1, 2, 3));
+        rig.Server.Serve("/img/a.png", PngWriter.Solid(2, 2, 1, 2, 3));
         var entries = new StringBuilder();
         for (var i = 0; i < 40_000; i++)
         {

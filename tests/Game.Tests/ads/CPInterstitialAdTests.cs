@@ -1,6 +1,7 @@
 using Furrowline.Game.Ads;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Net;
+using Furrowline.Tests;
 
 namespace Furrowline.Game.Tests.Ads;
 
@@ -103,7 +104,7 @@ public sealed class CPInterstitialAdTests
 
     private static CPInterstitialAd LoadedView(CPRig rig, Action<CPInterstitialAd>? configure = null)
     {
-        rig.Server.Serve("/img/x.png", CPPng.Solid(16, 9, 30, 60, 90));
+        rig.Server.Serve("/img/x.png", PngWriter.Solid(16, 9, 30, 60, 90));
         rig.StartFeed(CPFeed.Document(interstitials: CPFeed.Ad(Store, "{host}/img/x.png")));
         var view = CPInterstitialAd.Create(rig.Canvas().Transform);
         configure?.Invoke(view);

@@ -1,4 +1,5 @@
 using Furrowline.Game.Ads;
+using Furrowline.Tests;
 
 namespace Furrowline.Game.Tests.Ads;
 
@@ -56,7 +57,7 @@ public sealed class CPManagerFailureTests
     public void An_interstitial_picture_that_fails_leaves_the_interstitial_unprepared(string picture)
     {
         using var rig = new CPRig();
-        var png = CPPng.Solid(4, 4, 1, 2, 3);
+        var png = PngWriter.Solid(4, 4, 1, 2, 3);
         switch (picture)
         {
             case "not a picture":
@@ -66,7 +67,7 @@ public sealed class CPManagerFailureTests
                 rig.Server.Serve("/img/a.png", png[..(png.Length - 20)]);
                 break;
             case "picture too large":
-                rig.Server.Serve("/img/a.png", CPPng.Solid(2049, 1, 1, 2, 3));
+                rig.Server.Serve("/img/a.png", PngWriter.Solid(2049, 1, 1, 2, 3));
                 break;
         }
         var manager = rig.StartFeed(CPFeed.Document(interstitials: CPFeed.Ad("x")));

@@ -1,6 +1,7 @@
 using System.Xml;
 using Furrowline.Game.Ads;
 using Furrowline.Platform.Core;
+using Furrowline.Tests;
 
 namespace Furrowline.Game.Tests.Ads;
 
@@ -59,7 +60,7 @@ public sealed class CPManagerTests
     public void The_feed_keeps_the_usable_entries_that_promote_other_apps(string why, string feed, string? icons, string? rects, string? interstitials)
     {
         using var rig = new CPRig();
-        rig.Server.Serve("/img/a.png", CPPng.Solid(2, 2, 200, 10, 10));
+        rig.Server.Serve("/img/a.png", PngWriter.Solid(2, 2, 200, 10, 10));
         var manager = rig.StartFeed(feed);
         Assert.True(rig.RunUntilSettled(), why);
 
@@ -75,8 +76,8 @@ public sealed class CPManagerTests
     public void The_prepared_interstitial_has_its_entry_s_picture_and_store_link()
     {
         using var rig = new CPRig();
-        rig.Server.Serve("/img/x.png", CPPng.Solid(3, 2, 0, 0, 255));
-        rig.Server.Serve("/img/y.png", CPPng.Solid(5, 5, 0, 255, 0));
+        rig.Server.Serve("/img/x.png", PngWriter.Solid(3, 2, 0, 0, 255));
+        rig.Server.Serve("/img/y.png", PngWriter.Solid(5, 5, 0, 255, 0));
         var manager = rig.StartFeed(CPFeed.Document(interstitials:
             "<ad><identifier/><storelink>https://store.example/x</storelink><imagelink>{host}/img/x.png</imagelink><imagelink>{host}/img/y.png</imagelink></ad>"));
         Assert.True(rig.RunUntil(manager.IsInterstitialAdReady));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Furrowline.Game.Content.Rigs;
 using Furrowline.Game.Content;
 
 namespace Furrowline.Game.Tests.Content;
@@ -58,7 +59,7 @@ public class DrivingTests
         Assert.True(trailer.IsTrailerAttached);
         Assert.False(trailer.rigid!.IsKinematic);
         rig.Run(2f);
-        Assert.InRange(trailer.Transform.Position.Y - (Catalog.Trailers[number - 1].YDiff - TrailerTemplate.ParkingClearance), -0.03f, 0.03f);
+        Assert.InRange(trailer.Transform.Position.Y - (Catalog.Trailers[number - 1].YDiff - TrailerShape.ParkingClearance), -0.03f, 0.03f);
         float parkedY = trailer.Transform.Position.Y;
 
         rig.Drive(15f, 40f);

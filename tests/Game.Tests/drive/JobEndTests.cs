@@ -1,3 +1,4 @@
+using Furrowline.Game.Content.World;
 using Furrowline.Game.Flow;
 using Furrowline.Game.State;
 using Furrowline.Platform.Core;
@@ -152,7 +153,7 @@ public sealed class JobEndTests
     private static string StartName(DriveRig rig)
     {
         var truck = rig.Truck.Transform.Position;
-        var points = rig.Host.Get("StartingPoint/" + DriveRig.From).GetComponent<Game.Drive.ToggleStartingPoint>()!.MyStartingPoints;
+        var points = rig.Host.Get("StartingPoint/" + DriveRig.From).GetComponent<ToggleStartingPoint>()!.MyStartingPoints;
         return Array.Find(points, p => System.Numerics.Vector3.Distance(p.Position, truck) < 1.5f)!.GameObject.Name;
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Furrowline.Game.Content.World;
 using Furrowline.Game.Drive;
 using Furrowline.Game.Trailer;
 using Furrowline.Platform.Core;

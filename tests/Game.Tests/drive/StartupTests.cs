@@ -1,3 +1,4 @@
+using Furrowline.Game.Content.World;
 using Furrowline.Game.Drive;
 using Furrowline.Game.State;
 using Furrowline.Platform.Sky;

@@ -1,3 +1,4 @@
+using Furrowline.Game.Content;
 using Furrowline.Game.Drive;
 using Furrowline.Game.Tests.Content;
 using Xunit.Abstractions;

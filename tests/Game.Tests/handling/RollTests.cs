@@ -1,5 +1,6 @@
 using System.Numerics;
 using Furrowline.Game.Drive;
+using Furrowline.Game.Content;
 using Furrowline.Game.Tests.Content;
 using Xunit.Abstractions;
 

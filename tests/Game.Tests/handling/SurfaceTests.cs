@@ -1,5 +1,6 @@
 using System.Numerics;
 using Furrowline.Game.Content.World;
+using Furrowline.Game.Content;
 using Furrowline.Game.Drive;
 using Furrowline.Game.Tests.Content;
 using Furrowline.Platform.Core;

@@ -1,3 +1,4 @@
+using Furrowline.Game.Menu;
 using Furrowline.Game.Ui;
 using Furrowline.Platform.Core;
 

@@ -16,6 +16,7 @@ using Furrowline.Platform.Net;
 using Furrowline.Platform.Render;
 using Furrowline.Platform.Ui;
 using Furrowline.Platform.Vehicle;
+using Furrowline.Tests;
 
 namespace Furrowline.Game.Tests.Scenes;
 
@@ -96,8 +97,8 @@ public sealed class PlacedComponentsTests
         server.Serve(CPRig.FeedPath, CPFeed.Document(
             icons: CPFeed.Ad("https://store.example/icon", $"{server.BaseAddress}/img/icon.png"),
             rects: CPFeed.Ad("https://store.example/rect", $"{server.BaseAddress}/img/rect.png")));
-        server.Serve("/img/icon.png", CPPng.Solid(2, 2, 255, 0, 0));
-        server.Serve("/img/rect.png", CPPng.Solid(6, 1, 0, 0, 255));
+        server.Serve("/img/icon.png", PngWriter.Solid(2, 2, 255, 0, 0));
+        server.Serve("/img/rect.png", PngWriter.Solid(6, 1, 0, 0, 255));
         rig.AtMainScreen();
         CPManager.Instance.InitializeCrossPromotion();
         var banners = new[] { "CPBannerIconView", "CPBannerRectView" }.Select(n => rig.Engine.Find(n)!.GetComponent<CPBannerAd>()!).ToArray();

@@ -1,4 +1,5 @@
 using Furrowline.Game.Flow;
+using Furrowline.Game.Scenes.Shared;
 using Furrowline.Game.Scenes;
 using Furrowline.Game.Sky;
 using Furrowline.Platform.Core;

@@ -1,4 +1,5 @@
 using Furrowline.Game.State;
+using Furrowline.Game.Ui;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Host;
 using Furrowline.Platform.Storage;
@@ -15,6 +16,8 @@ public abstract class GameControllerFixture : IDisposable
         GameController.ResetHandOver();
         Log.ClearCaptured();
         _test = new TestHost();
+        // The save's notices go to the board, as the game wires them.
+        Host.Engine.Services.Provide<IPlayerNotices>(_ => NoticeBoard.Instance);
         File = new SaveFile(Folder);
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Furrowline.Game.Content.Rigs;
 using Furrowline.Game.Content;
 using Furrowline.Game.Drive;
 using Furrowline.Game.State;

@@ -7,6 +7,7 @@ using Furrowline.Platform.Host;
 using Furrowline.Platform.Net;
 using Furrowline.Platform.Tests.Core;
 using Furrowline.Platform.Tests.Storage;
+using Furrowline.Tests;
 
 namespace Furrowline.Platform.Tests.Net;
 

@@ -1,5 +1,6 @@
 using Furrowline.Platform.Net;
 using StbImageWriteSharp;
+using Furrowline.Tests;
 
 namespace Furrowline.Platform.Tests.Net;
 

@@ -5,7 +5,7 @@ using Furrowline.Platform.Core;
 using Furrowline.Platform.Physics;
 using Furrowline.Platform.Render;
 
-namespace Furrowline.Game.Content;
+namespace Furrowline.Game.Content.Rigs;
 
 /// <summary>
 /// Builds the cargo objects of a trailer: for each kind one object named after it, holding the kind's loose

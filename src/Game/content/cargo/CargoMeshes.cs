@@ -2,7 +2,7 @@ using System.Numerics;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Render;
 
-namespace Furrowline.Game.Content;
+namespace Furrowline.Game.Content.Rigs;
 
 /// <summary>The merged, flat-coloured mesh of one cargo piece, centred on its collider box.</summary>
 internal static partial class CargoMeshes

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Furrowline.Game.Drive;
 using Furrowline.Platform.Core;
 
 namespace Furrowline.Game.Content;

@@ -1,8 +1,7 @@
 using System.Numerics;
-using Furrowline.Game.Drive;
 using Furrowline.Platform.Core;
 using static Furrowline.Game.Content.CargoLook;
-using static Furrowline.Game.Drive.JobDetail.CargoItems;
+using static Furrowline.Game.Content.JobDetail.CargoItems;
 
 namespace Furrowline.Game.Content;
 

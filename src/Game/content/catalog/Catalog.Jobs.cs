@@ -1,4 +1,4 @@
-using static Furrowline.Game.Drive.JobDetail.CargoItems;
+using static Furrowline.Game.Content.JobDetail.CargoItems;
 
 namespace Furrowline.Game.Content;
 

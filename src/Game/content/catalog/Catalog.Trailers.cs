@@ -1,4 +1,3 @@
-using Furrowline.Game.Drive;
 
 namespace Furrowline.Game.Content;
 
@@ -7,7 +6,7 @@ public static partial class Catalog
     private static readonly JobDetail.CargoItems[] EveryCargo = Enum.GetValues<JobDetail.CargoItems>();
 
     // A coupled trailer stands 0.27 m below its spot; parked, it waits a little higher, its nose clear of the truck's frame.
-    private const float Parked = -0.27f + TrailerTemplate.ParkingClearance;
+    private const float Parked = -0.27f + TrailerShape.ParkingClearance;
 
     /// <summary>The trailers, by number from 1; each carries every cargo kind, so every job card fits every trailer.</summary>
     public static IReadOnlyList<TrailerEntry> Trailers { get; } =

@@ -1,4 +1,3 @@
-using Furrowline.Game.Drive;
 
 namespace Furrowline.Game.Content;
 

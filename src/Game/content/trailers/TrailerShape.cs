@@ -23,4 +23,7 @@ public sealed record TrailerShape(
     public const float Suspension = 0.35f;
     public const float Spring = 140000f;
     public const float Damper = 10000f;
+
+    /// <summary>How far above a resting truck's fifth wheel a parked trailer's kingpin waits, metres: enough for the truck's frame to slide under its nose.</summary>
+    public const float ParkingClearance = 0.1f;
 }

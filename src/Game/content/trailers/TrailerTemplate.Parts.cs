@@ -4,16 +4,13 @@ using Furrowline.Game.Trailer;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Physics;
 using Furrowline.Platform.Render;
-using static Furrowline.Game.Content.TemplateParts;
+using static Furrowline.Game.Content.Rigs.TemplateParts;
 
-namespace Furrowline.Game.Content;
+namespace Furrowline.Game.Content.Rigs;
 
 public sealed partial class TrailerTemplate
 {
     private static readonly Material Guide = new("TrailerGuide", new Color(1f, 0.85f, 0.1f)) { Unlit = true };
-
-    /// <summary>How far above a resting truck's fifth wheel a parked trailer's kingpin waits, metres: enough for the truck's frame to slide under its nose.</summary>
-    public const float ParkingClearance = 0.1f;
 
     /// <summary>
     /// The fifth wheel's catch window round the kingpin: its jaws close on a kingpin within 0.5 m to either side and
@@ -25,7 +22,7 @@ public sealed partial class TrailerTemplate
     // A live box round the kingpin that the truck's anchor backs into, with a visible ring.
     private void AddCouplingTrigger(Transform root)
     {
-        var go = Child(root, TrailerParts.TrailerAttach, _shape.Kingpin - new Vector3(0f, ParkingClearance, 0f));
+        var go = Child(root, TrailerParts.TrailerAttach, _shape.Kingpin - new Vector3(0f, TrailerShape.ParkingClearance, 0f));
         var box = go.AddComponent<BoxCollider>();
         box.Size = CatchWindow;
         box.IsTrigger = true;

@@ -5,9 +5,9 @@ using Furrowline.Platform.Core;
 using Furrowline.Platform.Physics;
 using Furrowline.Platform.Render;
 using Furrowline.Platform.Vehicle;
-using static Furrowline.Game.Content.TemplateParts;
+using static Furrowline.Game.Content.Rigs.TemplateParts;
 
-namespace Furrowline.Game.Content;
+namespace Furrowline.Game.Content.Rigs;
 
 /// <summary>Builds "Trailers/Trailer" N: body, wheels, joint, coupling trigger, guide arrow, camera and cargo holder.</summary>
 public sealed partial class TrailerTemplate(TrailerEntry entry, CargoBuilder cargo)

@@ -2,9 +2,9 @@ using System.Numerics;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Render;
 using Furrowline.Platform.Vehicle;
-using static Furrowline.Game.Content.TemplateParts;
+using static Furrowline.Game.Content.Rigs.TemplateParts;
 
-namespace Furrowline.Game.Content;
+namespace Furrowline.Game.Content.Rigs;
 
 public sealed partial class TruckTemplate
 {

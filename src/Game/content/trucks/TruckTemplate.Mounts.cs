@@ -3,9 +3,9 @@ using Furrowline.Platform.Core;
 using Furrowline.Platform.Physics;
 using Furrowline.Platform.Render;
 using Furrowline.Platform.Vehicle;
-using static Furrowline.Game.Content.TemplateParts;
+using static Furrowline.Game.Content.Rigs.TemplateParts;
 
-namespace Furrowline.Game.Content;
+namespace Furrowline.Game.Content.Rigs;
 
 public sealed partial class TruckTemplate
 {

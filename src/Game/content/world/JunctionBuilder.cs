@@ -17,9 +17,9 @@ public static class JunctionBuilder
     {
         var go = new GameObject(node.Name, parent) { Layer = TerrainBuilder.GroundLayer };
         go.Transform.Position = new Vector3(node.Site.X, node.Height + 0.03f, node.Site.Y);
-        var top = new FlatMeshBuilder();
+        var top = new MeshBuilder();
         var centre = top.Add(Vector3.Zero, Vector3.UnitY, Vector2.Zero, Color.White);
-        var skirt = new FlatMeshBuilder();
+        var skirt = new MeshBuilder();
         for (var i = 0; i <= Sides; i++)
         {
             var angle = MathF.Tau * i / Sides;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Furrowline.Game.Drive;
 using Furrowline.Game.Ui;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Physics;

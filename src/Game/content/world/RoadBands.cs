@@ -1,5 +1,6 @@
 using System.Numerics;
 using Furrowline.Platform.Core;
+using Furrowline.Platform.Render;
 
 namespace Furrowline.Game.Content.World;
 
@@ -41,7 +42,7 @@ internal readonly struct RoadBands
     /// A strip between two offsets (<paramref name="left"/> less than <paramref name="right"/>) over points
     /// <paramref name="from"/> to <paramref name="to"/>; u runs 0..1 across, v is metres along over <paramref name="repeat"/>.
     /// </summary>
-    public void Band(FlatMeshBuilder b, int from, int to, float left, float leftDrop, float right, float rightDrop, float repeat, Color color)
+    public void Band(MeshBuilder b, int from, int to, float left, float leftDrop, float right, float rightDrop, float repeat, Color color)
     {
         var slope = (leftDrop - rightDrop) / (right - left);
         var first = b.VertexCount;

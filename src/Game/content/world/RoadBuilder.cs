@@ -40,16 +40,16 @@ public static class RoadBuilder
     private static void BuildPiece(Transform parent, string name, RoadEdge edge, RoadBands bands, int from, int to, WorldMaterials materials)
     {
         var piece = new GameObject(name, parent) { Layer = TerrainBuilder.GroundLayer };
-        var asphalt = new FlatMeshBuilder();
+        var asphalt = new MeshBuilder();
         bands.Band(asphalt, from, to, -RoadBands.LaneEdge, 0f, RoadBands.LaneEdge, 0f, WorldTextures.RoadRepeat, Color.White);
-        var gravel = new FlatMeshBuilder();
+        var gravel = new MeshBuilder();
         bands.Band(gravel, from, to, -RoadBands.ShoulderEdge, RoadBands.ShoulderDrop, -RoadBands.LaneEdge, 0f, 4f, Color.White);
         bands.Band(gravel, from, to, RoadBands.LaneEdge, 0f, RoadBands.ShoulderEdge, RoadBands.ShoulderDrop, 4f, Color.White);
         var surface = Draw(piece, "Asphalt", asphalt.Build(name + "Asphalt"), materials.Road);
         var shoulders = Draw(piece, "Shoulders", gravel.Build(name + "Shoulders"), materials.Gravel);
         piece.AddComponent<MeshCollider>().SetMesh(Concat(surface, shoulders, out var indices), indices);
         piece.AddComponent<GameOver>();
-        var verge = new FlatMeshBuilder();
+        var verge = new MeshBuilder();
         AddVerges(verge, edge, bands, from, to);
         var sides = new GameObject("Verges", piece.Transform) { Layer = TerrainBuilder.GroundLayer };
         var vergeMesh = Draw(sides, "Grass", verge.Build(name + "Verges"), materials.Grass);
@@ -60,7 +60,7 @@ public static class RoadBuilder
     }
 
     // On a bridge the verge turns into the deck's edge, dropping straight down beside the shoulder.
-    private static void AddVerges(FlatMeshBuilder b, RoadEdge edge, RoadBands bands, int from, int to)
+    private static void AddVerges(MeshBuilder b, RoadEdge edge, RoadBands bands, int from, int to)
     {
         var start = from;
         for (var i = from + 1; i <= to + 1; i++)

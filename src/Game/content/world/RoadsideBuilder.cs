@@ -109,7 +109,7 @@ public static class RoadsideBuilder
         var width = height * texture.Width / texture.Height;
         var right = Vector3.Cross(Vector3.UnitY, -facing) * (width / 2f);
         var up = Vector3.UnitY * (height / 2f);
-        var b = new FlatMeshBuilder();
+        var b = new MeshBuilder();
         var bottomLeft = b.Add(-right - up, facing, new Vector2(0f, 1f), Color.White);
         var topLeft = b.Add(-right + up, facing, new Vector2(0f, 0f), Color.White);
         var topRight = b.Add(right + up, facing, new Vector2(1f, 0f), Color.White);
@@ -127,7 +127,7 @@ public static class RoadsideBuilder
     {
         var patch = new GameObject(MudTag, parent) { Tag = MudTag };
         patch.Transform.Position = new Vector3(at.X, 0f, at.Z);
-        var b = new FlatMeshBuilder();
+        var b = new MeshBuilder();
         const int rings = 6;
         for (var ix = -rings; ix < rings; ix++)
         {

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Furrowline.Game.Drive;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Physics;
 using Furrowline.Platform.Render;
@@ -103,7 +102,7 @@ public static class RouteLine
             lifted[i] = points[i] + Vector3.UnitY * Lift;
         }
         var bands = new RoadBands(lifted);
-        var b = new FlatMeshBuilder();
+        var b = new MeshBuilder();
         bands.Band(b, 0, lifted.Length - 1, -Width / 2f, 0f, Width / 2f, 0f, 10f, Color.White);
         return b.Build("Route");
     }

@@ -24,7 +24,7 @@ internal static class Shapes
 
     private static Mesh BuildCone(int sides)
     {
-        var b = new FlatMeshBuilder();
+        var b = new MeshBuilder();
         var tip = new Vector3(0f, 1f, 0f);
         for (var i = 0; i < sides; i++)
         {
@@ -40,7 +40,7 @@ internal static class Shapes
 
     private static Mesh BuildRoof()
     {
-        var b = new FlatMeshBuilder();
+        var b = new MeshBuilder();
         var ridgeBack = new Vector3(0f, 1f, -0.5f);
         var ridgeFront = new Vector3(0f, 1f, 0.5f);
         var leftBack = new Vector3(-0.5f, 0f, -0.5f);

@@ -84,7 +84,7 @@ public static class TerrainBuilder
 
     private static Mesh TileMesh(float[] heights, int x0, int z0)
     {
-        var b = new FlatMeshBuilder();
+        var b = new MeshBuilder();
         for (var iz = z0; iz < z0 + CellsPerTile; iz++)
         {
             for (var ix = x0; ix < x0 + CellsPerTile; ix++)

@@ -28,7 +28,7 @@ public static class WaterBuilder
         {
             river.Add(new Vector3(Geography.RiverX(z), Geography.WaterLevel, z));
         }
-        var b = new FlatMeshBuilder();
+        var b = new MeshBuilder();
         new RoadBands([.. river]).Band(b, 0, river.Count - 1, -Geography.RiverHalfWidth - SurfaceReach, 0f,
             Geography.RiverHalfWidth + SurfaceReach, 0f, 30f, Color.White);
         AddLake(b);
@@ -51,7 +51,7 @@ public static class WaterBuilder
         lake.Size = new Vector3(2f * (Geography.LakeRadius + VolumeReach), 4.5f, 2f * (Geography.LakeRadius + VolumeReach));
     }
 
-    private static void AddLake(FlatMeshBuilder b)
+    private static void AddLake(MeshBuilder b)
     {
         const int sides = 24;
         var centre = new Vector3(Geography.LakeCentre.X, Geography.WaterLevel, Geography.LakeCentre.Y);

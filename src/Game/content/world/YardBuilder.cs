@@ -36,7 +36,7 @@ public static class YardBuilder
     // The top, and round it a sloping skirt of grass down under the ground, so no sheer edge shows where the land falls away.
     private static Mesh SlabMesh(float half)
     {
-        var b = new FlatMeshBuilder();
+        var b = new MeshBuilder();
         var skirt = new Color(0.45f, 0.6f, 0.3f);
         Vector3[] corners = [new(-half, 0f, -half), new(-half, 0f, half), new(half, 0f, half), new(half, 0f, -half)];
         var top = b.VertexCount;

@@ -14,7 +14,7 @@ namespace Furrowline.Game.Drive.Assist;
 /// minimap's route by road to the finish point. A ribbon on the road shows the next stretch of it, a prompt names
 /// the next turn and its distance, and the minimap says how far the goal is.
 /// </summary>
-public sealed class RouteGuide : Behaviour, IUpdate, ITrailerEvents
+public sealed class RouteGuide : Behaviour, IUpdate, ITrailerEvents, IGuidedRoute
 {
     public const float RefreshEvery = 0.25f;
 

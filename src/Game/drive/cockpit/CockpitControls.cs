@@ -2,7 +2,7 @@ using Furrowline.Game.Ui;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Vehicle;
 
-namespace Furrowline.Game.Drive.Cockpit;
+namespace Furrowline.Game.Drive;
 
 /// <summary>
 /// The controls the drive and the tutorial share: signals and their tick, lights, mirrors, horn, weather report,

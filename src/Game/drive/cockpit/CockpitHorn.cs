@@ -1,6 +1,6 @@
 using Furrowline.Platform.Audio;
 
-namespace Furrowline.Game.Drive.Cockpit;
+namespace Furrowline.Game.Drive;
 
 /// <summary>The horn: one of its clips, never cut off by the next press.</summary>
 public sealed class CockpitHorn

@@ -1,7 +1,7 @@
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Vehicle;
 
-namespace Furrowline.Game.Drive.Cockpit;
+namespace Furrowline.Game.Drive;
 
 /// <summary>The light switch: off, low beam, high beam, with its three icons.</summary>
 public sealed class CockpitLights

@@ -1,6 +1,6 @@
 using Furrowline.Platform.Core;
 
-namespace Furrowline.Game.Drive.Cockpit;
+namespace Furrowline.Game.Drive;
 
 /// <summary>The mirror switch: off, left, right, both, with the two mirror views on screen.</summary>
 public sealed class CockpitMirrors

@@ -1,7 +1,7 @@
 using Furrowline.Platform.Audio;
 using Furrowline.Platform.Vehicle;
 
-namespace Furrowline.Game.Drive.Cockpit;
+namespace Furrowline.Game.Drive;
 
 /// <summary>
 /// The signals' tick: once at the start of each blink period, cut at its half. A tick shorter than the start window

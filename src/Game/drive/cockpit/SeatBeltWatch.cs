@@ -3,7 +3,7 @@ using Furrowline.Platform.Audio;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Ui;
 
-namespace Furrowline.Game.Drive.Cockpit;
+namespace Furrowline.Game.Drive;
 
 /// <summary>
 /// The seat belt: above 10 km/h with the belt open a chime sounds every four seconds while its lamp blinks red; the

@@ -4,7 +4,7 @@ using Furrowline.Platform.Core;
 using Furrowline.Platform.Ui;
 using Furrowline.Platform.Vehicle;
 
-namespace Furrowline.Game.Drive.Cockpit;
+namespace Furrowline.Game.Drive;
 
 /// <summary>The top-speed selector: its panel opens and closes, and its steps move the truck's top speed.</summary>
 public sealed class TopSpeedSelector

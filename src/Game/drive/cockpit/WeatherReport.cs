@@ -1,7 +1,7 @@
 using Furrowline.Platform.Audio;
 using Furrowline.Platform.Core;
 
-namespace Furrowline.Game.Drive.Cockpit;
+namespace Furrowline.Game.Drive;
 
 /// <summary>The weather report: a voice, then the time-of-day and weather picker two seconds on.</summary>
 public sealed class WeatherReport

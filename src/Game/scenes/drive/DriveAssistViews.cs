@@ -1,6 +1,7 @@
 using System.Numerics;
 using Furrowline.Game.Drive;
 using Furrowline.Game.Drive.Assist;
+using Furrowline.Game.Scenes.Shared;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Ui;
 using Furrowline.Platform.Vehicle;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Furrowline.Game.Drive;
 using Furrowline.Game.Flow;
+using Furrowline.Game.Scenes.Shared;
 using Furrowline.Game.Sky;
 using Furrowline.Game.Ui;
 using Furrowline.Platform.Core;

@@ -1,6 +1,7 @@
 using Furrowline.Game.Ads;
 using Furrowline.Game.Content;
 using Furrowline.Game.Menu;
+using Furrowline.Game.Scenes.Shared;
 using Furrowline.Game.Tutorial;
 using Furrowline.Game.Ui;
 using Furrowline.Platform.Audio;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Furrowline.Game.Scenes.Shared;
 using Furrowline.Game.Ui;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Input;

@@ -5,7 +5,7 @@ using Furrowline.Platform.Core;
 using Furrowline.Platform.Ui;
 using static Furrowline.Platform.Ui.AnchorPoints;
 
-namespace Furrowline.Game.Scenes;
+namespace Furrowline.Game.Scenes.Shared;
 
 /// <summary>
 /// The coupling read-out of the drive and the tutorial: one card high in the view, clear of the speedometer and the

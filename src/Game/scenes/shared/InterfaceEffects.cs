@@ -4,7 +4,7 @@ using Furrowline.Platform.Core;
 using Furrowline.Platform.Tween;
 using Furrowline.Platform.Ui;
 
-namespace Furrowline.Game.Scenes;
+namespace Furrowline.Game.Scenes.Shared;
 
 /// <summary>Puts the game's panel slides and press feedback on a scene's interface once it is built.</summary>
 public static class InterfaceEffects

@@ -2,7 +2,7 @@ using Furrowline.Platform.Core;
 using Furrowline.Platform.Render;
 using Furrowline.Platform.Sky;
 
-namespace Furrowline.Game.Scenes;
+namespace Furrowline.Game.Scenes.Shared;
 
 /// <summary>A scene's sky that stands still until the player changes it: a sun, the sky's own rain and snow, a clear midday.</summary>
 public static class StillSky

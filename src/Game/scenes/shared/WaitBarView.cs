@@ -3,7 +3,7 @@ using Furrowline.Game.Ui;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Ui;
 
-namespace Furrowline.Game.Scenes;
+namespace Furrowline.Game.Scenes.Shared;
 
 /// <summary>Builds a <see cref="WaitBar"/>: a rounded track, its fill, and a little truck made of boxes.</summary>
 public static class WaitBarView

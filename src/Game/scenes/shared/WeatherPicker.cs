@@ -4,7 +4,7 @@ using Furrowline.Game.Ui;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Ui;
 
-namespace Furrowline.Game.Scenes;
+namespace Furrowline.Game.Scenes.Shared;
 
 /// <summary>
 /// The time-of-day and weather pop-up of the driving and tutorial scenes, with its two "changing" overlays and the

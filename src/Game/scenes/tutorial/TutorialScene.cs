@@ -3,6 +3,7 @@ using Furrowline.Game.Ads;
 using Furrowline.Game.Content;
 using Furrowline.Game.Drive;
 using Furrowline.Game.Drive.Assist;
+using Furrowline.Game.Scenes.Shared;
 using Furrowline.Game.Sky;
 using Furrowline.Game.State;
 using Furrowline.Game.Trailer;

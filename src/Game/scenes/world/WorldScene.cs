@@ -1,7 +1,9 @@
 using System.Numerics;
+using Furrowline.Game.Content.Rigs;
 using Furrowline.Game.Content;
 using Furrowline.Game.Content.World;
 using Furrowline.Game.Scenes.Sandbox;
+using Furrowline.Game.Scenes.Shared;
 using Furrowline.Game.Ui;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Input;

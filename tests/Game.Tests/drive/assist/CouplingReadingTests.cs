@@ -1,4 +1,5 @@
 using System.Numerics;
+using Furrowline.Game.Content.Rigs;
 using Furrowline.Game.Content;
 using Furrowline.Game.Drive.Assist;
 using Furrowline.Game.Tests.Content;
@@ -14,7 +15,7 @@ public class CouplingReadingTests
     {
         var truckTurn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, truckYaw * MathF.PI / 180f);
         var trailerTurn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, trailerYaw * MathF.PI / 180f);
-        var window = new CouplingBox(new Vector3(0f, -TrailerTemplate.ParkingClearance, 0f), trailerTurn, TrailerTemplate.CatchWindow);
+        var window = new CouplingBox(new Vector3(0f, -TrailerShape.ParkingClearance, 0f), trailerTurn, TrailerTemplate.CatchWindow);
         return CouplingReading.Of(fifthWheel, truckTurn, Vector3.Zero, window);
     }
 

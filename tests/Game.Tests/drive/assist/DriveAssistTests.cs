@@ -1,4 +1,5 @@
 using System.Numerics;
+using Furrowline.Game.Content.World;
 using Furrowline.Game.Content;
 using Furrowline.Game.Drive.Assist;
 using Furrowline.Game.Trailer;
@@ -102,7 +103,7 @@ public class DriveAssistTests
 
         Assert.False(rig.Shown("CouplingGauge"));
         var guide = rig.Game.Find<RouteGuide>();
-        var finish = rig.Host.Find("FinishPoints/" + DriveRig.To)!.GetComponent<Game.Drive.ToggleFinishPoint>()!.Chosen!;
+        var finish = rig.Host.Find("FinishPoints/" + DriveRig.To)!.GetComponent<ToggleFinishPoint>()!.Chosen!;
         var end = guide.Path[guide.Path.Count - 1];
         Assert.True(new Vector2(end.X - finish.Position.X, end.Z - finish.Position.Z).Length() < 0.01f, "the way ends at the finish point");
         Assert.StartsWith("FINISH ", Text(rig, "RouteLeft/Text"));

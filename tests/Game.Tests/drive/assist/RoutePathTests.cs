@@ -1,5 +1,6 @@
 using System.Numerics;
 using Furrowline.Game.Drive.Assist;
+using Furrowline.Game.Drive;
 
 namespace Furrowline.Game.Tests.Drive.Assist;
 

@@ -3,6 +3,7 @@ using Furrowline.Game.Content;
 using Furrowline.Game.Content.World;
 using Furrowline.Game.Drive.Assist;
 using Furrowline.Game.Drive.Map;
+using Furrowline.Game.Drive;
 using Furrowline.Game.Trailer;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Ui;

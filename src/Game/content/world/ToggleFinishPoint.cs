@@ -1,6 +1,6 @@
 using Furrowline.Platform.Core;
 
-namespace Furrowline.Game.Drive;
+namespace Furrowline.Game.Content.World;
 
 /// <summary>One destination's finish points: when first shown, one of them, drawn at random, appears.</summary>
 public sealed class ToggleFinishPoint : Behaviour

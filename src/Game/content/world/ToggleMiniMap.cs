@@ -2,7 +2,7 @@ using Furrowline.Platform.Core;
 using Furrowline.Platform.Physics;
 using Furrowline.Platform.Render;
 
-namespace Furrowline.Game.Drive;
+namespace Furrowline.Game.Content.World;
 
 /// <summary>A minimap route marker that takes the destination look once something passes through it, once.</summary>
 public sealed class ToggleMiniMap : Behaviour, ITriggerHandler

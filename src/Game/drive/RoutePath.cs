@@ -1,6 +1,14 @@
 using System.Numerics;
 
-namespace Furrowline.Game.Drive.Assist;
+namespace Furrowline.Game.Drive;
+
+/// <summary>The guided route as the recovery reads it: its line, where its road part begins, and whether the rig is on it.</summary>
+public interface IGuidedRoute
+{
+    RoutePath Path { get; }
+    float RoadFrom { get; }
+    bool OnRoad { get; }
+}
 
 /// <summary>
 /// A route as a line of points on the ground: how far along it a place is, the point at a distance along it,

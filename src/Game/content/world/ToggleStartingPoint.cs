@@ -1,6 +1,6 @@
 using Furrowline.Platform.Core;
 
-namespace Furrowline.Game.Drive;
+namespace Furrowline.Game.Content.World;
 
 /// <summary>One starting location's alternative start points; hidden until the drive picks one.</summary>
 public sealed class ToggleStartingPoint : Behaviour

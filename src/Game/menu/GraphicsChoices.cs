@@ -1,7 +1,6 @@
-using Furrowline.Game.Menu;
 using Furrowline.Platform.Core;
 
-namespace Furrowline.Game.State;
+namespace Furrowline.Game.Menu;
 
 /// <summary>The player's stored graphics choices, applied again at the start of every scene, whose render state starts fresh.</summary>
 public static class GraphicsChoices

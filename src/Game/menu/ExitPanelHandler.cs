@@ -1,11 +1,12 @@
 using System.Collections;
 using System.Globalization;
 using Furrowline.Game.Ads;
+using Furrowline.Game.Ui;
 using Furrowline.Platform.App;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Ui;
 
-namespace Furrowline.Game.Ui;
+namespace Furrowline.Game.Menu;
 
 /// <summary>Asks before the game quits: a banner, and a "YES" button that unlocks after a five-second count-down.</summary>
 public sealed class ExitPanelHandler : Behaviour

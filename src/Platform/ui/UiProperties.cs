@@ -1,7 +1,7 @@
 using System.Numerics;
-using Furrowline.Platform.Ui;
+using Furrowline.Platform.Tween;
 
-namespace Furrowline.Platform.Tween;
+namespace Furrowline.Platform.Ui;
 
 /// <summary>An interface element's anchored position.</summary>
 internal sealed class AnchoredPositionProperty : TweenProperty

@@ -1,13 +1,23 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Text;
-using Furrowline.Platform.Storage;
 
-namespace Furrowline.Platform.Tests.Net;
+namespace Furrowline.Tests;
 
-/// <summary>Builds PNG files for the decoder tests, using every row filter in turn.</summary>
+/// <summary>Builds PNG files for the decoder and feed tests, using every row filter in turn.</summary>
 internal static class PngWriter
 {
+    /// <summary>A one-colour RGBA picture.</summary>
+    public static byte[] Solid(int width, int height, byte red, byte green, byte blue)
+    {
+        var samples = new byte[width * height * 4];
+        for (var i = 0; i < samples.Length; i += 4)
+        {
+            (samples[i], samples[i + 1], samples[i + 2], samples[i + 3]) = (red, green, blue, 255);
+        }
+        return Image(width, height, 6, samples);
+    }
+
     public static int Channels(byte colorType) => colorType switch { 0 or 3 => 1, 4 => 2, 2 => 3, _ => 4 };
 
     public static byte[] Image(int width, int height, byte colorType, byte[] samples,

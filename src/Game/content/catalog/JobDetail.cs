@@ -3,7 +3,7 @@ using Furrowline.Game.State;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Ui;
 
-namespace Furrowline.Game.Drive;
+namespace Furrowline.Game.Content;
 
 #pragma warning disable IDE1006 // named as the scene names them
 
@@ -24,8 +24,8 @@ public sealed class JobDetail : Behaviour
     /// <summary>Runs once when the card is created: it shows the job's route, as the player reads place names, and its reward.</summary>
     protected override void Awake()
     {
-        Write("JobDetails/LocationFromText", Content.Catalog.PlaceCaption(GameController.StartingLocation));
-        Write("JobDetails/LocationToText", Content.Catalog.PlaceCaption(GameController.DestinationLocation));
+        Write("JobDetails/LocationFromText", Catalog.PlaceCaption(GameController.StartingLocation));
+        Write("JobDetails/LocationToText", Catalog.PlaceCaption(GameController.DestinationLocation));
         Write("JobDetails/RewardText", JobReward.ToString(CultureInfo.InvariantCulture));
     }
 

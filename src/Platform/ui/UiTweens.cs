@@ -1,8 +1,8 @@
 using System.Numerics;
 using Furrowline.Platform.Core;
-using Furrowline.Platform.Ui;
+using Furrowline.Platform.Tween;
 
-namespace Furrowline.Platform.Tween;
+namespace Furrowline.Platform.Ui;
 
 /// <summary>Interface tweens on the shared runner; the element (or graphic) is the target for <see cref="Tweens.Kill"/>.</summary>
 public static class UiTweens

@@ -2,9 +2,10 @@ using Furrowline.Game.Scenes;
 using Furrowline.Game.Scenes.Preview;
 using Furrowline.Game.Scenes.Sandbox;
 using Furrowline.Game.Scenes.World;
+using Furrowline.Game.Flow;
 using Furrowline.Platform.Core;
 
-namespace Furrowline.Game.Flow;
+namespace Furrowline.Game;
 
 /// <summary>
 /// Fills the engine's scene table. "GameLoading" sits at build index 1, so the welcome scene is built

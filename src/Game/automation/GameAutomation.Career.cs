@@ -51,7 +51,7 @@ public sealed partial class GameAutomation
     {
         json.WriteStartObject("parking");
         json.WriteString("mode", play.Parking?.Mode ?? "");
-        json.WriteBoolean("inBay", play.Parking?.Bay() is { } bay && play.Trailer is { } trailer && Drive.ParkingBay.Holds(bay, trailer.Transform));
+        json.WriteBoolean("inBay", play.Parking?.Bay() is { } bay && play.Trailer is { } trailer && Content.World.ParkingBay.Holds(bay, trailer.Transform));
         json.WriteString("result", play.ParkingResult.ToString());
         json.WriteNumber("bonus", play.ParkingBonusPaid);
         json.WriteEndObject();

@@ -72,7 +72,7 @@ public sealed partial class PlayController
         ParkingBonusPaid = ParkingResult == ParkingResult.Parked ? ParkingFinish.Bonus : 0;
         GameController.Instance.AddGold(TotalJobGold + ParkingBonusPaid);
         var delivery = LastDelivery = Delivered();
-        CareerBook.Of(Engine.Current).Add(delivery);
+        CareerBook.Of(Engine.Current).Add(delivery.From, delivery.To, delivery.Cargo, delivery.Metres, delivery.Seconds, delivery.Paid);
         Show(PlayPanel, false);
         if (ParkingImage != null)
         {

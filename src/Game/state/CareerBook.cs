@@ -1,4 +1,3 @@
-using Furrowline.Game.Ui;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Storage;
 
@@ -19,6 +18,7 @@ public sealed class CareerBook(Engine engine)
     public const string UnsavedNotice =
         "Your career record could not be saved: the disk is full or cannot be written.\nIt is saved as soon as the disk takes it.";
 
+    private readonly Engine _engine = engine;
     private readonly CareerFile _file = new(engine.DataFolder, DataFiles.Of(engine));
     private CareerRecord? _unsaved;
     private bool _toldUnsaved;
@@ -30,11 +30,11 @@ public sealed class CareerBook(Engine engine)
     /// <summary>The record as it stands: the one waiting for the disk, else the file's (a new one when there is none).</summary>
     public CareerRecord Read() => _unsaved ?? Load();
 
-    /// <summary>Counts a completed delivery in and writes the record.</summary>
-    public void Add(Drive.DeliveryReport delivery)
+    /// <summary>Counts a completed delivery in (the gold it paid) and writes the record.</summary>
+    public void Add(string from, string to, string cargo, float metres, float seconds, int gold)
     {
         var record = Read();
-        record.Add(delivery.From, delivery.To, delivery.Cargo, delivery.Metres, delivery.Seconds, delivery.Paid);
+        record.Add(from, to, cargo, metres, seconds, gold);
         try
         {
             _file.Write(record);
@@ -45,7 +45,7 @@ public sealed class CareerBook(Engine engine)
             _unsaved = record;
             Log.Error($"The career record could not be written ({e.Message}); it is kept for this run.");
             if (!_toldUnsaved)
-                NoticeBoard.Instance.Show(NoticeTitle, UnsavedNotice);
+                Tell(UnsavedNotice);
             _toldUnsaved = true;
         }
     }
@@ -60,9 +60,16 @@ public sealed class CareerBook(Engine engine)
         {
             var kept = SetAside();
             Log.Error($"The career record could not be read ({e.Message}); it is kept as {kept} and a new one begins.");
-            NoticeBoard.Instance.Show(NoticeTitle, DamagedNotice);
+            Tell(DamagedNotice);
             return new CareerRecord();
         }
+    }
+
+    // The game's notice board tells the player; an engine without one keeps the log alone.
+    private void Tell(string message)
+    {
+        if (_engine.Services.TryGet<IPlayerNotices>(out var notices))
+            notices.Show(NoticeTitle, message);
     }
 
     private string? SetAside()

@@ -1,4 +1,3 @@
-using Furrowline.Game.Drive;
 using Furrowline.Game.Menu;
 using Furrowline.Game.State;
 using Furrowline.Game.Tests.Menu;
@@ -65,7 +64,7 @@ public sealed class CareerRecordTests : IDisposable
         Assert.Single(Directory.GetFileSystemEntries(_folder, CareerFile.FileName + ".damaged-*"));
         Assert.False(File.Exists(FilePath) || Directory.Exists(FilePath));
 
-        CareerBook.Of(rig.Engine).Add(Delivery(seconds: 100f, paid: 70));
+        Deliver(CareerBook.Of(rig.Engine), seconds: 100f, paid: 70);
         var fresh = new CareerFile(_folder).Read()!;
         Assert.Equal((1, 70L), (fresh.Deliveries, fresh.Gold));
     }
@@ -75,9 +74,9 @@ public sealed class CareerRecordTests : IDisposable
     {
         using var rig = new MenuRig(folder: _folder).AtMainScreen();
         var book = CareerBook.Of(rig.Engine);
-        book.Add(Delivery(seconds: 150f, paid: 80));
-        book.Add(Delivery(seconds: 120f, paid: 60));
-        book.Add(Delivery(seconds: 200f, paid: 90, to: "Farm", cargo: "Apple"));
+        Deliver(book, seconds: 150f, paid: 80);
+        Deliver(book, seconds: 120f, paid: 60);
+        Deliver(book, seconds: 200f, paid: 90, to: "Farm", cargo: "Apple");
 
         var record = new CareerFile(_folder).Read()!;
         Assert.Equal(3, record.Deliveries);
@@ -98,6 +97,6 @@ public sealed class CareerRecordTests : IDisposable
         Assert.Contains(texts, t => t.Contains("Bricks   2", StringComparison.Ordinal));
     }
 
-    private static DeliveryReport Delivery(float seconds, int paid, string to = "Quarry", string cargo = "Bricks") =>
-        new("Port", to, cargo, 4000f, seconds, 400f, 12f, 0, ParkingResult.NotParked, paid, 0, 0, paid, 0);
+    private static void Deliver(CareerBook book, float seconds, int paid, string to = "Quarry", string cargo = "Bricks") =>
+        book.Add("Port", to, cargo, 4000f, seconds, paid);
 }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Furrowline.Platform.Core;
 
-namespace Furrowline.Game.Drive;
+namespace Furrowline.Game.Content.World;
 
 /// <summary>
 /// A finish bay's size and when a trailer counts as backed into it: its middle near the bay's centre line and on the

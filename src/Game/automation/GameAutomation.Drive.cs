@@ -26,6 +26,7 @@ public sealed partial class GameAutomation
             WriteCockpit(json, play, truck);
             WriteTrailer(json, play, truck);
             WritePanels(json, play);
+            WriteParking(json, play);
             json.WriteEndObject();
         }
         WriteSky(json);
@@ -62,6 +63,7 @@ public sealed partial class GameAutomation
         json.WriteBoolean("coupled", trailer.IsTrailerAttached && trailer.carController != null);
         float hitch = Heading(trailer.Transform.Forward) - Heading(truck.Transform.Forward);
         json.WriteNumber("hitchAngle", MathF.IEEERemainder(hitch, 360f));
+        WritePoint(json, "position", trailer.Transform.Position);
         int onDeck = 0, fallen = 0;
         if (play.vehicleCargoSetup is { } cargo)
         {

@@ -25,6 +25,7 @@ public sealed partial class GameAutomation
         WriteCatalog(json);
         WriteDrive(json);
         WriteTraffic(json);
+        WriteCareer(json);
     }
 
     /// <summary>Where the player vehicle is and what its engine and tank are doing; null when there is none.</summary>

@@ -30,6 +30,27 @@ public sealed partial class PlayController
     public GameObject? CompletePanel;
     public GameObject? GameOverPanel;
 
+    /// <summary>The PARKING setting's finish; none in the tutorial.</summary>
+    public ParkingFinish? Parking;
+
+    /// <summary>How the delivery ended at the destination, judged as the job completes.</summary>
+    public ParkingResult ParkingResult { get; private set; }
+
+    /// <summary>The parking bonus paid on top of <see cref="TotalJobGold"/>: 0 unless the trailer stood in the bay.</summary>
+    public int ParkingBonusPaid { get; private set; }
+
+    /// <summary>Measures the delivery; none in the tutorial.</summary>
+    public DeliveryLog? Delivery;
+
+    /// <summary>The job-complete panel's delivery figures.</summary>
+    public DeliveryReportView? Report;
+
+    /// <summary>The completed delivery's figures; null until the job completes.</summary>
+    public DeliveryReport? LastDelivery { get; private set; }
+
+    /// <summary>True once the job is being completed: one drive is paid once.</summary>
+    public bool JobCompleted => _jobCompleted;
+
     /// <summary>The truck reached the finish point: paid at once, the parking ring fills, an advertisement, then the breakdown.</summary>
     public IEnumerator OnJobCompleteCo()
     {
@@ -47,7 +68,11 @@ public sealed partial class PlayController
                 body.IsKinematic = true;
         }
         TotalJobGold = StoppedAtCheckPointReward + GameController.JobRewardAmount + OnTimeBonus - RecklessDeduction - NotStoppedAtCheckPointReward;
-        GameController.Instance.AddGold(TotalJobGold);
+        ParkingResult = Parking?.Judge() ?? ParkingResult.NotParked;
+        ParkingBonusPaid = ParkingResult == ParkingResult.Parked ? ParkingFinish.Bonus : 0;
+        GameController.Instance.AddGold(TotalJobGold + ParkingBonusPaid);
+        var delivery = LastDelivery = Delivered();
+        CareerBook.Of(Engine.Current).Add(delivery.From, delivery.To, delivery.Cargo, delivery.Metres, delivery.Seconds, delivery.Paid);
         Show(PlayPanel, false);
         if (ParkingImage != null)
         {
@@ -70,6 +95,19 @@ public sealed partial class PlayController
         SetText(RecklessDeductionText, "-" + Decimal(RecklessDeduction + NotStoppedAtCheckPointReward));
         SetText(OnTimeBonusText, Decimal(OnTimeBonus));
         SetText(TotalJobGoldText, Decimal(TotalJobGold));
+        Report?.Show(delivery);
+    }
+
+    // The figures of the delivery just completed, with the pay as it was worked out.
+    private DeliveryReport Delivered()
+    {
+        Delivery?.Stop();
+        string from = GameController.StartingLocation ?? "", to = GameController.DestinationLocation ?? "";
+        return new DeliveryReport(from, to, GameController.JobTitle ?? "",
+            Delivery?.Metres ?? 0f, Delivery?.Seconds ?? 0f, DeliveryLog.OnTimeLimit(from, to), Delivery?.FuelUsed ?? 0f,
+            RecklessDeduction / PlayerTruckHooks.HardHitGold, ParkingResult,
+            GameController.JobRewardAmount, OnTimeBonus, RecklessDeduction + NotStoppedAtCheckPointReward - StoppedAtCheckPointReward,
+            TotalJobGold, ParkingBonusPaid);
     }
 
     /// <summary>Cargo was lost: an advertisement, then the game-over panel; ignored once the job is being completed.</summary>

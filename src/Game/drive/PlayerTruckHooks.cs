@@ -150,6 +150,9 @@ public sealed partial class PlayerTruckHooks : Behaviour, ITruckHooks, Trailer.I
             ChargeHardHit();
     }
 
+    /// <summary>What one hard hit costs.</summary>
+    public const int HardHitGold = 5;
+
     /// <summary>A hard hit costs 5 gold, at most one a second; the traffic's vehicles call it when the rig strikes one.</summary>
     public void ChargeHardHit()
     {
@@ -157,7 +160,7 @@ public sealed partial class PlayerTruckHooks : Behaviour, ITruckHooks, Trailer.I
             return;
         gettingcollision = false;
         if (!IsTutorial && playController != null)
-            playController.RecklessDeduction += 5;
+            playController.RecklessDeduction += HardHitGold;
         Invoke(ArmCollision, 1f);
     }
 

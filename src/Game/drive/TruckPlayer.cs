@@ -119,6 +119,9 @@ public sealed class TruckPlayer : Behaviour, ITriggerHandler, ITrailerEvents
     {
         if (other.CompareTag("FinishPoint"))
         {
+            // On "Hard" only the trailer backed into the bay ends the job, so the bay stays.
+            if (playController?.Parking is { FinishOnTrigger: false })
+                return;
             Spend(other);
             playController?.StartCoroutine(playController.OnJobCompleteCo);
         }

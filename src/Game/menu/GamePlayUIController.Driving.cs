@@ -53,6 +53,7 @@ public sealed partial class GamePlayUIController
         ShowStoredOrDefault(TimeOfDay);
         ShowStoredOrDefault(Weather);
         ShowTrafficSetting();
+        ShowStoredOrDefault(Parking);
     }
 
     // These keys are written only when chosen: an absent one shows the first option, which is the default.

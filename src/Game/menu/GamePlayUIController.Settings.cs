@@ -8,7 +8,7 @@ namespace Furrowline.Game.Menu;
 // The settings panel's sections and its pickers.
 public sealed partial class GamePlayUIController
 {
-    public static readonly string[] SectionNames = ["Display", "Control", "Keys", "Sound", "Privacy", "AboutUs", "Driving", "Access", "Reset"];
+    public static readonly string[] SectionNames = ["Display", "Control", "Keys", "Sound", "Privacy", "AboutUs", "Driving", "Access", "Career", "Reset"];
 
     public SettingPicker Graphics { get; } = new(SettingsKeys.Graphics,
         ["Low", "Medium", "High", "Special", "Custom"], ["LOW", "MEDIUM", "HIGH", "SPECIAL", "CUSTOM"], SettingPicker.Green);

@@ -97,5 +97,9 @@ public sealed class WorldDriveTests
         rig.Host.RunSeconds(8);
         Assert.True(rig.Shown("CompletePanel"));
         Assert.Equal(500 + GameController.JobRewardAmount + rig.Play.OnTimeBonus - rig.Play.RecklessDeduction, rig.Gold);
+        var report = rig.Play.LastDelivery!;
+        Assert.Equal(rig.Gold - 500, report.Paid);
+        Assert.True(report.Metres > Game.Drive.JobRoutes.RoadMetres(DriveRig.From, DriveRig.To)!.Value * 0.9f, $"drove {report.Metres:F0} m");
+        Assert.True(report.LimitSeconds > report.Seconds * 0.5f && report.FuelUsed > 0f);
     }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Furrowline.Game.State;
 using Furrowline.SaveCrashWriter;
 
@@ -20,7 +19,7 @@ public sealed class SaveCrashTests : IDisposable
         var lastGold = 0;
         for (var kill = 0; kill < 40; kill++)
         {
-            using var writer = StartWriter();
+            using var writer = CrashWriter.Start(_folder);
             Assert.Equal("writing", writer.StandardOutput.ReadLine());
             Thread.Sleep(random.Next(0, 40));
             writer.Kill();
@@ -32,18 +31,5 @@ public sealed class SaveCrashTests : IDisposable
             lastGold = Math.Max(lastGold, read.TotalCash);
         }
         Assert.True(lastGold > 0, "the writer never finished a single write");
-    }
-
-    private Process StartWriter()
-    {
-        var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
-        var start = new ProcessStartInfo(host)
-        {
-            RedirectStandardOutput = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Furrowline.SaveCrashWriter.dll"));
-        start.ArgumentList.Add(_folder);
-        return Process.Start(start) ?? throw new InvalidOperationException("The crash writer did not start.");
     }
 }

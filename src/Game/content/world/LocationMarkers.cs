@@ -24,6 +24,8 @@ public sealed class LocationMarkers
     private static readonly Material BeaconPaint = new("FinishBeacon", new Color(0.3f, 1f, 0.45f, 0.55f)) { Unlit = true };
     private static readonly Mesh BeaconMesh = Meshes.Merge("FinishBeacon",
         [new MeshPart(Meshes.Cylinder(0.35f, 1f, 10), Matrix4x4.CreateTranslation(0f, 0.5f, 0f), Color.White)]);
+    private static readonly Material LinePaint = new("BayLines", new Color(0.95f, 0.95f, 0.9f)) { Unlit = true };
+    private static readonly Mesh LinesMesh = BayLines();
     private static readonly Material MarkerPaint = new("MapMarker", new Color(1f, 0.75f, 0.1f)) { Unlit = true };
 
     private readonly Transform _starts;
@@ -104,12 +106,32 @@ public sealed class LocationMarkers
         var floor = new GameObject("Marker", bay.Transform);
         floor.Transform.LocalPosition = new Vector3(0f, 0.05f, 0f);
         var renderer = floor.AddComponent<MeshRenderer>();
-        renderer.Mesh = Meshes.Box(new Vector3(5f, 0.1f, 20f));
+        renderer.Mesh = Meshes.Box(new Vector3(ParkingBay.Width, 0.1f, ParkingBay.Length));
         renderer.Material = BayPaint;
         renderer.CastShadows = false;
+        var lines = new GameObject("Lines", bay.Transform).AddComponent<MeshRenderer>();
+        lines.Mesh = LinesMesh;
+        lines.Material = LinePaint;
+        lines.CastShadows = false;
         Beacon(bay.Transform);
         bay.SetActive(false);
         return bay.Transform;
+    }
+
+    // The bay's painted lines: both sides, the closed far end, and a short centre line at the open end to back along.
+    private static Mesh BayLines()
+    {
+        const float Paint = 0.2f;
+        const float Lift = 0.12f;
+        var side = ParkingBay.Width / 2f;
+        var end = ParkingBay.Length / 2f;
+        return Meshes.Merge("BayLines",
+        [
+            new MeshPart(Meshes.Box(new Vector3(Paint, 0.02f, ParkingBay.Length)), Matrix4x4.CreateTranslation(-side, Lift, 0f), Color.White),
+            new MeshPart(Meshes.Box(new Vector3(Paint, 0.02f, ParkingBay.Length)), Matrix4x4.CreateTranslation(side, Lift, 0f), Color.White),
+            new MeshPart(Meshes.Box(new Vector3(ParkingBay.Width + Paint, 0.02f, Paint)), Matrix4x4.CreateTranslation(0f, Lift, end), Color.White),
+            new MeshPart(Meshes.Box(new Vector3(Paint, 0.02f, 3f)), Matrix4x4.CreateTranslation(0f, Lift, -end + 1.5f), Color.White),
+        ]);
     }
 
     // A light column past the bay's far end that pulses up and down, seen from across the yard; the minimap leaves

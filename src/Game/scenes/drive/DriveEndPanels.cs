@@ -69,25 +69,38 @@ internal static class DriveEndPanels
         play.ParkingImage = ring;
     }
 
+    // The pay's breakdown on the right, what the delivery took on the left.
     private static void Complete(PlayController play, Transform canvas)
     {
         var panel = Panel("CompletePanel", canvas, new Color(0f, 0f, 0f, 0.65f));
         play.CompletePanel = panel;
-        var card = Box("Card", panel.Transform, Middle, Vector2.Zero, new Vector2(900f, 720f), Card).GrowsWithInterface().Transform;
+        var card = Box("Card", panel.Transform, Middle, Vector2.Zero, new Vector2(1300f, 760f), Card).GrowsWithInterface().Transform;
         Label("Heading", card, "JOB COMPLETE", 60f, Top, new Vector2(0f, -70f), new Vector2(800f, 80f), Accent).Bold = true;
-        play.GoldRewardedText = Row(card, "Job reward", 150f);
-        play.OnTimeBonusText = Row(card, "On-time bonus", 70f);
-        play.RecklessDeductionText = Row(card, "Hard hits", -10f);
-        play.TotalJobGoldText = Row(card, "TOTAL GOLD", -110f);
-        play.TotalJobGoldText.FontSize = 52f;
+        const float Left = -320f, Right = 320f;
+        Label("DeliveryHeading", card, "DELIVERY", 30f, Middle, new Vector2(Left, 230f), new Vector2(560f, 44f), Grey).Bold = true;
+        Label("PayHeading", card, "PAY", 30f, Middle, new Vector2(Right, 230f), new Vector2(560f, 44f), Grey).Bold = true;
+        var report = panel.AddComponent<DeliveryReportView>();
+        play.Report = report;
+        report.DistanceText = Row(card, "Distance", Left, 170f);
+        report.TimeText = Row(card, "Time, on-time limit", Left, 110f);
+        report.FuelText = Row(card, "Fuel used", Left, 50f);
+        report.HardHitsText = Row(card, "Hard hits", Left, -10f);
+        report.ParkingText = Row(card, "Parking", Left, -70f);
+        play.GoldRewardedText = Row(card, "Job reward", Right, 170f);
+        play.OnTimeBonusText = Row(card, "On-time bonus", Right, 110f);
+        play.RecklessDeductionText = Row(card, "Hard hits (5 each)", Right, 50f);
+        play.TotalJobGoldText = Row(card, "Job pay", Right, -10f);
+        report.ParkingBonusText = Row(card, "Parking bonus", Right, -70f);
+        report.PaidText = Row(card, "GOLD PAID", Right, -150f);
+        report.PaidText.FontSize = 52f;
         Button("MainMenu", card, "CONTINUE", Bottom, new Vector2(-170f, 80f), new Vector2(300f, 100f), () => play.GoToScene(SceneNames.Loading), GameAction.LetsPlay, Go, 36f).AsMain();
         Button("Restart", card, "DRIVE AGAIN", Bottom, new Vector2(170f, 80f), new Vector2(300f, 100f), play.IsRestarting, fontSize: 32f);
     }
 
-    private static Text Row(Transform card, string caption, float y)
+    private static Text Row(Transform card, string caption, float x, float y)
     {
-        Label(caption, card, caption, 34f, Middle, new Vector2(-180f, y), new Vector2(420f, 56f), Grey).Alignment = TextAnchor.MiddleLeft;
-        var value = Label(caption + "Value", card, "", 40f, Middle, new Vector2(230f, y), new Vector2(260f, 56f), Gold);
+        Label(caption, card, caption, 30f, Middle, new Vector2(x - 110f, y), new Vector2(360f, 50f), Grey).Alignment = TextAnchor.MiddleLeft;
+        var value = Label(caption + "Value", card, "", 36f, Middle, new Vector2(x + 170f, y), new Vector2(240f, 56f), Gold);
         value.Alignment = TextAnchor.MiddleRight;
         value.Bold = true;
         return value;

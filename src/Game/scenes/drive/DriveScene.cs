@@ -24,6 +24,9 @@ public static class DriveScene
         handler.cameraRig = rig;
         handler.Vehicle_Y_Diff = TruckLifts();
         play._GamePlayVehiclesHandler = handler;
+        play.Parking = play.GameObject.AddComponent<ParkingFinish>();
+        play.Parking.Play = play;
+        play.Delivery = play.GameObject.AddComponent<DeliveryLog>();
         play.rigCamera = rig.Transform.Find(CameraRig.CameraChildName)!.GameObject.GetComponent<Camera>();
         play.rigCamera!.CullingMask = Content.World.RouteLine.WorldViewMask;
         play.rigCamera!.FarClipPlane = State.ViewQuality.ViewDistance(State.AccessChoices.Stored(State.SettingsKeys.CameraFar, Engine.Current.Settings), play.rigCamera.FarClipPlane);

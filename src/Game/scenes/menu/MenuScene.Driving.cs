@@ -16,6 +16,7 @@ public static partial class MenuScene
             PickerRow(sec, 4, "TIME OF DAY", "TimeOfDay", menu.TimeOfDay, menu.ChangeTimeOfDay, CompactPitch),
             PickerRow(sec, 5, "WEATHER", "Weather", menu.Weather, menu.ChangeWeather, CompactPitch),
             PickerRow(sec, 6, "TRAFFIC", "Traffic", menu.Traffic, menu.ChangeTraffic, CompactPitch),
+            PickerRow(sec, 7, "PARKING", "Parking", menu.Parking, menu.ChangeParking, CompactPitch),
         ];
     }
 }

@@ -12,7 +12,7 @@ namespace Furrowline.Game.Scenes;
 
 public static partial class MenuScene
 {
-    private static readonly string[] _tabCaptions = ["DISPLAY", "CONTROLS", "KEYS", "SOUND", "PRIVACY", "ABOUT US", "DRIVING", "ACCESS", "RESET"];
+    private static readonly string[] _tabCaptions = ["DISPLAY", "CONTROLS", "KEYS", "SOUND", "PRIVACY", "ABOUT US", "DRIVING", "ACCESS", "CAREER", "RESET"];
 
     // The settings card: the tabs down the left, as many as fit the card's height, the open section at the right.
     private static void BuildSettings(Transform front, GamePlayUIController menu, MenuKeys keys)
@@ -50,6 +50,7 @@ public static partial class MenuScene
         Paragraph(about, "Furrowline is made by a small team who love big trucks and long roads.\nThank you for driving with us. Tell us what you think with the FEEDBACK button.");
         DataFolderButton(about, menu);
         BuildDrivingSection(menu, keys, Section(menu, "Driving"));
+        BuildCareerSection(Section(menu, "Career"));
         var reset = Section(menu, "Reset");
         Paragraph(reset, "Put the display, control and sound settings back to how they were at first.\nYour gold and your trucks stay.");
         ButtonAt("ResetBtn", reset, "RESET SETTINGS", Middle, new Vector2(0f, -120f), new Vector2(440f, 100f), menu.ResetSettings, Danger);

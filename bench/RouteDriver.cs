@@ -1,4 +1,5 @@
 using System.Numerics;
+using Furrowline.Game.Traffic;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Vehicle;
 
@@ -6,7 +7,8 @@ namespace Furrowline.Bench;
 
 /// <summary>
 /// Drives a truck along a route as a player would: from the route's point nearest ahead of the truck (never back to a
-/// point behind it), steering at a point a little ahead and holding a steady speed. A truck that stands still for three
+/// point behind it), steering at a point a little ahead in the right-hand lane, where road users expect it, and
+/// holding a steady speed. A truck that stands still for three
 /// seconds of game time, or that reaches the route's end, fails the benchmark: its figures would measure something else.
 /// </summary>
 public sealed class RouteDriver
@@ -50,7 +52,8 @@ public sealed class RouteDriver
         {
             throw new InvalidOperationException($"The truck stopped at {position} after {PointsPassed} route points: the benchmark measured a standing truck.");
         }
-        var target = Flat(_route[_next] - position);
+        var lane = _route[_next] + LaneOffset(_next);
+        var target = Flat(lane - position);
         var angle = MathF.Atan2(Vector3.Dot(target, Flat(_truck.Transform.Right)), Vector3.Dot(target, Flat(_truck.Transform.Forward)));
         return (Math.Clamp(angle * 2.5f, -1f, 1f), _truck.Speed > _speedKmh ? 0f : 0.7f);
     }
@@ -62,6 +65,13 @@ public sealed class RouteDriver
         var zone = DrivingFeel.Of(engine).StickDeadZone;
         engine.Input.SetAxis(PadAxis.LeftX, MathF.Abs(steer) < 0.02f ? 0f : MathF.Sign(steer) * (zone + MathF.Abs(steer) * (1f - zone)));
         engine.Input.SetAxis(PadAxis.RightTrigger, throttle);
+    }
+
+    // From the centre line to the middle of the right-hand lane at a route point.
+    private Vector3 LaneOffset(int index)
+    {
+        var along = _route[Math.Min(index + 1, _route.Count - 1)] - _route[Math.Max(index - 1, 0)];
+        return TrafficLane.Right(along) * TrafficLane.Offset;
     }
 
     // The first point past the nearest one that lies ahead of the truck.

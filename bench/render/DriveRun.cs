@@ -32,6 +32,8 @@ internal static class DriveRun
             host.Engine.Settings.SetString("RenderScale", "50%");
         }
         host.Engine.Settings.SetString("IsTruckTutorial", "No");
+        // A player who has seen the first-run sky picker: it would cover the engine button.
+        host.Engine.Settings.SetString("OneTimeDWPopUp", "No");
         host.Engine.Settings.SetFloat("Didedod0CurrentFuel", 300f);
         host.LoadFirstScene();
         host.RunUntil(() => host.Find("JobCargoSelectionPanel") is { ActiveInHierarchy: true }, 10);

@@ -37,6 +37,7 @@ public sealed class ParkingFinish : Behaviour, IFixedUpdate
     public PlayController? Play;
     public string Mode { get; set; } = SettingsKeys.ParkingEasy;
 
+    private ToggleFinishPoint? _finish;
     private Vector3? _gate;
     private bool _gateLooked;
 
@@ -68,8 +69,11 @@ public sealed class ParkingFinish : Behaviour, IFixedUpdate
     }
 
     /// <summary>The destination's bay drawn when the trailer was coupled; null before.</summary>
-    public Transform? Bay() =>
-        Play?.FinishPoints?.Transform.Find(GameController.DestinationLocation ?? "")?.GameObject.GetComponent<ToggleFinishPoint>()?.Chosen;
+    public Transform? Bay() => Finish()?.Chosen;
+
+    // Looked up once: finding it by name every physics step would make garbage.
+    private ToggleFinishPoint? Finish() => _finish ??=
+        Play?.FinishPoints?.Transform.Find(GameController.DestinationLocation ?? "")?.GameObject.GetComponent<ToggleFinishPoint>();
 
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
 

@@ -34,11 +34,7 @@ public static class DriveBench
         try
         {
             using var host = NewHost(folder);
-            host.LoadFirstScene();
-            host.RunUntil(() => host.Find("JobCargoSelectionPanel") is { ActiveInHierarchy: true }, 10);
-            host.Click("JobCard1");
-            host.Click("LetsPlay");
-            host.Click("ToughMode");
+            DriveStart.PickJob(host);
             var warm = StartDriving(host);
             WarmUp.Run(() => Step(host, warm), times: 600);
 
@@ -140,10 +136,7 @@ public static class DriveBench
     // The trailer coupled, the engine running, and a driver on the job's road from where the truck stands.
     private static RouteDriver StartDriving(HeadlessHost host)
     {
-        host.Engine.FindObjectOfType<TrailerScriptUpdated>()!.AttachTrailer(PlayerVehicle.Active!);
-        host.RunSeconds(1);
-        host.Click("EngineStartOrStop");
-        host.RunSeconds(1.5);
+        DriveStart.CoupleAndStart(host);
         var route = WorldTemplates.Roads.Route(Catalog.Locations[0].Name, Catalog.Locations[1].Name);
         return new RouteDriver(PlayerVehicle.Active!, route, Speed);
     }

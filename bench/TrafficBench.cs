@@ -14,7 +14,7 @@ namespace Furrowline.Bench;
 /// The road users of a drive, once with no traffic and once with the most the highest profile allows at "Busy", the
 /// coupled truck idling at the port where they come up to it and turn. Their own update is timed alone (the benchmark
 /// calls it in place of the frame loop); the frame difference adds their bodies in the physics world. The truck does
-/// not drive: the benchmark's driver follows the centre line, which oncoming traffic would stop in.
+/// not drive: standing at the port, every run meets the same stream of road users.
 /// </summary>
 public static class TrafficBench
 {
@@ -48,15 +48,8 @@ public static class TrafficBench
             host.Engine.Settings.SetString(SettingsKeys.Traffic.Name, traffic);
             host.Engine.Settings.SetString(SettingsKeys.Graphics.Name, "Special");
             GameController.ToughOrEasyMode = "Tough";
-            host.LoadFirstScene();
-            host.RunUntil(() => host.Find("JobCargoSelectionPanel") is { ActiveInHierarchy: true }, 10);
-            host.Click("JobCard1");
-            host.Click("LetsPlay");
-            host.Click("ToughMode");
-            host.Engine.FindObjectOfType<TrailerScriptUpdated>()!.AttachTrailer(PlayerVehicle.Active!);
-            host.RunSeconds(1);
-            host.Click("EngineStartOrStop");
-            host.RunSeconds(1.5);
+            DriveStart.PickJob(host);
+            DriveStart.CoupleAndStart(host);
             var roads = host.Engine.FindObjectOfType<TrafficSystem>()!;
             var alone = traffic != "Off";
             roads.Enabled = !alone;

@@ -35,17 +35,10 @@ internal static class DriveRun
         // A player who has seen the first-run sky picker: it would cover the engine button.
         host.Engine.Settings.SetString("OneTimeDWPopUp", "No");
         host.Engine.Settings.SetFloat("Didedod0CurrentFuel", 300f);
-        host.LoadFirstScene();
-        host.RunUntil(() => host.Find("JobCargoSelectionPanel") is { ActiveInHierarchy: true }, 10);
-        host.Click("JobCard1");
-        host.Click("LetsPlay");
-        host.Click("ToughMode");
-        host.Engine.FindObjectOfType<TrailerScriptUpdated>()!.AttachTrailer(PlayerVehicle.Active!);
-        host.RunSeconds(1);
-        host.Click("EngineStartOrStop");
+        Bench.DriveStart.PickJob(host);
+        Bench.DriveStart.CoupleAndStart(host);
         for (int i = 0; i < 3; i++)
             host.Click("SideMirrors");
-        host.RunSeconds(1.5);
         var route = WorldTemplates.Roads.Route(Catalog.Locations[0].Name, Catalog.Locations[1].Name);
         var driver = new Bench.RouteDriver(PlayerVehicle.Active!, route, 50f);
         void Step()

@@ -74,18 +74,25 @@ public partial class Transform
     }
 
     /// <summary>The first direct child with this name, or the descendant at a path of names joined by "/".</summary>
-    public Transform? Find(string nameOrPath) => FindPath(nameOrPath.Split('/'), 0);
+    public Transform? Find(string nameOrPath) => FindPath(nameOrPath.AsSpan());
 
-    // Siblings may share a name, and only a later one may hold the rest of the path.
-    private Transform? FindPath(string[] parts, int index)
+    // Siblings may share a name, and only a later one may hold the rest of the path. The path is read in place:
+    // components look parts up every frame, and a split would make garbage each time.
+    private Transform? FindPath(ReadOnlySpan<char> path)
     {
-        if (index == parts.Length)
-        {
-            return this;
-        }
+        var slash = path.IndexOf('/');
+        var name = slash < 0 ? path : path[..slash];
         foreach (var child in _children)
         {
-            if (child.GameObject.Name == parts[index] && child.FindPath(parts, index + 1) is { } found)
+            if (!name.SequenceEqual(child.GameObject.Name))
+            {
+                continue;
+            }
+            if (slash < 0)
+            {
+                return child;
+            }
+            if (child.FindPath(path[(slash + 1)..]) is { } found)
             {
                 return found;
             }

@@ -131,6 +131,22 @@ public sealed class TransformTests : IDisposable
     }
 
     [Fact]
+    public void find_makes_no_garbage_as_parts_are_looked_up_every_frame()
+    {
+        var door = new GameObject("Door", _parent).Transform;
+        new GameObject("Handle", door);
+        _parent.Find("Door/Handle");
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+        {
+            _parent.Find("Door");
+            _parent.Find("Door/Handle");
+            _parent.Find("Door/Latch");
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void a_transform_cannot_move_under_its_own_descendant()
     {
         var child = new GameObject("Child", _parent).Transform;

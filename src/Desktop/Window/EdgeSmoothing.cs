@@ -40,11 +40,10 @@ internal sealed class EdgeSmoothing : IDisposable
         }
         """;
 
-    private RenderTexture2D _target;
+    private readonly OffscreenPicture _picture = new();
     private Shader _shader;
     private int _texelLocation = -1;
     private bool _shaderFailed;
-    private (int Width, int Height) _failedSize;
 
     /// <summary>Whether this frame's 3D view draws into the picture to be smoothed.</summary>
     public bool Active { get; private set; }
@@ -52,7 +51,7 @@ internal sealed class EdgeSmoothing : IDisposable
     /// <summary>Starts a frame's 3D view; when <paramref name="smooth"/> the cameras that draw to the window draw into the picture.</summary>
     public void Begin(bool smooth, int width, int height)
     {
-        Active = smooth && EnsureShader() && Ensure(width, height);
+        Active = smooth && EnsureShader() && _picture.Ensure(width, height, TextureFilter.Bilinear);
         Rebind();
     }
 
@@ -63,9 +62,7 @@ internal sealed class EdgeSmoothing : IDisposable
         {
             return;
         }
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableFramebuffer(_target.Id);
-        Rlgl.Viewport(0, 0, _target.Texture.Width, _target.Texture.Height);
+        _picture.Bind();
     }
 
     /// <summary>Copies the picture to the window through the smoothing shader, before the interface draws.</summary>
@@ -77,20 +74,20 @@ internal sealed class EdgeSmoothing : IDisposable
         }
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableFramebuffer();
-        var width = _target.Texture.Width;
-        var height = _target.Texture.Height;
+        var width = _picture.Width;
+        var height = _picture.Height;
         Rlgl.Viewport(0, 0, width, height);
         Raylib.SetShaderValue(_shader, _texelLocation, new Vector2(1f / width, 1f / height), ShaderUniformDataType.Vec2);
         Raylib.BeginShaderMode(_shader);
         // Pictures are stored upside down.
-        Raylib.DrawTextureRec(_target.Texture, new Rectangle(0, 0, width, -height), Vector2.Zero, Color.White);
+        Raylib.DrawTextureRec(_picture.Texture, new Rectangle(0, 0, width, -height), Vector2.Zero, Color.White);
         Raylib.EndShaderMode();
         Active = false;
     }
 
     public void Dispose()
     {
-        Release();
+        _picture.Dispose();
         if (_shader.Id != 0)
         {
             Raylib.UnloadShader(_shader);
@@ -113,35 +110,5 @@ internal sealed class EdgeSmoothing : IDisposable
             Platform.Core.Log.Warn("The edge-smoothing shader did not compile; the picture is drawn unsmoothed.");
         }
         return !_shaderFailed;
-    }
-
-    private bool Ensure(int width, int height)
-    {
-        if (_target.Id != 0 && _target.Texture.Width == width && _target.Texture.Height == height)
-        {
-            return true;
-        }
-        if (_failedSize == (width, height))
-        {
-            return false;
-        }
-        Release();
-        _target = Raylib.LoadRenderTexture(width, height);
-        if (_target.Id == 0)
-        {
-            _failedSize = (width, height);
-            return false;
-        }
-        Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
-        return true;
-    }
-
-    private void Release()
-    {
-        if (_target.Id != 0)
-        {
-            Raylib.UnloadRenderTexture(_target);
-            _target = default;
-        }
     }
 }

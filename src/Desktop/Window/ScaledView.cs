@@ -13,14 +13,14 @@ internal sealed partial class ScaledView : IDisposable
     private const uint ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9, Framebuffer = 0x8D40;
     private const uint ColorBufferBit = 0x4000, Linear = 0x2601;
 
-    private RenderTexture2D _target;
+    private readonly OffscreenPicture _picture = new();
     private int _windowWidth, _windowHeight;
 
     /// <summary>Whether this frame's 3D view draws into the smaller picture.</summary>
     public bool Active { get; private set; }
 
-    public int Width => Active ? _target.Texture.Width : _windowWidth;
-    public int Height => Active ? _target.Texture.Height : _windowHeight;
+    public int Width => Active ? _picture.Width : _windowWidth;
+    public int Height => Active ? _picture.Height : _windowHeight;
 
     /// <summary>Starts a frame's 3D view: at a scale below 1 drawing goes to the smaller picture.</summary>
     public void Begin(float scale, int windowWidth, int windowHeight)
@@ -28,7 +28,7 @@ internal sealed partial class ScaledView : IDisposable
         (_windowWidth, _windowHeight) = (windowWidth, windowHeight);
         var width = Math.Max(1, (int)(windowWidth * scale));
         var height = Math.Max(1, (int)(windowHeight * scale));
-        Active = scale < 0.999f && OperatingSystem.IsLinux() && Ensure(width, height);
+        Active = scale < 0.999f && OperatingSystem.IsLinux() && _picture.Ensure(width, height, TextureFilter.Point);
         Rebind();
     }
 
@@ -39,9 +39,7 @@ internal sealed partial class ScaledView : IDisposable
         {
             return;
         }
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableFramebuffer(_target.Id);
-        Rlgl.Viewport(0, 0, _target.Texture.Width, _target.Texture.Height);
+        _picture.Bind();
     }
 
     /// <summary>Stretches the picture over the window (or the framebuffer the window draws into) before the interface draws.</summary>
@@ -52,35 +50,15 @@ internal sealed partial class ScaledView : IDisposable
             return;
         }
         Rlgl.DrawRenderBatchActive();
-        BindFramebuffer(ReadFramebuffer, _target.Id);
+        BindFramebuffer(ReadFramebuffer, _picture.Id);
         BindFramebuffer(DrawFramebuffer, windowFramebuffer);
-        BlitFramebuffer(0, 0, _target.Texture.Width, _target.Texture.Height, 0, 0, _windowWidth, _windowHeight, ColorBufferBit, Linear);
+        BlitFramebuffer(0, 0, _picture.Width, _picture.Height, 0, 0, _windowWidth, _windowHeight, ColorBufferBit, Linear);
         BindFramebuffer(Framebuffer, windowFramebuffer);
         Rlgl.Viewport(0, 0, _windowWidth, _windowHeight);
         Active = false;
     }
 
-    public void Dispose() => Release();
-
-    private bool Ensure(int width, int height)
-    {
-        if (_target.Id != 0 && _target.Texture.Width == width && _target.Texture.Height == height)
-        {
-            return true;
-        }
-        Release();
-        _target = Raylib.LoadRenderTexture(width, height);
-        return _target.Id != 0;
-    }
-
-    private void Release()
-    {
-        if (_target.Id != 0)
-        {
-            Raylib.UnloadRenderTexture(_target);
-            _target = default;
-        }
-    }
+    public void Dispose() => _picture.Dispose();
 
     [LibraryImport("libGL.so.1", EntryPoint = "glBindFramebuffer")]
     private static partial void BindFramebuffer(uint target, uint id);

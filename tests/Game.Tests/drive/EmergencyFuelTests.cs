@@ -2,6 +2,8 @@ using System.Numerics;
 using Furrowline.Game.Ads;
 using Furrowline.Game.Content.World;
 using Furrowline.Game.Drive;
+using Furrowline.Game.Ui;
+using Furrowline.Platform.Ui;
 using Furrowline.Platform.Vehicle;
 
 namespace Furrowline.Game.Tests.Drive;
@@ -51,6 +53,40 @@ public sealed class EmergencyFuelTests
         Assert.False(rig.Shown("FuelPopUp"));
         Assert.False(rig.Play.IsFuelPopUpCoCalled);
         Assert.StartsWith("EMERGENCY FUEL: ", rig.Host.Get("EmergencyFuelNotice/Text").GetComponent<Platform.Ui.Text>()!.Value);
+        rig.Host.RunSeconds(EmergencyFuel.NoticeSeconds);
+        Assert.False(rig.Shown("EmergencyFuelNotice"));
+    }
+
+    private static bool Overlap(UiRect a, UiRect b) =>
+        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
+
+    // The titles of what covers the cockpit on the way into the pause: the loading card, then the pause panel.
+    private static readonly string[] CoveringTitles = ["LoadingPanel/Title", "PausePanel/Card/Heading", "PausePanel/Card/PauseJobDescriptionSection/JobTitle"];
+
+    [Fact]
+    public void The_notice_keeps_clear_of_the_pause_panels_titles_and_comes_back_for_the_rest_of_its_time_after_the_pause()
+    {
+        using var rig = Rig(0f, 0, video: false);
+        rig.Host.RunSeconds(EmergencyFuel.Delay + 0.5);
+        Assert.True(rig.Shown("EmergencyFuelNotice"));
+        var notice = ((RectTransform)rig.Host.Get("EmergencyFuelNotice").Transform).CanvasRect;
+
+        rig.Host.Click(nameof(GameAction.OnPause));
+        for (int frame = 0; frame < 60 * (int)(EmergencyFuel.NoticeSeconds + 2); frame++)
+        {
+            rig.Host.RunFrame();
+            foreach (var title in CoveringTitles)
+            {
+                var text = rig.Game.Engine.Find(title, includeHidden: true)!;
+                Assert.False(rig.Shown("EmergencyFuelNotice") && text.ActiveInHierarchy && Overlap(notice, ((RectTransform)text.Transform).CanvasRect),
+                    $"the notice covers {title}");
+            }
+        }
+        Assert.True(rig.Shown("PausePanel"));
+
+        rig.Host.Click("OnResume");
+        rig.Host.RunSeconds(1);
+        Assert.True(rig.Shown("EmergencyFuelNotice"));
         rig.Host.RunSeconds(EmergencyFuel.NoticeSeconds);
         Assert.False(rig.Shown("EmergencyFuelNotice"));
     }

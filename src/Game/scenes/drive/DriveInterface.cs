@@ -22,7 +22,7 @@ internal static class DriveInterface
         BuildModePanel(play, canvas);
         DrivePause.Build(play, canvas);
         DriveEndPanels.Build(play, canvas);
-        DriveComforts.Build(play, canvas);
+        DriveComforts.Build(play);
         BuildLoadingPanel(play, canvas);
     }
 

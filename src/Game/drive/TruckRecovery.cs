@@ -12,7 +12,7 @@ namespace Furrowline.Game.Drive;
 
 /// <summary>
 /// Never stuck: puts the truck back in the right-hand lane of the road of its route (before coupling, the nearest road), upright, facing on along the route (or the way closer to where it faced),
-/// a little above the surface and at rest; a coupled trailer goes in line behind it with its cargo where it lay on
+/// a little above the surface and at rest, held on its brakes until the gas; a coupled trailer goes in line behind it with its cargo where it lay on
 /// the deck. Works from a ditch, from the roof and from the water. The "Recover" key works while driving; the pause
 /// panel's button resumes and recovers.
 /// </summary>
@@ -67,6 +67,8 @@ public sealed class TruckRecovery : Behaviour, IUpdate
         else
             PlaceInLine(truck, trailer, position, rotation);
         truck.Cruise.Cancel();
+        // Put down on a descent, a rig with free wheels would roll away before its driver takes over.
+        truck.HoldUntilGas();
         Game.Ui.AudioController.Instance.PlaySFX("Transition");
         return true;
     }

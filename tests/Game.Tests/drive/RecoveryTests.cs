@@ -225,6 +225,52 @@ public sealed class RecoveryTests
         Assert.Same(truck, trailer.carController);
     }
 
+    // The route's steepest descent: where it falls most over 10 m.
+    private static float SteepestDescent(Game.Drive.RoutePath route, float from)
+    {
+        float best = from, most = 0f;
+        for (float s = from; s < route.Length - 30f; s += 5f)
+        {
+            float fall = (route.PointAt(s, out _).Y - route.PointAt(s + 10f, out _).Y) / 10f;
+            if (fall > most)
+                (best, most) = (s, fall);
+        }
+        return best;
+    }
+
+    [Fact]
+    public void Recovered_onto_a_descent_the_coupled_rig_stays_where_it_was_put_until_the_gas()
+    {
+        using var rig = new DriveRig(gold: 500, realWorld: true).Driving();
+        var truck = rig.Truck;
+        rig.Host.Click("EngineStartOrStop");
+        rig.Host.Click("SeatBelt");
+        rig.Host.RunSeconds(1.2);
+        Assert.True(RoadDriver.Couple(rig.Host, truck, rig.Play.TrailerScript!));
+        rig.Host.RunSeconds(2);
+        rig.Host.Click("Drive");
+        var guide = rig.Game.Find<Game.Drive.Assist.RouteGuide>();
+        float s = SteepestDescent(guide.Path, guide.RoadFrom + 30f);
+        var centre = guide.Path.PointAt(s, out var way);
+        Assert.True(centre.Y - guide.Path.PointAt(s + 10f, out _).Y > 0.5f, "the route has no descent");
+        Put(truck, centre + new Vector3(-way.Y, 0f, way.X) * 9f + Vector3.UnitY * 2f, Quaternion.CreateFromYawPitchRoll(MathF.Atan2(way.X, way.Y), 0f, 0f));
+        rig.Host.RunSeconds(2);
+
+        rig.Game.Engine.Input.SetKey(Key.Backspace, true);
+        rig.Host.RunFrame();
+        rig.Game.Engine.Input.SetKey(Key.Backspace, false);
+        rig.Host.RunSeconds(2);
+        var landed = truck.Transform.Position;
+        rig.Host.RunSeconds(8);
+
+        var rolled = truck.Transform.Position - landed;
+        Assert.True(new Vector2(rolled.X, rolled.Z).Length() < 0.1f, $"the rig rolled {rolled} down the descent");
+        rig.Game.Engine.Input.SetKey(Key.W, true);
+        rig.Host.RunSeconds(2);
+        rig.Game.Engine.Input.SetKey(Key.W, false);
+        Assert.True(truck.Speed > 4f, $"holding W for 2 s gave {truck.Speed:0.0} km/h");
+    }
+
     // The route's sharpest bend: where its heading turns most over 20 m.
     private static float SharpestBend(Game.Drive.RoutePath route, float from)
     {

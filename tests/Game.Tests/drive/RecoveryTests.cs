@@ -164,17 +164,36 @@ public sealed class RecoveryTests
         Assert.True(truck.Transform.Up.Y > 0.97f);
     }
 
-    // Backs onto the trailer, then follows the route by its guide until the rig holds this speed.
-    private static DriveRig CoupledAt(float kmh)
+    // Engine running, belt on, backed onto the trailer until it couples.
+    private static DriveRig Coupled()
     {
         var rig = new DriveRig(gold: 500, realWorld: true).Driving();
-        var truck = rig.Truck;
         rig.Host.Click("EngineStartOrStop");
         rig.Host.Click("SeatBelt");
         rig.Host.RunSeconds(1.2);
-        Assert.True(RoadDriver.Couple(rig.Host, truck, rig.Play.TrailerScript!));
+        Assert.True(RoadDriver.Couple(rig.Host, rig.Truck, rig.Play.TrailerScript!));
         rig.Host.RunSeconds(2);
         rig.Host.Click("Drive");
+        return rig;
+    }
+
+    // From beside the route at this distance along it, nine metres left of its centre line and slewed, by the key.
+    private static void RecoverBeside(DriveRig rig, Game.Drive.RoutePath route, float along, float slew)
+    {
+        var centre = route.PointAt(along, out var way);
+        Put(rig.Truck, centre + new Vector3(-way.Y, 0f, way.X) * 9f + Vector3.UnitY * 2f, Quaternion.CreateFromYawPitchRoll(MathF.Atan2(way.X, way.Y) + slew, 0f, 0f));
+        rig.Host.RunSeconds(2);
+        rig.Game.Engine.Input.SetKey(Key.Backspace, true);
+        rig.Host.RunFrame();
+        rig.Game.Engine.Input.SetKey(Key.Backspace, false);
+        rig.Host.RunSeconds(2);
+    }
+
+    // Backs onto the trailer, then follows the route by its guide until the rig holds this speed.
+    private static DriveRig CoupledAt(float kmh)
+    {
+        var rig = Coupled();
+        var truck = rig.Truck;
         var route = rig.Game.Find<Game.Drive.Assist.RouteGuide>().Path;
         var input = rig.Game.Engine.Input;
         bool fast = rig.Host.RunUntil(() =>
@@ -241,25 +260,13 @@ public sealed class RecoveryTests
     [Fact]
     public void Recovered_onto_a_descent_the_coupled_rig_stays_where_it_was_put_until_the_gas()
     {
-        using var rig = new DriveRig(gold: 500, realWorld: true).Driving();
+        using var rig = Coupled();
         var truck = rig.Truck;
-        rig.Host.Click("EngineStartOrStop");
-        rig.Host.Click("SeatBelt");
-        rig.Host.RunSeconds(1.2);
-        Assert.True(RoadDriver.Couple(rig.Host, truck, rig.Play.TrailerScript!));
-        rig.Host.RunSeconds(2);
-        rig.Host.Click("Drive");
         var guide = rig.Game.Find<Game.Drive.Assist.RouteGuide>();
         float s = SteepestDescent(guide.Path, guide.RoadFrom + 30f);
-        var centre = guide.Path.PointAt(s, out var way);
-        Assert.True(centre.Y - guide.Path.PointAt(s + 10f, out _).Y > 0.5f, "the route has no descent");
-        Put(truck, centre + new Vector3(-way.Y, 0f, way.X) * 9f + Vector3.UnitY * 2f, Quaternion.CreateFromYawPitchRoll(MathF.Atan2(way.X, way.Y), 0f, 0f));
-        rig.Host.RunSeconds(2);
+        Assert.True(guide.Path.PointAt(s, out _).Y - guide.Path.PointAt(s + 10f, out _).Y > 0.5f, "the route has no descent");
 
-        rig.Game.Engine.Input.SetKey(Key.Backspace, true);
-        rig.Host.RunFrame();
-        rig.Game.Engine.Input.SetKey(Key.Backspace, false);
-        rig.Host.RunSeconds(2);
+        RecoverBeside(rig, guide.Path, s, 0f);
         var landed = truck.Transform.Position;
         rig.Host.RunSeconds(8);
 
@@ -289,24 +296,12 @@ public sealed class RecoveryTests
     [Fact]
     public void Recovered_in_a_bend_the_rig_stands_in_the_right_hand_lane_with_the_trailers_tail_on_the_road()
     {
-        using var rig = new DriveRig(gold: 500, realWorld: true).Driving();
+        using var rig = Coupled();
         var truck = rig.Truck;
         var trailer = rig.Play.TrailerScript!;
-        rig.Host.Click("EngineStartOrStop");
-        rig.Host.Click("SeatBelt");
-        rig.Host.RunSeconds(1.2);
-        Assert.True(RoadDriver.Couple(rig.Host, truck, trailer));
-        rig.Host.RunSeconds(2);
         var guide = rig.Game.Find<Game.Drive.Assist.RouteGuide>();
-        float bend = SharpestBend(guide.Path, guide.RoadFrom + 40f);
-        var centre = guide.Path.PointAt(bend, out var way);
-        Put(truck, centre + new Vector3(-way.Y, 0f, way.X) * 9f + Vector3.UnitY * 2f, Quaternion.CreateFromYawPitchRoll(MathF.Atan2(way.X, way.Y) + 0.5f, 0f, 0f));
-        rig.Host.RunSeconds(2);
 
-        rig.Game.Engine.Input.SetKey(Key.Backspace, true);
-        rig.Host.RunFrame();
-        rig.Game.Engine.Input.SetKey(Key.Backspace, false);
-        rig.Host.RunSeconds(2);
+        RecoverBeside(rig, guide.Path, SharpestBend(guide.Path, guide.RoadFrom + 40f), 0.5f);
 
         var at = truck.Transform.Position;
         float aside = RightOf(guide.Path, at);

@@ -11,8 +11,8 @@ using Furrowline.Platform.Vehicle;
 namespace Furrowline.Game.Drive;
 
 /// <summary>
-/// Never stuck: puts the truck back on the road of its route (before coupling, the nearest road), upright, facing on along the route (or the way closer to where it faced),
-/// a little above the surface and at rest; a coupled trailer goes in line behind it with its cargo where it lay on
+/// Never stuck: puts the truck back in the right-hand lane of the road of its route (before coupling, the nearest road), upright, facing on along the route (or the way closer to where it faced),
+/// a little above the surface and at rest, held on its brakes until the gas; a coupled trailer goes in line behind it with its cargo where it lay on
 /// the deck. Works from a ditch, from the roof and from the water. The "Recover" key works while driving; the pause
 /// panel's button resumes and recovers.
 /// </summary>
@@ -67,6 +67,8 @@ public sealed class TruckRecovery : Behaviour, IUpdate
         else
             PlaceInLine(truck, trailer, position, rotation);
         truck.Cruise.Cancel();
+        // Put down on a descent, a rig with free wheels would roll away before its driver takes over.
+        truck.HoldUntilGas();
         Game.Ui.AudioController.Instance.PlaySFX("Transition");
         return true;
     }
@@ -84,25 +86,41 @@ public sealed class TruckRecovery : Behaviour, IUpdate
 
     private static readonly WaitForSeconds DryWait = new(0.2f);
 
-    // The road point to land on, the road's direction there, and the way the truck should face. On the route the
-    // rig faces along the chord from where the trailer will stand to where the truck will, so on a bend both stay on
-    // the road instead of the trailer's tail cutting into the verge.
+    // The point to land on, in the lane on the right of the way the truck will face, the road's direction there,
+    // and that way. On the route the rig faces along the chord from where the trailer will stand in the lane to
+    // where the truck will, so on a bend both stay in it instead of the trailer's tail cutting into the verge.
     private (Vector3 Point, Vector3 Along, Vector3 Facing) Target(TruckController truck, TrailerScriptUpdated? trailer)
     {
         var at = truck.Transform.Position;
         if (Guide is not { OnRoad: true } guide)
         {
             var (point, along) = WorldTemplates.Roads.NearestRoadPoint(at);
-            return (point, along, truck.Transform.Forward);
+            if (Vector3.Dot(Flat(along), Flat(truck.Transform.Forward)) < 0f)
+                along = -along;
+            return (InLane(point, along), along, along);
         }
         var path = guide.Path;
         float reach = trailer == null ? 2f : Math.Clamp(Flat(trailer.Transform.Position - at).Length(), 2f, 20f);
         float s = Math.Clamp(path.Along(at, out _), guide.RoadFrom + reach, path.Length);
-        var front = path.PointAt(s, out var heading);
-        var chord = front - path.PointAt(s - reach, out _);
+        var front = LaneAt(path, s, out var heading);
+        var chord = front - LaneAt(path, s - reach, out _);
         if (Flat(chord).LengthSquared() < 0.25f)
-            chord = new Vector3(heading.X, 0f, heading.Y);
+            chord = heading;
         return (front, chord, chord);
+    }
+
+    private static Vector3 LaneAt(RoutePath path, float s, out Vector3 heading)
+    {
+        var centre = path.PointAt(s, out var way);
+        heading = new Vector3(way.X, 0f, way.Y);
+        return InLane(centre, heading);
+    }
+
+    // Traffic keeps to the right: a rig left on the centre line would stop the oncoming lane.
+    private static Vector3 InLane(Vector3 centre, Vector3 along)
+    {
+        var right = Vector3.Cross(Vector3.UnitY, Flat(along));
+        return right.LengthSquared() < 1e-6f ? centre : centre + Vector3.Normalize(right) * RoadNetwork.LaneOffset;
     }
 
     private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);

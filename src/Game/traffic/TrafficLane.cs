@@ -10,7 +10,7 @@ namespace Furrowline.Game.Traffic;
 public sealed class TrafficLane
 {
     /// <summary>From the centre line to the middle of the lane on the right.</summary>
-    public const float Offset = 2f;
+    public const float Offset = RoadNetwork.LaneOffset;
     private const float SideGrip = 2.2f;
     private const float Braking = 2f;
     private const float TurnAroundSpeed = 4f;

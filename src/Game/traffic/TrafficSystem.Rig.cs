@@ -31,6 +31,8 @@ public sealed partial class TrafficSystem
     private float[] _rigHalfLengths = [];
     private Obstacle[] _obstacles = [];
     private int _obstacleCount;
+    // The first obstacles are the rig's points; struck road users' ends follow.
+    private int _rigPointCount;
     private bool _otherLaneBlocked;
     private TruckController? _truck;
     private PlayerTruckHooks? _hooks;
@@ -102,6 +104,7 @@ public sealed partial class TrafficSystem
             for (var d = -half; d <= half + 0.01f && _obstacleCount < _obstacles.Length; d += PointSpacing)
                 _obstacles[_obstacleCount++] = new Obstacle(centre + along * d, velocity, null);
         }
+        _rigPointCount = _obstacleCount;
         foreach (var vehicle in _vehicles)
         {
             if (!vehicle.Active || !vehicle.Hit || _obstacleCount + 2 > _obstacles.Length)

@@ -82,6 +82,10 @@ public sealed partial class TrafficSystem : Behaviour, IUpdate
             }
             if (!vehicle.Hit)
                 Drive(vehicle, dt);
+            else
+                Recover(vehicle, dt);
+            if (!vehicle.Active)
+                continue;
             Show(vehicle.Indicators[0], blink && vehicle.Indicating < 0);
             Show(vehicle.Indicators[1], blink && vehicle.Indicating > 0);
         }
@@ -106,6 +110,8 @@ public sealed partial class TrafficSystem : Behaviour, IUpdate
             vehicle.HeldJunction = -1;
             vehicle.Correction = Vector3.Zero;
             vehicle.Hit = false;
+            vehicle.Calm = 0f;
+            vehicle.Stranded = false;
             vehicle.Active = true;
             foreach (var renderer in vehicle.Renderers)
                 renderer.Enabled = true;
@@ -116,10 +122,18 @@ public sealed partial class TrafficSystem : Behaviour, IUpdate
         return false;
     }
 
-    /// <summary>Runs after a road user's body first touches another: it stops for good, and a touch by the rig is a hard hit.</summary>
+    /// <summary>
+    /// Runs after a road user's body first touches another: it stops and stands free until it can drive on, and a
+    /// touch by the rig is a hard hit (once, the first).
+    /// </summary>
     internal void OnStruck(TrafficVehicle vehicle, Rigidbody? by)
     {
-        if (!vehicle.Active || vehicle.Hit || by == null || by.IsKinematic)
+        if (!vehicle.Active || by == null || by.IsKinematic)
+            return;
+        // Struck again while it stands: its wait starts over.
+        vehicle.Calm = 0f;
+        vehicle.Stranded = false;
+        if (vehicle.Hit)
             return;
         vehicle.Hit = true;
         vehicle.Speed = 0f;

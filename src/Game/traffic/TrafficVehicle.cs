@@ -30,8 +30,14 @@ public sealed class TrafficVehicle
     /// <summary>On the road now; a pooled vehicle waits parked out of the world.</summary>
     public bool Active { get; internal set; }
 
-    /// <summary>Struck: it stands where it was hit, free for the rig to shove, until it is far behind.</summary>
+    /// <summary>Struck: it stands where it was hit, free for the rig to shove, until it drives on from its lane or is gone.</summary>
     public bool Hit { get; internal set; }
+
+    /// <summary>Struck, seconds it has stood at rest with the rig clear of it.</summary>
+    internal float Calm { get; set; }
+
+    /// <summary>Struck and left off its lane or turned across it: it goes once out of the player's sight.</summary>
+    internal bool Stranded { get; set; }
 
     public TrafficLane Lane { get; internal set; } = null!;
 

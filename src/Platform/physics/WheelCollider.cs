@@ -70,6 +70,9 @@ public sealed partial class WheelCollider : Component
 
     public bool IsGrounded => _sim?.IsGrounded ?? false;
 
+    /// <summary>Stops the wheel's spin, as for a vehicle placed somewhere else at rest.</summary>
+    public void StopSpin() => _sim?.StopSpin();
+
     /// <summary>Strut compression in the latest step: 0 fully extended (or in the air), 1 fully compressed.</summary>
     public float SuspensionCompression =>
         _sim == null || _suspensionDistance <= 0f ? 0f : 1f - _sim.Extension / _suspensionDistance;

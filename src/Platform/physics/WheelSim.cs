@@ -74,6 +74,14 @@ internal sealed partial class WheelSim
 
     public void Remove() => World.Remove(this);
 
+    /// <summary>Stops the wheel's spin and lets go of the spot a held brake kept.</summary>
+    public void StopSpin()
+    {
+        AngularVelocity = 0f;
+        _brakeHold = 0f;
+        _holding = false;
+    }
+
     private float Inertia => MathF.Max(0.05f, 0.5f * WheelMass * Radius * Radius);
 
     /// <summary>Runs after each step: the drawn spin follows the wheel.</summary>

@@ -19,6 +19,7 @@ public sealed partial class TruckController
     private int _direction = 1;
     private float _surfaceGrip = 1f;
     private float _appliedGrip = 1f;
+    private bool _heldUntilGas;
 
     /// <summary>Brake pedal 0 to 1.</summary>
     public float BrakeInput { get => _brake; set => _brake = Clamp01(value); }
@@ -28,6 +29,15 @@ public sealed partial class TruckController
 
     /// <summary>Steering -1 (full left) to 1 (full right).</summary>
     public float SteerInput { get => _steer; set => _steer = float.IsFinite(value) ? Math.Clamp(value, -1f, 1f) : 0f; }
+
+    /// <summary>
+    /// Holds every wheel on a full brake until the gas is next pressed, so a truck put down somewhere (on a slope too)
+    /// stays where it was put until its driver moves it.
+    /// </summary>
+    public void HoldUntilGas() => _heldUntilGas = true;
+
+    /// <summary>The wheels are held since <see cref="HoldUntilGas"/>; the gas lets them go.</summary>
+    public bool HeldUntilGas => _heldUntilGas;
 
     /// <summary>Gear direction: 1 forward, -1 reverse.</summary>
     public int Direction { get => _direction; set => _direction = value < 0 ? -1 : 1; }
@@ -128,6 +138,8 @@ public sealed partial class TruckController
     private void DriveWheels(float dt)
     {
         ApplyGrip();
+        if (ThrottleInput > 0f)
+            _heldUntilGas = false;
         float wheelTorque = 0f;
         bool drives = EngineRunning && (_direction > 0 || CanGoReverseNow);
         if (drives)
@@ -161,6 +173,8 @@ public sealed partial class TruckController
             float brake = _brake * BrakeTorque * w.BrakeGrip;
             if (w.HandBrake)
                 brake += _handbrake * HandbrakeTorque;
+            if (_heldUntilGas)
+                brake = MathF.Max(brake, BrakeTorque);
             w.Collider.BrakeTorque = brake;
         }
         LimitDragToGrip();

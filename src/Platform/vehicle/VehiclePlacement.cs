@@ -18,7 +18,7 @@ public static class VehiclePlacement
         truck.Speed = 0f;
     }
 
-    /// <summary>Zeroes the velocities of every rigid body on the object and below it.</summary>
+    /// <summary>Zeroes the velocities of every rigid body on the object and below it, and the spin of every wheel.</summary>
     public static void Stop(GameObject root)
     {
         var bodies = new List<Rigidbody>();
@@ -28,5 +28,10 @@ public static class VehiclePlacement
             body.Velocity = Vector3.Zero;
             body.AngularVelocity = Vector3.Zero;
         }
+        // A wheel left spinning would drive the body it carries off again through its tyre.
+        var wheels = new List<WheelCollider>();
+        root.GetComponentsInChildren(wheels, includeInactive: false);
+        foreach (var wheel in wheels)
+            wheel.StopSpin();
     }
 }

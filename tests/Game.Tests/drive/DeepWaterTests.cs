@@ -63,7 +63,8 @@ public sealed class DeepWaterTests
         rig.Host.RunSeconds(1);
         Assert.False(rig.Shown("DrownedNotice"));
         var (road, _) = Roads.NearestRoadPoint(truck.Transform.Position);
-        Assert.True(Vector3.Distance(new Vector3(road.X, 0f, road.Z), truck.Transform.Position with { Y = 0f }) < 2f);
+        float aside = Vector3.Distance(new Vector3(road.X, 0f, road.Z), truck.Transform.Position with { Y = 0f });
+        Assert.True(MathF.Abs(aside - RoadNetwork.LaneOffset) < 0.7f, $"{aside:0.0} m from the road's centre line, not in its lane");
         rig.Host.Click("EngineStartOrStop");
         rig.Host.RunSeconds(1.5);
         Assert.True(truck.EngineRunning);

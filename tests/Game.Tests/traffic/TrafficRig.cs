@@ -27,9 +27,12 @@ internal sealed class TrafficRig : IDisposable
         ?? throw new InvalidOperationException($"No lane {from} to {to}.");
 
     /// <summary>The pool for this many road users, each put on its lane by the test: the spawner has nothing left to add.</summary>
-    public TrafficVehicle[] Place(params (TrafficLane Lane, float Along, TrafficLane? Next)[] spots)
+    public TrafficVehicle[] Place(params (TrafficLane Lane, float Along, TrafficLane? Next)[] spots) => Place(1, spots);
+
+    /// <summary>As <see cref="Place(ValueTuple{TrafficLane, float, TrafficLane}[])"/>, the pool's kinds drawn from this seed.</summary>
+    public TrafficVehicle[] Place(int seed, params (TrafficLane Lane, float Along, TrafficLane? Next)[] spots)
     {
-        System.Build(spots.Length);
+        System.Build(spots.Length, seed);
         var placed = new TrafficVehicle[spots.Length];
         for (var i = 0; i < spots.Length; i++)
         {

@@ -190,6 +190,31 @@ public sealed class TrafficTests
         Assert.True(rig.Drive.Truck.Transform.Position.Y > at.Y - 2f);
     }
 
+    [Fact]
+    public void Oncoming_traffic_drives_past_a_truck_recovered_from_the_verge()
+    {
+        using var rig = new TrafficRig();
+        var lane = TrafficRig.Lane("JunctionWest", "JunctionEast");
+        var (at, direction) = TrafficRig.InLane(lane, 300f);
+        // In the verge beside its lane, slewed towards the fields.
+        rig.StandTruck(at + TrafficLane.Right(direction) * 7f, Vector3.Transform(direction, Quaternion.CreateFromAxisAngle(Vector3.UnitY, -0.5f)), held: false);
+        var car = rig.Place((lane.Reverse, lane.Length - 300f - 150f, null))[0];
+        var host = rig.Drive.Host;
+        host.RunSeconds(1);
+
+        Assert.True(rig.Drive.Game.Find<Game.Drive.TruckRecovery>().Recover());
+        var slowest = float.MaxValue;
+        var passed = host.RunUntil(() =>
+        {
+            slowest = MathF.Min(slowest, car.Speed);
+            return car.Along > lane.Length - 300f + 30f;
+        }, 30);
+
+        Assert.True(passed, $"the oncoming {car.Kind.Name} stands at {car.Along:F0} m, the truck at {lane.Length - 300f:F0} m of its lane");
+        Assert.True(slowest > 3f, $"the oncoming {car.Kind.Name} slowed to {slowest * 3.6f:F0} km/h for the truck");
+        Assert.False(car.Hit);
+    }
+
     private static void AssertOnRoad(TrafficVehicle car)
     {
         var p = car.Position;

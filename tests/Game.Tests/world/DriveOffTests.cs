@@ -10,7 +10,8 @@ public sealed class DriveOffTests
     [Fact]
     public void The_world_truck_drives_off_its_start_point_and_along_a_whole_route_on_the_road_to_the_destination_yard()
     {
-        using var game = new GameHost("World");
+        // The route driver holds its speed whatever is ahead: with road users about it would run into them.
+        using var game = new GameHost("World", engine => engine.Settings.SetString("Traffic", "Off"));
         var truck = PlayerVehicle.Active!;
         var start = Catalog.Locations[0].Name;
         var destination = Catalog.Locations[1].Name;

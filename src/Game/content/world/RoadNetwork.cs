@@ -5,6 +5,9 @@ namespace Furrowline.Game.Content.World;
 /// <summary>The roads of the world as a graph of nodes and edges, with a grid for finding the road nearest a point.</summary>
 public sealed partial class RoadNetwork
 {
+    /// <summary>From a road's centre line to the middle of the lane on the right.</summary>
+    public const float LaneOffset = 2f;
+
     private readonly Dictionary<string, RoadNode> _nodes = [];
     private readonly List<RoadEdge> _edges = [];
     private readonly SegmentGrid _grid;

@@ -136,10 +136,11 @@ public sealed class RouteRecoveryTests
 
         var at = truck.Transform.Position;
         float along = guide.Path.Along(at, out float off);
-        Assert.True(off < 1.5f, $"{off:0.0} m off the route");
+        // In the lane on the right, beside the route's centre line.
+        Assert.True(MathF.Abs(off - RoadNetwork.LaneOffset) < 0.7f, $"{off:0.0} m off the route");
         Assert.Equal(routeBefore, guide.Path.Version);
         var (road, _) = Roads.NearestRoadPoint(at);
-        Assert.True(Across(road, at) < 1.5f, "not on a road");
+        Assert.True(Across(road, at) < RoadNetwork.LaneOffset + 0.7f, "not on a road");
         guide.Path.PointAt(along, out var way);
         Assert.True(Vector3.Dot(Flat(truck.Transform.Forward), new Vector3(way.X, 0f, way.Y)) > 0.97f, "not facing on along the route");
         Assert.True(truck.Transform.Up.Y > 0.97f, $"not upright: up {truck.Transform.Up}");

@@ -64,12 +64,15 @@ public sealed class EmergencyFuelTests
     private static readonly string[] CoveringTitles = ["LoadingPanel/Title", "PausePanel/Card/Heading", "PausePanel/Card/PauseJobDescriptionSection/JobTitle"];
 
     [Fact]
-    public void The_notice_keeps_clear_of_the_pause_panels_titles_and_comes_back_for_the_rest_of_its_time_after_the_pause()
+    public void The_notice_keeps_clear_of_the_coupling_read_out_and_the_pause_panels_titles_and_comes_back_after_the_pause()
     {
         using var rig = Rig(0f, 0, video: false);
         rig.Host.RunSeconds(EmergencyFuel.Delay + 0.5);
         Assert.True(rig.Shown("EmergencyFuelNotice"));
         var notice = ((RectTransform)rig.Host.Get("EmergencyFuelNotice").Transform).CanvasRect;
+        // Before the trailer is coupled the coupling read-out is up too, and each must stay readable.
+        Assert.True(rig.Shown("CouplingGauge"));
+        Assert.False(Overlap(notice, ((RectTransform)rig.Host.Get("CouplingGauge").Transform).CanvasRect), "the notice and the coupling read-out overlap");
 
         rig.Host.Click(nameof(GameAction.OnPause));
         for (int frame = 0; frame < 60 * (int)(EmergencyFuel.NoticeSeconds + 2); frame++)

@@ -52,11 +52,12 @@ internal static class DriveComforts
         water.Notice = notice.GameObject;
     }
 
-    // On the cockpit, over the road: the panels that cover the cockpit cover it too.
+    // On the cockpit, over the road just above the dashboard, clear of the coupling read-out: the panels that cover
+    // the cockpit cover it too.
     private static void EmergencyNotice(EmergencyFuel fuel, PlayController play, Transform cockpit)
     {
         fuel.Play = play;
-        var notice = Box("EmergencyFuelNotice", cockpit, Bottom, new Vector2(0f, 640f), new Vector2(980f, 130f), new Color(0f, 0f, 0f, 0.85f));
+        var notice = Box("EmergencyFuelNotice", cockpit, Bottom, new Vector2(0f, 420f), new Vector2(980f, 130f), new Color(0f, 0f, 0f, 0.85f));
         notice.RaycastTarget = false;
         fuel.NoticeText = Label("Text", notice.Transform, "", 34f, Middle, Vector2.Zero, new Vector2(950f, 120f), Gold);
         notice.GameObject.SetActive(false);

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Furrowline.Platform.Render;
 using Raylib_cs;
 using RlMesh = Raylib_cs.Mesh;
@@ -9,10 +10,12 @@ internal sealed unsafe class GpuMeshes : IDisposable
 {
     private const int IdleFramesBeforeUnload = 600;
 
-    private readonly Dictionary<Platform.Render.Mesh, Entry> _entries = new(ReferenceEqualityComparer.Instance);
+    // Room for a whole world's meshes from the start: growing the table on the road would copy it mid-drive.
+    private readonly Dictionary<Platform.Render.Mesh, Entry> _entries = new(1024, ReferenceEqualityComparer.Instance);
     private readonly List<Platform.Render.Mesh> _stale = [];
 
-    private sealed class Entry
+    // A struct kept in the table itself: a mesh that comes into sight (every few metres along a road) adds no object.
+    private struct Entry
     {
         public RlMesh Gpu;
         public int Version;
@@ -22,10 +25,11 @@ internal sealed unsafe class GpuMeshes : IDisposable
     /// <summary>The uploaded copy of the mesh, up to date with its CPU data.</summary>
     public RlMesh Get(Platform.Render.Mesh mesh, int frame)
     {
-        if (!_entries.TryGetValue(mesh, out var entry))
+        ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(_entries, mesh, out var known);
+        if (!known)
         {
-            entry = new Entry { Gpu = Upload(mesh), Version = mesh.Version };
-            _entries.Add(mesh, entry);
+            entry.Gpu = Upload(mesh);
+            entry.Version = mesh.Version;
         }
         else if (entry.Version != mesh.Version)
         {

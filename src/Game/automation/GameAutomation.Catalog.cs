@@ -34,7 +34,7 @@ public sealed partial class GameAutomation
         foreach (var job in Catalog.Jobs)
         {
             json.WriteStartObject();
-            json.WriteString("title", job.Title);
+            json.WriteString("load", job.Load);
             json.WriteString("cargo", job.Cargo.ToString());
             json.WriteNumber("reward", job.Reward);
             json.WriteEndObject();

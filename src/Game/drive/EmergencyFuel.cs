@@ -16,7 +16,7 @@ namespace Furrowline.Game.Drive;
 /// </summary>
 public sealed class EmergencyFuel : Behaviour, IUpdate
 {
-    /// <summary>Seconds the notice stays up.</summary>
+    /// <summary>Seconds the notice is in sight.</summary>
     public const float NoticeSeconds = 6f;
 
     /// <summary>Seconds the player sees the empty-tank pop-up before the first look at the gold and the videos.</summary>
@@ -31,8 +31,6 @@ public sealed class EmergencyFuel : Behaviour, IUpdate
     private const float CrawlMetresPerSecond = 40f / 3.6f;
     private const float Margin = 1.25f;
     private const float FallbackMetres = 1000f;
-
-    private static readonly WaitForSecondsRealtime _noticeWait = new(NoticeSeconds);
 
     // Seconds to the next look, negative when none is due: the gold lives in the save file, so it is read at
     // these moments only, never every frame.
@@ -105,10 +103,20 @@ public sealed class EmergencyFuel : Behaviour, IUpdate
         StartCoroutine(NoticeCo);
     }
 
+    // The notice is the cockpit's: it goes with the cockpit (the pause and the end panels take it down) and a modal
+    // over the cockpit puts it away, since it would sit over the modal's title. Its time runs only while it shows.
     private IEnumerator NoticeCo()
     {
-        Notice?.SetActive(true);
-        yield return _noticeWait;
+        float left = NoticeSeconds;
+        while (left > 0f && Notice != null)
+        {
+            bool covered = Platform.Ui.Modal.AnyOpen(Engine);
+            if (Notice.ActiveSelf == covered)
+                Notice.SetActive(!covered);
+            yield return null;
+            if (Notice.ActiveInHierarchy)
+                left -= Time.UnscaledDeltaTime;
+        }
         Notice?.SetActive(false);
     }
 

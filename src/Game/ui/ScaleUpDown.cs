@@ -9,6 +9,9 @@ public sealed class ScaleUpDown : Behaviour
     public Ease Easytype { get; set; } = Ease.Linear;
     public float ScaleToValue { get; set; } = 1f;
 
+    // Made once: a method group passed on each half-cycle would be a new delegate every second.
+    private Action? _next;
+
     /// <summary>Runs on the first frame: the pulse starts.</summary>
     protected override void Start() => Scale();
 
@@ -16,6 +19,6 @@ public sealed class ScaleUpDown : Behaviour
     public void Scale()
     {
         ScaleToValue = ScaleToValue == 10f ? 3f : 10f;
-        Transform.TweenScaleY(ScaleToValue, 1f).SetEase(Easytype).OnComplete(Scale);
+        Transform.TweenScaleY(ScaleToValue, 1f).SetEase(Easytype).OnComplete(_next ??= Scale);
     }
 }

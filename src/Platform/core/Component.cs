@@ -78,7 +78,7 @@ public abstract class Component
         if (objectLive && !Awoken)
         {
             Awoken = true;
-            engine.Call(this, Awake, "Awake");
+            engine.Call(this, LifecycleStep.Awake);
             objectLive = GameObject.ActiveInHierarchy && !Destroyed;
         }
         var shouldRun = objectLive && _enabled;
@@ -86,13 +86,13 @@ public abstract class Component
         {
             IsEnabledNow = true;
             engine.Register(this);
-            engine.Call(this, OnEnable, "OnEnable");
+            engine.Call(this, LifecycleStep.OnEnable);
         }
         else if (!shouldRun && IsEnabledNow)
         {
             IsEnabledNow = false;
             engine.Unregister(this);
-            engine.Call(this, OnDisable, "OnDisable");
+            engine.Call(this, LifecycleStep.OnDisable);
         }
         // A hidden object runs no sequences, whether or not this component was enabled.
         if (!objectLive)
@@ -114,7 +114,7 @@ public abstract class Component
         engine.Sequences.StopAll(this);
         if (Awoken)
         {
-            engine.Call(this, OnDestroy, "OnDestroy");
+            engine.Call(this, LifecycleStep.OnDestroy);
         }
     }
 }

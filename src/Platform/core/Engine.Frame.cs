@@ -76,7 +76,7 @@ public sealed partial class Engine
                 continue;
             }
             c.Started = true;
-            Call(c, c.Start, "Start");
+            Call(c, LifecycleStep.Start);
         }
         _startsNow.Clear();
     }

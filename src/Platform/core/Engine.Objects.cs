@@ -98,7 +98,30 @@ public sealed partial class Engine
         }
     }
 
-    /// <summary>Runs one lifecycle callback; an exception is logged and ends only that callback.</summary>
+    /// <summary>
+    /// Runs one of the component's own lifecycle callbacks; an exception is logged and ends only that callback. Named
+    /// by a step rather than passed as a delegate, since a delegate would be made anew on every enable and disable.
+    /// </summary>
+    internal void Call(Component c, LifecycleStep step)
+    {
+        try
+        {
+            switch (step)
+            {
+                case LifecycleStep.Awake: c.Awake(); break;
+                case LifecycleStep.OnEnable: c.OnEnable(); break;
+                case LifecycleStep.OnDisable: c.OnDisable(); break;
+                case LifecycleStep.Start: c.Start(); break;
+                default: c.OnDestroy(); break;
+            }
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, $"{step} of {c.GetType().Name} on '{c.GameObject}'");
+        }
+    }
+
+    /// <summary>Runs one callback of the component; an exception is logged and ends only that callback.</summary>
     internal void Call(Component c, Action callback, string what)
     {
         try

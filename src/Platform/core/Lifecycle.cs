@@ -1,5 +1,15 @@
 namespace Furrowline.Platform.Core;
 
+/// <summary>The callbacks every component has, in the order a component meets them.</summary>
+internal enum LifecycleStep
+{
+    Awake,
+    OnEnable,
+    Start,
+    OnDisable,
+    OnDestroy,
+}
+
 /// <summary>Opt-in: Update runs once every frame while the component is live and enabled.</summary>
 public interface IUpdate
 {

@@ -13,6 +13,7 @@ internal sealed class ContactTracker
     private readonly Dictionary<BodyPair, int> _eventIndex = new();
     private readonly List<CollisionInfo> _events = new();
     private readonly List<(int Event, Arbiter Arbiter)> _begun = new();
+    private readonly List<BodyPair> _gone = new();
     private int _eventCount;
 
     public void BeginStep()
@@ -78,11 +79,11 @@ internal sealed class ContactTracker
 
     public void Forget(BodySim body)
     {
-        var gone = new List<BodyPair>();
+        _gone.Clear();
         foreach (var pair in _liveArbiters.Keys)
             if (pair.A == body || pair.B == body)
-                gone.Add(pair);
-        foreach (var pair in gone)
+                _gone.Add(pair);
+        foreach (var pair in _gone)
             _liveArbiters.Remove(pair);
     }
 

@@ -6,10 +6,13 @@ namespace Furrowline.Platform.Physics;
 /// </summary>
 internal sealed class TriggerTracker
 {
-    private HashSet<ColliderPair> _current = new();
-    private HashSet<ColliderPair> _previous = new();
-    private readonly List<ColliderPair> _exited = new();
-    private readonly List<(ColliderPair Pair, TriggerPhase Phase)> _outbox = new();
+    // Room from the start for the pairs a drive meets at once, so the first marker or station passed grows nothing.
+    private const int Room = 32;
+    private HashSet<ColliderPair> _current = new(Room);
+    private HashSet<ColliderPair> _previous = new(Room);
+    private readonly List<ColliderPair> _exited = new(Room);
+    private readonly List<ColliderPair> _gone = new(Room);
+    private readonly List<(ColliderPair Pair, TriggerPhase Phase)> _outbox = new(Room);
 
     /// <summary>Runs before a step: the current set becomes the previous one.</summary>
     public void BeginStep()
@@ -58,15 +61,29 @@ internal sealed class TriggerTracker
     /// <summary>Drops every pair with a collider of the body, without exit events.</summary>
     public void Forget(BodySim body)
     {
-        _current.RemoveWhere(p => p.A.Body == body || p.B.Body == body || p.A.Body == null || p.B.Body == null);
-        _previous.RemoveWhere(p => p.A.Body == body || p.B.Body == body || p.A.Body == null || p.B.Body == null);
+        Forget(_current, null, body);
+        Forget(_previous, null, body);
     }
 
     /// <summary>Drops every pair with the collider, without exit events.</summary>
     public void Forget(ColliderSim collider)
     {
-        _current.RemoveWhere(p => p.A == collider || p.B == collider);
-        _previous.RemoveWhere(p => p.A == collider || p.B == collider);
+        Forget(_current, collider, null);
+        Forget(_previous, collider, null);
+    }
+
+    // A loop rather than RemoveWhere with a lambda: a lambda that captures makes garbage on every removal.
+    private void Forget(HashSet<ColliderPair> pairs, ColliderSim? collider, BodySim? body)
+    {
+        _gone.Clear();
+        foreach (var p in pairs)
+        {
+            if (collider != null ? p.A == collider || p.B == collider
+                : p.A.Body == body || p.B.Body == body || p.A.Body == null || p.B.Body == null)
+                _gone.Add(p);
+        }
+        foreach (var p in _gone)
+            pairs.Remove(p);
     }
 
     // Jitter2 tests a pair only while one side is dynamic and awake.

@@ -39,6 +39,9 @@ public sealed class Modal : Component
         return modal;
     }
 
+    /// <summary>Whether a modal is open in this engine: passing notices keep out of its way until it closes.</summary>
+    public static bool AnyOpen(Engine engine) => FocusRegistry.Of(engine).Modals.Count > 0;
+
     /// <summary>Whether this element lies inside the modal.</summary>
     public bool Holds(Transform element)
     {

@@ -34,7 +34,7 @@ public sealed class CatalogDumpTests : IDisposable
         Assert.Equal(Catalog.Trailers.Count, catalog.GetProperty("trailers").GetInt32());
         var jobs = catalog.GetProperty("jobs").EnumerateArray().ToList();
         Assert.Equal(Catalog.Jobs.Count, jobs.Count);
-        Assert.Equal(Catalog.Jobs[0].Title, jobs[0].GetProperty("title").GetString());
+        Assert.Equal(Catalog.Jobs[0].Load, jobs[0].GetProperty("load").GetString());
         Assert.Equal(Catalog.Jobs[0].Cargo.ToString(), jobs[0].GetProperty("cargo").GetString());
         Assert.Equal(Catalog.Jobs[0].Reward, jobs[0].GetProperty("reward").GetInt32());
     }

@@ -73,7 +73,7 @@ public class TemplateTests
         var kinds = Enum.GetValues<JobDetail.CargoItems>();
         Assert.Equal(kinds, Catalog.Cargo.Select(c => c.Kind));
         Assert.True(Catalog.Jobs.Count >= 12);
-        Assert.Equal(Catalog.Jobs.Count, Catalog.Jobs.Select(j => j.Title).Distinct().Count());
+        Assert.Equal(Catalog.Jobs.Count, Catalog.Jobs.Select(j => j.Load).Distinct().Count());
         foreach (var job in Catalog.Jobs)
             Assert.All(Catalog.Trailers, t => Assert.Contains(job.Cargo, t.Carries));
         Assert.Equal(0, Catalog.Trucks[0].Price);

@@ -2,6 +2,8 @@ using System.Numerics;
 using Furrowline.Game.Ads;
 using Furrowline.Game.Content.World;
 using Furrowline.Game.Drive;
+using Furrowline.Game.Ui;
+using Furrowline.Platform.Ui;
 using Furrowline.Platform.Vehicle;
 
 namespace Furrowline.Game.Tests.Drive;
@@ -51,6 +53,43 @@ public sealed class EmergencyFuelTests
         Assert.False(rig.Shown("FuelPopUp"));
         Assert.False(rig.Play.IsFuelPopUpCoCalled);
         Assert.StartsWith("EMERGENCY FUEL: ", rig.Host.Get("EmergencyFuelNotice/Text").GetComponent<Platform.Ui.Text>()!.Value);
+        rig.Host.RunSeconds(EmergencyFuel.NoticeSeconds);
+        Assert.False(rig.Shown("EmergencyFuelNotice"));
+    }
+
+    private static bool Overlap(UiRect a, UiRect b) =>
+        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
+
+    // The titles of what covers the cockpit on the way into the pause: the loading card, then the pause panel.
+    private static readonly string[] CoveringTitles = ["LoadingPanel/Title", "PausePanel/Card/Heading", "PausePanel/Card/PauseJobDescriptionSection/JobTitle"];
+
+    [Fact]
+    public void The_notice_keeps_clear_of_the_coupling_read_out_and_the_pause_panels_titles_and_comes_back_after_the_pause()
+    {
+        using var rig = Rig(0f, 0, video: false);
+        rig.Host.RunSeconds(EmergencyFuel.Delay + 0.5);
+        Assert.True(rig.Shown("EmergencyFuelNotice"));
+        var notice = ((RectTransform)rig.Host.Get("EmergencyFuelNotice").Transform).CanvasRect;
+        // Before the trailer is coupled the coupling read-out is up too, and each must stay readable.
+        Assert.True(rig.Shown("CouplingGauge"));
+        Assert.False(Overlap(notice, ((RectTransform)rig.Host.Get("CouplingGauge").Transform).CanvasRect), "the notice and the coupling read-out overlap");
+
+        rig.Host.Click(nameof(GameAction.OnPause));
+        for (int frame = 0; frame < 60 * (int)(EmergencyFuel.NoticeSeconds + 2); frame++)
+        {
+            rig.Host.RunFrame();
+            foreach (var title in CoveringTitles)
+            {
+                var text = rig.Game.Engine.Find(title, includeHidden: true)!;
+                Assert.False(rig.Shown("EmergencyFuelNotice") && text.ActiveInHierarchy && Overlap(notice, ((RectTransform)text.Transform).CanvasRect),
+                    $"the notice covers {title}");
+            }
+        }
+        Assert.True(rig.Shown("PausePanel"));
+
+        rig.Host.Click("OnResume");
+        rig.Host.RunSeconds(1);
+        Assert.True(rig.Shown("EmergencyFuelNotice"));
         rig.Host.RunSeconds(EmergencyFuel.NoticeSeconds);
         Assert.False(rig.Shown("EmergencyFuelNotice"));
     }

@@ -152,18 +152,18 @@ public sealed class JobCardTests
     {
         Assert.True(JobRoutes.RoadMetres(shortFrom, shortTo) < JobRoutes.RoadMetres(longFrom, longTo) - 100f);
         foreach (var card in Catalog.Jobs)
-            Assert.True(JobRoutes.Reward(card, shortFrom, shortTo) < JobRoutes.Reward(card, longFrom, longTo), card.Title);
+            Assert.True(JobRoutes.Reward(card, shortFrom, shortTo) < JobRoutes.Reward(card, longFrom, longTo), card.Load);
     }
 
     [Theory]
-    [InlineData("Port", "Quarry", "Round bales for the dairy", 1040)]
-    [InlineData("Farm", "CityDepot", "Round bales for the dairy", 680)]
-    [InlineData("Port", "Quarry", "The bank's money packs", 1850)]
-    [InlineData("CityDepot", "Farm", "The bank's money packs", 1210)]
-    [InlineData("Atlantis", "Quarry", "The bank's money packs", 1600)]
-    public void A_card_pays_its_rate_per_three_kilometres_of_road_to_the_nearest_ten(string from, string to, string title, int reward)
+    [InlineData("Port", "Quarry", JobDetail.CargoItems.RoundBale, 1040)]
+    [InlineData("Farm", "CityDepot", JobDetail.CargoItems.RoundBale, 680)]
+    [InlineData("Port", "Quarry", JobDetail.CargoItems.MoneyPack, 1850)]
+    [InlineData("CityDepot", "Farm", JobDetail.CargoItems.MoneyPack, 1210)]
+    [InlineData("Atlantis", "Quarry", JobDetail.CargoItems.MoneyPack, 1600)]
+    public void A_card_pays_its_rate_per_three_kilometres_of_road_to_the_nearest_ten(string from, string to, JobDetail.CargoItems cargo, int reward)
     {
-        var card = Catalog.Jobs.First(j => j.Title == title);
+        var card = Catalog.Jobs.First(j => j.Cargo == cargo);
         Assert.Equal(reward, JobRoutes.Reward(card, from, to));
     }
 
@@ -200,6 +200,37 @@ public sealed class JobCardTests
             firstPages.Add(string.Join(",", page.Select(d => d.cargoItems + "=" + d.JobReward)));
         }
         Assert.Equal(firstPages.Count, firstPages.Distinct().Count());
+    }
+
+    // Words that would send the player somewhere: every place of the map and the trades a load could be meant for.
+    private static readonly string[] PlaceWords =
+        [.. Catalog.Locations.Select(l => Catalog.PlaceCaption(l.Name).ToLowerInvariant()), "dairy", "market", "sawmill", "mill", "town", "depot", "yard", "dock", "houses"];
+
+    public static TheoryData<string, string> EveryDestination()
+    {
+        var data = new TheoryData<string, string>();
+        foreach (var to in Catalog.Locations)
+            data.Add(to == Catalog.Locations[0] ? Catalog.Locations[1].Name : Catalog.Locations[0].Name, to.Name);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryDestination))]
+    public void Every_card_shown_for_a_destination_names_it_and_no_other_place(string from, string to)
+    {
+        using var rig = Panel(from, to);
+        var destination = " for the " + Catalog.PlaceCaption(to).ToLowerInvariant();
+        for (int i = 0; i < rig.Play.jobDetails.Length; i++)
+        {
+            var title = rig.Play.jobDetails[i].Transform.Find("JobDetails/JobText")!.GameObject.GetComponent<Text>()!.Value;
+            Assert.EndsWith(destination, title, StringComparison.Ordinal);
+            var load = title[..^destination.Length].ToLowerInvariant();
+            Assert.DoesNotContain(PlaceWords, word => load.Contains(word, StringComparison.Ordinal));
+        }
+        Tap(rig, Key.Digit3);
+        rig.Host.Click("LetsPlay");
+        rig.Host.Click("EasyMode");
+        Assert.All(rig.Play.JobTitleTexts, t => Assert.EndsWith(destination, t.Value, StringComparison.Ordinal));
     }
 
     [Fact]

@@ -179,7 +179,18 @@ public sealed class PlacedComponentsTests
         Assert.Null(marker.GetComponent<ToggleMiniMap>());
         Assert.Same(RouteLine.MarkerAhead, route.Find("RouteMarker2")!.GameObject.GetComponent<MeshRenderer>()!.Material);
         rig.Host.RunFrame();
-        Assert.NotNull(rig.Truck.Transform.Find(MiniMapProbe.ProbeName));
+        rig.Host.RunFrame();
+        // The next feeler stands at the truck, ready for the next marker.
+        Assert.Contains(rig.Game.Engine.AllObjects(), o => o.Name == MiniMapProbe.ProbeName && o.ActiveInHierarchy
+            && Vector3.Distance(o.Transform.Position, rig.Truck.Transform.Position) < 3f);
+
+        // Markers pass every 120 m of a drive: the next one turns without making any garbage.
+        var next = route.Find("RouteMarker2")!.GameObject;
+        rig.Truck.Transform.Position = next.Transform.Position - Vector3.UnitY * RouteLine.Lift;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        rig.Host.RunFrames(6);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Same(RouteLine.MarkerPassed, next.GetComponent<MeshRenderer>()!.Material);
     }
 
     private static void MirrorHousings()

@@ -23,6 +23,23 @@ public sealed class LifecycleTests : IDisposable
             _t.EventsOf("A"));
     }
 
+    // Blinking lamps switch their renderers every few frames: a switch must make no garbage.
+    [Fact]
+    public void enabling_and_disabling_a_live_component_allocates_nothing()
+    {
+        _t.LoadScene("Main", () => new GameObject("Lamp").AddComponent<Furrowline.Platform.Render.MeshRenderer>());
+        _t.Frame();
+        var lamp = _t.Host.Get("Lamp").GetComponent<Furrowline.Platform.Render.MeshRenderer>()!;
+        lamp.Enabled = false;
+        lamp.Enabled = true;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+        {
+            lamp.Enabled = !lamp.Enabled;
+        }
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
     [Fact]
     public void fixed_update_waits_for_start_and_follows_game_time()
     {

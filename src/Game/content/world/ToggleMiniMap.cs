@@ -10,11 +10,23 @@ public sealed class ToggleMiniMap : Behaviour, ITriggerHandler
     public Material? MiniMapBase;
     public Material? MinimapDestination;
 
+    /// <summary>How many markers of this scene are shown and still wait for something to pass through them.</summary>
+    public static int Waiting(Engine engine) => engine.Services.GetOrAdd<Tally>().Count;
+
     /// <summary>Runs once when the marker is created: it takes the minimap's base look.</summary>
     protected override void Awake()
     {
         if (GetComponent<MeshRenderer>() is { } renderer && MiniMapBase != null)
             renderer.Material = MiniMapBase;
+        Engine.Services.GetOrAdd<Tally>().Count++;
+    }
+
+    /// <summary>Runs when the marker has reacted, or goes with its route: one fewer waits.</summary>
+    protected override void OnDestroy() => Engine.Services.GetOrAdd<Tally>().Count--;
+
+    private sealed class Tally : ISceneScoped
+    {
+        public int Count;
     }
 
     /// <summary>Runs when a collider enters the marker: the marker changes look and the entering object goes.</summary>

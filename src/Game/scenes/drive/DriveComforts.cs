@@ -12,14 +12,14 @@ internal static class DriveComforts
 {
     private static readonly Vector2 TopRight = new(1f, 1f);
 
-    public static void Build(PlayController play, Transform canvas)
+    public static void Build(PlayController play)
     {
         var host = play.GameObject;
         host.AddComponent<IndicatorAutoCancel>();
         host.AddComponent<TruckRecovery>().Play = play;
         Cruise(host.AddComponent<DriveCruise>(), play.PlayPanel!.Transform);
         RecoverButton(host.GetComponent<TruckRecovery>()!, play.PausePanel!.Transform.Find("Card")!);
-        EmergencyNotice(host.AddComponent<EmergencyFuel>(), play, canvas);
+        EmergencyNotice(host.AddComponent<EmergencyFuel>(), play, play.PlayPanel.Transform);
         DrownedNotice(host.AddComponent<DeepWater>(), host.GetComponent<TruckRecovery>()!, play.PlayPanel.Transform);
     }
 
@@ -52,10 +52,12 @@ internal static class DriveComforts
         water.Notice = notice.GameObject;
     }
 
-    private static void EmergencyNotice(EmergencyFuel fuel, PlayController play, Transform canvas)
+    // On the cockpit, over the road just above the dashboard, clear of the coupling read-out: the panels that cover
+    // the cockpit cover it too.
+    private static void EmergencyNotice(EmergencyFuel fuel, PlayController play, Transform cockpit)
     {
         fuel.Play = play;
-        var notice = Box("EmergencyFuelNotice", canvas, Bottom, new Vector2(0f, 640f), new Vector2(980f, 130f), new Color(0f, 0f, 0f, 0.85f));
+        var notice = Box("EmergencyFuelNotice", cockpit, Bottom, new Vector2(0f, 420f), new Vector2(980f, 130f), new Color(0f, 0f, 0f, 0.85f));
         notice.RaycastTarget = false;
         fuel.NoticeText = Label("Text", notice.Transform, "", 34f, Middle, Vector2.Zero, new Vector2(950f, 120f), Gold);
         notice.GameObject.SetActive(false);

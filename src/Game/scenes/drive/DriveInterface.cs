@@ -22,7 +22,7 @@ internal static class DriveInterface
         BuildModePanel(play, canvas);
         DrivePause.Build(play, canvas);
         DriveEndPanels.Build(play, canvas);
-        DriveComforts.Build(play, canvas);
+        DriveComforts.Build(play);
         BuildLoadingPanel(play, canvas);
     }
 
@@ -60,7 +60,7 @@ internal static class DriveInterface
             var slot = GameAction.Choice1 + i % JobCardPager.PerPage;
             var card = Button($"JobCard{i + 1}", panel.Transform, null, Middle, new Vector2(0f, pager.RowY), new Vector2(440f, 520f),
                 () => { if (!pager.SwallowsClick) play.SelectJobCargo(index); }, slot, Card).ClickedBy(slot);
-            cards[i] = JobCard(card.Transform, job, JobRoutes.Reward(job, start, destination));
+            cards[i] = JobCard(card.Transform, job, job.TitleTo(destination), JobRoutes.Reward(job, start, destination));
             pager.Cards.Add((RectTransform)card.Transform);
         }
         play.jobDetails = cards;
@@ -83,7 +83,7 @@ internal static class DriveInterface
 
     // Children 0 and 1 carry the outlines that mark the chosen card: the frame, in the card's own colour, rims the
     // whole card in gold, the band its title.
-    private static JobDetail JobCard(Transform card, JobCard job, int reward)
+    private static JobDetail JobCard(Transform card, JobCard job, string titleText, int reward)
     {
         var frame = Box("Frame", card, Middle, Vector2.Zero, new Vector2(440f, 520f), Card);
         frame.RaycastTarget = false;
@@ -95,7 +95,7 @@ internal static class DriveInterface
         frame.Transform.SetAsFirstSibling();
         var details = Widgets.Element("JobDetails", card);
         details.Stretch();
-        var title = Label("JobText", details, job.Title, FittingSize(job.Title, 410f, 32f), Top, new Vector2(0f, -50f), new Vector2(420f, 90f), new Color(0.08f, 0.08f, 0.08f, 1f));
+        var title = Label("JobText", details, titleText, FittingSize(titleText, 410f, 32f), Top, new Vector2(0f, -50f), new Vector2(420f, 90f), new Color(0.08f, 0.08f, 0.08f, 1f));
         title.Bold = true;
         Label("Cargo", details, Words(job.Cargo.ToString()), 30f, Top, new Vector2(0f, -150f), new Vector2(420f, 50f), Gold);
         Label("FromCaption", details, "FROM", 24f, Middle, new Vector2(0f, 50f), new Vector2(420f, 36f), new Color(0.7f, 0.7f, 0.7f, 1f));

@@ -31,7 +31,9 @@ public sealed class MiniMapFollower : Behaviour, IUpdate
         if (!IsStartFollowing || Player == null)
             return;
         var p = Player.Position;
-        Transform.Position = new Vector3(p.X, FollowerHeight, p.Z - Distance_Between_Player_And_Follower);
+        // Measured from the truck, not the world's origin: up on the hills a fixed height came down to the ground,
+        // zooming the map in till it showed nothing but the inside of the hill.
+        Transform.Position = new Vector3(p.X, p.Y + FollowerHeight, p.Z - Distance_Between_Player_And_Follower);
         var own = Transform.EulerAngles;
         Transform.EulerAngles = new Vector3(own.X, Player.EulerAngles.Y, own.Z);
     }

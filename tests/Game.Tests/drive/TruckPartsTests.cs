@@ -141,7 +141,7 @@ public sealed class TruckPartsTests
         var follower = rig.Play.miniMapFollower!;
         rig.Host.RunFrame();
         var truck = rig.Truck.Transform.Position;
-        Assert.Equal(new Vector3(truck.X, 46.1f, truck.Z), follower.Transform.Position);
+        Assert.Equal(new Vector3(truck.X, truck.Y + 46.1f, truck.Z), follower.Transform.Position);
         var seen = new List<string>();
         for (int i = 0; i < 3; i++)
         {

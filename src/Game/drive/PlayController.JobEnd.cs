@@ -103,7 +103,9 @@ public sealed partial class PlayController
     {
         Delivery?.Stop();
         string from = GameController.StartingLocation ?? "", to = GameController.DestinationLocation ?? "";
-        return new DeliveryReport(from, to, GameController.JobTitle ?? "",
+        // The career counts by what was carried; a card's title also names its destination.
+        var cargo = Card(GameController.CurrentJobIndex) is { } card ? Content.Catalog.CargoCaption(card.cargoItems) : GameController.JobTitle ?? "";
+        return new DeliveryReport(from, to, cargo,
             Delivery?.Metres ?? 0f, Delivery?.Seconds ?? 0f, DeliveryLog.OnTimeLimit(from, to), Delivery?.FuelUsed ?? 0f,
             RecklessDeduction / PlayerTruckHooks.HardHitGold, ParkingResult,
             GameController.JobRewardAmount, OnTimeBonus, RecklessDeduction + NotStoppedAtCheckPointReward - StoppedAtCheckPointReward,

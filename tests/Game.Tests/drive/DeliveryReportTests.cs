@@ -63,7 +63,8 @@ public sealed class DeliveryReportTests
         Assert.Equal((1, (long)report.Paid), (career.Deliveries, career.Gold));
         Assert.Equal(report.Metres, career.Metres, 0.01);
         Assert.Equal(report.Seconds, career.Routes[CareerRecord.RouteName(DriveRig.From, DriveRig.To)].BestSeconds);
-        Assert.Equal(1, career.Cargo[GameController.JobTitle!]);
+        // By the cargo carried, not the card's title, which names the destination too.
+        Assert.Equal(1, career.Cargo[Game.Content.Catalog.CargoCaption(play.jobDetails[GameController.CurrentJobIndex].cargoItems)]);
     }
 
     private static string Whole(int value) => value.ToString(CultureInfo.InvariantCulture);

@@ -44,12 +44,14 @@ public static partial class Catalog
     /// How the player reads a place's name, on every screen and sign: "LumberYard" as "LUMBER YARD". The objects
     /// of the place keep the name itself.
     /// </summary>
-    public static string PlaceCaption(string? name)
+    public static string PlaceCaption(string? name) => string.IsNullOrEmpty(name) ? "" : Spaced(name, upper: true);
+
+    /// <summary>How the player reads a cargo kind: "RoundBale" as "Round Bale".</summary>
+    public static string CargoCaption(JobDetail.CargoItems cargo) => Spaced(cargo.ToString(), upper: false);
+
+    // A space before each capital that follows a small letter.
+    private static string Spaced(string name, bool upper)
     {
-        if (string.IsNullOrEmpty(name))
-        {
-            return "";
-        }
         var caption = new System.Text.StringBuilder(name.Length + 4);
         for (var i = 0; i < name.Length; i++)
         {
@@ -57,7 +59,7 @@ public static partial class Catalog
             {
                 caption.Append(' ');
             }
-            caption.Append(char.ToUpperInvariant(name[i]));
+            caption.Append(upper ? char.ToUpperInvariant(name[i]) : name[i]);
         }
         return caption.ToString();
     }

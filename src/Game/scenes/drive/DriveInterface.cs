@@ -97,7 +97,7 @@ internal static class DriveInterface
         details.Stretch();
         var title = Label("JobText", details, titleText, FittingSize(titleText, 410f, 32f), Top, new Vector2(0f, -50f), new Vector2(420f, 90f), new Color(0.08f, 0.08f, 0.08f, 1f));
         title.Bold = true;
-        Label("Cargo", details, Words(job.Cargo.ToString()), 30f, Top, new Vector2(0f, -150f), new Vector2(420f, 50f), Gold);
+        Label("Cargo", details, Catalog.CargoCaption(job.Cargo), 30f, Top, new Vector2(0f, -150f), new Vector2(420f, 50f), Gold);
         Label("FromCaption", details, "FROM", 24f, Middle, new Vector2(0f, 50f), new Vector2(420f, 36f), new Color(0.7f, 0.7f, 0.7f, 1f));
         Label("LocationFromText", details, "", 34f, Middle, new Vector2(0f, 10f), new Vector2(420f, 50f));
         Label("ToCaption", details, "TO", 24f, Middle, new Vector2(0f, -45f), new Vector2(420f, 36f), new Color(0.7f, 0.7f, 0.7f, 1f));
@@ -139,17 +139,4 @@ internal static class DriveInterface
     // A long title gets a smaller size so it fits the card's band on one line (bold glyphs run about 0.62 em wide).
     public static float FittingSize(string text, float width, float largest) =>
         MathF.Min(largest, width / MathF.Max(1f, text.Length * 0.62f));
-
-    /// <summary>"RoundBale" as "Round Bale".</summary>
-    public static string Words(string name)
-    {
-        var text = new System.Text.StringBuilder(name.Length + 4);
-        for (int i = 0; i < name.Length; i++)
-        {
-            if (i > 0 && char.IsUpper(name[i]) && !char.IsUpper(name[i - 1]))
-                text.Append(' ');
-            text.Append(name[i]);
-        }
-        return text.ToString();
-    }
 }

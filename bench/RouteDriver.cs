@@ -1,5 +1,5 @@
 using System.Numerics;
-using Furrowline.Game.Traffic;
+using Furrowline.Game.Content.World;
 using Furrowline.Platform.Core;
 using Furrowline.Platform.Vehicle;
 
@@ -71,7 +71,7 @@ public sealed class RouteDriver
     private Vector3 LaneOffset(int index)
     {
         var along = _route[Math.Min(index + 1, _route.Count - 1)] - _route[Math.Max(index - 1, 0)];
-        return TrafficLane.Right(along) * TrafficLane.Offset;
+        return RoadNetwork.RightOf(along) * RoadNetwork.LaneOffset;
     }
 
     // The first point past the nearest one that lies ahead of the truck.

@@ -77,20 +77,11 @@ public sealed class ParkingFinish : Behaviour, IFixedUpdate
 
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
 
-    // Where the road meets the destination's yard.
+    // Where the road meets the destination's yard, looked up once.
     private Vector3? Gate()
     {
-        if (_gateLooked)
-            return _gate;
-        _gateLooked = true;
-        var name = GameController.DestinationLocation;
-        foreach (var edge in WorldTemplates.Roads.Edges)
-        {
-            if (edge.To.Name == name)
-                _gate = edge.Points[^1];
-            else if (edge.From.Name == name)
-                _gate = edge.Points[0];
-        }
+        if (!_gateLooked)
+            (_gate, _gateLooked) = (WorldTemplates.Roads.Gate(GameController.DestinationLocation ?? ""), true);
         return _gate;
     }
 }

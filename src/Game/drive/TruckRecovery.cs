@@ -117,11 +117,7 @@ public sealed class TruckRecovery : Behaviour, IUpdate
     }
 
     // Traffic keeps to the right: a rig left on the centre line would stop the oncoming lane.
-    private static Vector3 InLane(Vector3 centre, Vector3 along)
-    {
-        var right = Vector3.Cross(Vector3.UnitY, Flat(along));
-        return right.LengthSquared() < 1e-6f ? centre : centre + Vector3.Normalize(right) * RoadNetwork.LaneOffset;
-    }
+    private static Vector3 InLane(Vector3 centre, Vector3 along) => centre + RoadNetwork.RightOf(along) * RoadNetwork.LaneOffset;
 
     private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
 

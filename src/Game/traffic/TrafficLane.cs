@@ -86,14 +86,6 @@ public sealed class TrafficLane
         direction = span > 1e-4f ? (b - a) / span : Vector3.UnitZ;
     }
 
-    /// <summary>Right of the direction of travel, across the ground.</summary>
-    public static Vector3 Right(Vector3 direction)
-    {
-        var flat = new Vector3(direction.Z, 0f, -direction.X);
-        var length = flat.Length();
-        return length > 1e-5f ? flat / length : Vector3.UnitX;
-    }
-
     public float LimitAt(float s, int segment)
     {
         var span = Along[segment + 1] - Along[segment];

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Furrowline.Game.Content.World;
 
 namespace Furrowline.Game.Traffic;
 
@@ -72,7 +73,7 @@ public sealed partial class TrafficSystem
         vehicle.Waited = 0f;
         lane.Sample(along, vehicle.Segment, out var centre, out _);
         // Eased back onto the lane's line from where it stands, as at a change of lane.
-        vehicle.Correction = vehicle.Position - (centre + TrafficLane.Right(direction) * TrafficLane.Offset);
+        vehicle.Correction = vehicle.Position - (centre + RoadNetwork.RightOf(direction) * TrafficLane.Offset);
         return true;
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Furrowline.Game.Content.World;
 using Furrowline.Game.Drive;
 using Furrowline.Game.Trailer;
 using Furrowline.Platform.Core;
@@ -254,7 +255,7 @@ public sealed partial class TrafficSystem : Behaviour, IUpdate
         var lane = vehicle.Lane;
         vehicle.Segment = lane.Segment(vehicle.Along, vehicle.Segment);
         lane.Sample(vehicle.Along, vehicle.Segment, out var centre, out var direction);
-        var position = centre + TrafficLane.Right(direction) * vehicle.Lateral + vehicle.Correction;
+        var position = centre + RoadNetwork.RightOf(direction) * vehicle.Lateral + vehicle.Correction;
         vehicle.Body.Transform.SetPositionAndRotation(position, Euler.LookRotation(direction));
     }
 }

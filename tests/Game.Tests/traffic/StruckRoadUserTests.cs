@@ -1,4 +1,5 @@
 using System.Numerics;
+using Furrowline.Game.Content.World;
 using Furrowline.Game.Traffic;
 using Furrowline.Platform.Core;
 
@@ -31,7 +32,7 @@ public sealed class StruckRoadUserTests
         {
             // Slewed across both lanes, as a harder blow would leave it.
             var body = bus.Body.Transform;
-            body.SetPositionAndRotation(at - TrafficLane.Right(direction) * 3f + Vector3.UnitY * 0.5f,
+            body.SetPositionAndRotation(at - RoadNetwork.RightOf(direction) * 3f + Vector3.UnitY * 0.5f,
                 Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f) * body.Rotation);
             host.RunSeconds(3);
         }

@@ -66,7 +66,7 @@ internal sealed class TrafficRig : IDisposable
     public static (Vector3 Point, Vector3 Direction) InLane(TrafficLane lane, float along)
     {
         lane.Sample(along, lane.Segment(along, 0), out var centre, out var direction);
-        return (centre + TrafficLane.Right(direction) * TrafficLane.Offset, direction);
+        return (centre + RoadNetwork.RightOf(direction) * TrafficLane.Offset, direction);
     }
 
     public void Dispose() => Drive.Dispose();

@@ -197,7 +197,7 @@ public sealed class TrafficTests
         var lane = TrafficRig.Lane("JunctionWest", "JunctionEast");
         var (at, direction) = TrafficRig.InLane(lane, 300f);
         // In the verge beside its lane, slewed towards the fields.
-        rig.StandTruck(at + TrafficLane.Right(direction) * 7f, Vector3.Transform(direction, Quaternion.CreateFromAxisAngle(Vector3.UnitY, -0.5f)), held: false);
+        rig.StandTruck(at + RoadNetwork.RightOf(direction) * 7f, Vector3.Transform(direction, Quaternion.CreateFromAxisAngle(Vector3.UnitY, -0.5f)), held: false);
         var car = rig.Place((lane.Reverse, lane.Length - 300f - 150f, null))[0];
         var host = rig.Drive.Host;
         host.RunSeconds(1);

@@ -40,6 +40,27 @@ public sealed partial class RoadNetwork
     public static Vector2 YardGate(RoadNode yard, Vector2 towards) =>
         yard.Site + Vector2.Normalize(towards - yard.Site) * (yard.YardHalfSize - 4f);
 
+    /// <summary>Right of the direction of travel, across the ground: the side traffic keeps to.</summary>
+    public static Vector3 RightOf(Vector3 direction)
+    {
+        var flat = new Vector3(direction.Z, 0f, -direction.X);
+        var length = flat.Length();
+        return length > 1e-5f ? flat / length : Vector3.UnitX;
+    }
+
+    /// <summary>Where the road meets a location's yard: the end of its road at the yard; null for a name that is no location.</summary>
+    public Vector3? Gate(string location)
+    {
+        foreach (var edge in _edges)
+        {
+            if (edge.From.Name == location && edge.From.IsLocation)
+                return edge.Points[0];
+            if (edge.To.Name == location && edge.To.IsLocation)
+                return edge.Points[^1];
+        }
+        return null;
+    }
+
     /// <summary>Horizontal distance from the point to the nearest road centre line, and that road's height there.</summary>
     public float DistanceToRoad(float x, float z, float searchRadius, out float roadHeight, out bool onBridge) =>
         _grid.Nearest(new Vector2(x, z), searchRadius, out roadHeight, out onBridge);

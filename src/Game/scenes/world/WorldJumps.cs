@@ -22,7 +22,7 @@ public sealed class WorldJumps : Behaviour
         }
         if (inLane)
         {
-            at += Traffic.TrafficLane.Right(ahead) * Traffic.TrafficLane.Offset;
+            at += RoadNetwork.RightOf(ahead) * Traffic.TrafficLane.Offset;
         }
         truck.Transform.SetPositionAndRotation(at + Vector3.UnitY * 0.4f, Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(ahead.X, ahead.Z)));
         if (truck.Rigidbody is { } body)
@@ -51,15 +51,12 @@ public sealed class WorldJumps : Behaviour
             {
                 return (edge.Points[0], edge.Points[8] - edge.Points[0]);
             }
-            var name = place.EndsWith("Gate", StringComparison.Ordinal) ? place[..^4] : place;
-            if (edge.From.Name == name || edge.To.Name == name)
-            {
-                var node = roads.Node(name);
-                var gate = edge.From == node ? edge.Points[0] : edge.Points[^1];
-                var centre = new Vector3(node.Site.X, node.Height, node.Site.Y);
-                return name == place ? (Vector3.Lerp(centre, gate, 0.5f), gate - centre) : (gate, centre - gate);
-            }
         }
-        return null;
+        var name = place.EndsWith("Gate", StringComparison.Ordinal) ? place[..^4] : place;
+        if (roads.Gate(name) is not { } gate)
+            return null;
+        var node = roads.Node(name);
+        var centre = new Vector3(node.Site.X, node.Height, node.Site.Y);
+        return name == place ? (Vector3.Lerp(centre, gate, 0.5f), gate - centre) : (gate, centre - gate);
     }
 }

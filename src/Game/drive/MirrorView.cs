@@ -17,6 +17,10 @@ public sealed class MirrorView : Behaviour, ILateUpdate
     /// <summary>-1 for the left mirror, 1 for the right.</summary>
     public float Side { get; set; } = -1f;
 
+    // The mirror's mount on the truck, found once per truck rather than every frame.
+    private TruckController? _mountedOn;
+    private Transform? _mount;
+
     /// <summary>Runs each time the view is shown: its camera starts drawing, as often as the quality level allows.</summary>
     protected override void OnEnable()
     {
@@ -39,8 +43,12 @@ public sealed class MirrorView : Behaviour, ILateUpdate
     {
         if (Camera == null || PlayerVehicle.Active is not { } truck)
             return;
-        var player = truck.GetComponent<TruckPlayer>();
-        var mount = (Side < 0f ? player?.SideMirrorLeft : player?.SideMirrorRight)?.Transform;
+        if (_mountedOn != truck || _mount == null)
+        {
+            var player = truck.GetComponent<TruckPlayer>();
+            (_mountedOn, _mount) = (truck, (Side < 0f ? player?.SideMirrorLeft : player?.SideMirrorRight)?.Transform);
+        }
+        var mount = _mount;
         var body = truck.Transform;
         var at = mount?.Position ?? body.TransformPoint(new Vector3(Side * 1.5f, 2.7f, 2.5f));
         var back = body.TransformDirection(new Vector3(Side * 0.12f, -0.05f, -1f));

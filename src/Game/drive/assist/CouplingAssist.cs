@@ -48,17 +48,18 @@ public sealed class CouplingAssist : Behaviour, ILateUpdate
         if (_sinceRefresh < RefreshEvery)
             return;
         _sinceRefresh = 0f;
-        Reading = Read(PlayerVehicle.Active, Trailer ?? Play?.TrailerScript, out _)?.Rounded();
+        Reading = Read(PlayerVehicle.Active, Trailer ?? Play?.TrailerScript, out _, out _)?.Rounded();
         bool shown = Reading is { } r && r.Distance <= Range && !SettingsKeys.ReverseAssist.Is(Engine.Current.Settings, SettingsKeys.No);
         Gauge?.SetActive(shown);
         if (shown)
             Show(Reading!.Value);
     }
 
-    /// <summary>The truck's fifth wheel against the trailer's catch window, or null once coupled or without either.</summary>
-    public static CouplingReading? Read(TruckController? truck, TrailerScriptUpdated? trailer, out System.Numerics.Vector3 kingpin)
+    /// <summary>The truck's fifth wheel (where it stands too) against the trailer's catch window, or null once coupled or without either.</summary>
+    public static CouplingReading? Read(TruckController? truck, TrailerScriptUpdated? trailer, out System.Numerics.Vector3 kingpin,
+        out System.Numerics.Vector3 fifthWheel)
     {
-        kingpin = default;
+        (kingpin, fifthWheel) = (default, default);
         if (truck == null || trailer == null || trailer.carController != null)
             return null;
         var anchor = truck.Transform.Find(TruckParts.AnchorTag);
@@ -66,6 +67,7 @@ public sealed class CouplingAssist : Behaviour, ILateUpdate
         if (anchor == null || trigger == null || trigger.GameObject.GetComponent<BoxCollider>() is not { Enabled: true } window)
             return null;
         kingpin = trailer.Transform.TransformPoint(RigGeometry.Kingpin(trailer));
+        fifthWheel = anchor.Position;
         var box = new CouplingBox(trigger.TransformPoint(window.Center), trigger.Rotation, window.Size * trigger.LossyScale);
         return CouplingReading.Of(anchor.Position, truck.Transform.Rotation, kingpin, box);
     }

@@ -59,13 +59,13 @@ public sealed class ReverseFraming : Behaviour, ILateUpdate
         bool backing = truck != null && trailer != null && truck.Direction < 0 && Rig.Mode == CameraMode.ThirdPerson
             && !SettingsKeys.ReverseAssist.Is(Engine.Current.Settings, SettingsKeys.No);
         bool wanted = backing && trailer!.IsTrailerAttached && trailer.carController == truck;
-        var kingpin = Vector3.Zero;
-        var hitch = backing && trailer!.carController == null ? CouplingAssist.Read(truck, trailer, out kingpin) : null;
+        var (kingpin, fifthWheel) = (Vector3.Zero, Vector3.Zero);
+        var hitch = backing && trailer!.carController == null ? CouplingAssist.Read(truck, trailer, out kingpin, out fifthWheel) : null;
         bool hitchWanted = hitch is { Distance: <= CouplingAssist.Range };
         // The last hitch seen stays framed while the view eases away from it, also after the trailer coupled.
-        if (hitch is { } seen && truck!.Transform.Find(Content.TruckParts.AnchorTag) is { } anchor)
+        if (hitch is { } seen)
         {
-            _hitchFrom = anchor.Position;
+            _hitchFrom = fifthWheel;
             _hitchTo = kingpin;
             _hitchDistance = seen.Distance;
         }

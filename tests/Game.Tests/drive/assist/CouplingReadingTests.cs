@@ -93,7 +93,7 @@ public class CouplingReadingTests
         truck.CanGoReverseNow = true;
         rig.Run(8f, () => truck.ThrottleInput = rig.ForwardSpeed > -4f ? 0.5f : 0f);
 
-        var reading = Game.Drive.Assist.CouplingAssist.Read(truck, trailer, out _)!.Value.Rounded();
+        var reading = Game.Drive.Assist.CouplingAssist.Read(truck, trailer, out _, out _)!.Value.Rounded();
 
         Assert.Null(trailer.carController);
         Assert.InRange(MathF.Abs(rig.ForwardSpeed), 0f, 0.5f);
@@ -116,7 +116,7 @@ public class CouplingReadingTests
         var truck = rig.SpawnTruck(1, new Vector3(kingpin.X + side, 0f, kingpin.Z + 3f) - Vector3.Transform(layout.FifthWheel with { Y = 0f }, facing), facing);
         rig.Run(1f);
 
-        var reading = Game.Drive.Assist.CouplingAssist.Read(truck, trailer, out var measuredKingpin)!.Value;
+        var reading = Game.Drive.Assist.CouplingAssist.Read(truck, trailer, out var measuredKingpin, out _)!.Value;
 
         Assert.Equal(fault, reading.Fault);
         Assert.True(Vector3.Distance(kingpin, measuredKingpin) < 0.01f);
